@@ -1,0 +1,72 @@
+namespace Trundle.Engine.Assets;
+
+using System.Diagnostics.CodeAnalysis;
+
+/// <summary>All content, by address. An asset is made on first use and then kept.</summary>
+public sealed class AssetStore
+{
+    private readonly Dictionary<string, Func<object>> _makers = [];
+    private readonly Dictionary<string, object> _loaded = [];
+
+    public IReadOnlyCollection<string> Addresses => _makers.Keys;
+
+    public void Register<T>(string address, Func<T> make) where T : class
+    {
+        if (!_makers.TryAdd(address, make))
+            throw new ContentException($"Two assets have the address '{address}'.");
+    }
+
+    public void AddBlueprint(string address, Action<SceneObject> build) =>
+        Register(address, () => new Blueprint(address[(address.LastIndexOf('/') + 1)..], build));
+
+    /// <summary>A scene's address is its name.</summary>
+    public void AddScene(string name, Action<SceneObject> build) =>
+        Register(name, () => new SceneDefinition(name, build));
+
+    /// <summary>Registers the asset if nobody has yet, and gives it: a cache for generated meshes and textures.</summary>
+    public T Shared<T>(string address, Func<T> make) where T : class
+    {
+        _makers.TryAdd(address, make);
+        return Load<T>(address);
+    }
+
+    public bool Contains(AssetRef address) => address.IsValid && _makers.ContainsKey(address.Key!);
+
+    /// <exception cref="ContentException">There is no such asset.</exception>
+    public T Load<T>(AssetRef address) where T : class =>
+        Make(address) as T ?? throw new ContentException($"There is no {typeof(T).Name} at the address '{address}'.");
+
+    public bool TryLoad<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
+        (asset = Make(address) as T) is not null;
+
+    /// <summary>Completes, or fails, in the next frame.</summary>
+    public async Task<T> LoadAsync<T>(AssetRef address, CancellationToken token = default) where T : class
+    {
+        await Flow.NextFrame(token);
+        return Load<T>(address);
+    }
+
+    /// <summary>Keeps the blueprint's local placement. Cancelled if the parent is destroyed meanwhile.</summary>
+    public async Task<SceneObject> InstantiateAsync(
+        AssetRef address, Transform? parent, CancellationToken token = default) =>
+        (await LoadFor(address, parent, token)).Instantiate(parent);
+
+    public async Task<SceneObject> InstantiateAsync(
+        AssetRef address, Vector3 position, Quaternion rotation, Transform? parent) =>
+        (await LoadFor(address, parent, default)).Instantiate(position, rotation, parent);
+
+    private async Task<Blueprint> LoadFor(AssetRef address, Transform? parent, CancellationToken token)
+    {
+        var blueprint = await LoadAsync<Blueprint>(address, token);
+        return parent is { Object.IsDestroyed: true } ? throw new OperationCanceledException() : blueprint;
+    }
+
+    private object? Make(AssetRef address)
+    {
+        var key = address.ToString();
+        if (!_loaded.TryGetValue(key, out var asset) && _makers.TryGetValue(key, out var make))
+            _loaded[key] = asset = make();
+
+        return asset;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Trundle.Engine.Loop;
+
+/// <summary>Game time and real time, in seconds.</summary>
+public sealed class Clock
+{
+    public const float DefaultFixedStep = 0.02f;
+
+    /// <summary>A longer frame slows the game down instead of making it leap.</summary>
+    public const float MaxDeltaTime = 1f / 3;
+
+    private const int MaxStepsPerFrame = 8;
+
+    private double _time;
+    private double _unscaledTime;
+    private double _unsimulated;
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public float Time => (float)_time;
+    public float UnscaledTime => (float)_unscaledTime;
+    public int FrameCount { get; private set; }
+
+    /// <summary>Takes effect with the next frame.</summary>
+    public float TimeScale
+    {
+        get;
+        set => field = value > 0 ? value : 0;
+    } = 1;
+
+    /// <summary>Game time of one physics step. At 0 or less there are no steps.</summary>
+    public float FixedStep { get; set; } = DefaultFixedStep;
+
+    /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
+    public float StepFraction { get; private set; }
+
+    /// <summary>Starts a frame and gives the number of physics steps that it holds.</summary>
+    internal int Advance(float realSeconds)
+    {
+        FrameCount++;
+        UnscaledDeltaTime = realSeconds;
+        DeltaTime = MathF.Min(realSeconds, MaxDeltaTime) * TimeScale;
+        _unscaledTime += UnscaledDeltaTime;
+        _time += DeltaTime;
+        if (!(FixedStep > 0))
+            return 0;
+
+        _unsimulated += DeltaTime;
+        var due = Math.Floor(_unsimulated / FixedStep);
+        _unsimulated -= due * FixedStep;
+        StepFraction = Scalar.Clamp01((float)(_unsimulated / FixedStep));
+        return (int)Math.Min(due, MaxStepsPerFrame);
+    }
+}

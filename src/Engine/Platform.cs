@@ -1,0 +1,74 @@
+namespace Trundle.Engine;
+
+using Trundle.Engine.Storage;
+
+/// <summary>The device and the window, as far as the game may know them. The window host keeps it current.</summary>
+public sealed class Platform(RuntimeOptions options, Preferences preferences)
+{
+    private const string DeviceIdKey = "device_id";
+
+    public bool IsMobile => options.IsMobile;
+    public IReadOnlyList<string> Tags => options.Tags;
+    public string Address => options.Address;
+    public int Port => options.Port;
+    public string SystemLanguage => options.SystemLanguage;
+
+    /// <summary>In pixels.</summary>
+    public Vector2 ScreenSize { get; set; } = options.ScreenSize;
+
+    public bool CursorLocked { get; set; }
+    public bool CursorVisible { get; set; } = true;
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>True while the window is minimised.</summary>
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Random, made once for each data folder.</summary>
+    public string DeviceId
+    {
+        get
+        {
+            if (preferences.GetString(DeviceIdKey).Length == 0)
+            {
+                preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
+                preferences.Flush();
+            }
+
+            return preferences.GetString(DeviceIdKey);
+        }
+    }
+
+    public event Action<bool>? FocusChanged;
+    public event Action<bool>? PauseChanged;
+
+    public void SetFocus(bool hasFocus)
+    {
+        if (HasFocus == hasFocus)
+            return;
+
+        HasFocus = hasFocus;
+        FocusChanged?.Invoke(hasFocus);
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        if (IsPaused == isPaused)
+            return;
+
+        IsPaused = isPaused;
+        PauseChanged?.Invoke(isPaused);
+    }
+
+    /// <summary>Hands a web address to the browser; anything else is refused with a warning.</summary>
+    public void OpenWebAddress(string? address)
+    {
+        var text = address?.Trim() ?? "";
+        if (text.StartsWith("www.", StringComparison.OrdinalIgnoreCase))
+            text = "https://" + text;
+
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            options.Browser?.Invoke(uri);
+        else
+            Log.Warning($"Not a web address, so not opened: {address}");
+    }
+}

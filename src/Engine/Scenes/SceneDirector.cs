@@ -1,0 +1,54 @@
+namespace Trundle.Engine.Scenes;
+
+/// <summary>Holds the active scene and the persistent one, and swaps the active scene on request.</summary>
+public sealed class SceneDirector
+{
+    private readonly Queue<SceneObject> _doomed = new();
+
+    /// <summary>Never missing: between two loaded scenes it is an empty, nameless one.</summary>
+    public Scene Active { get; private set; } = new("");
+
+    public Scene Persistent { get; } = new("Persistent");
+
+    /// <summary>Every object of both scenes; for tools and tests, too slow for a tick.</summary>
+    public IEnumerable<SceneObject> AllObjects => Persistent.Roots.Concat(Active.Roots).SelectMany(root => root.Tree());
+
+    internal BehaviourScheduler Behaviours { get; } = new();
+
+    /// <summary>Replaces the active scene, at once. All the new objects wake together.</summary>
+    public Scene Load(SceneDefinition definition)
+    {
+        Active.Unload();
+        var scene = Active = new Scene(definition.Name);
+        SceneObject.Build(definition.Name, null, definition.Build);
+        return scene;
+    }
+
+    /// <summary>Replaces the active scene, in the next frame, by the one at an address.</summary>
+    public async Task<Scene> LoadAsync(AssetRef address) =>
+        Load(await Runtime.Current.Assets.LoadAsync<SceneDefinition>(address));
+
+    public async Task UnloadAsync(Scene scene)
+    {
+        await Flow.NextFrame();
+        if (scene != Active)
+            return;
+
+        scene.Unload();
+        Active = new Scene("");
+    }
+
+    internal void Doom(SceneObject target) => _doomed.Enqueue(target);
+
+    internal void DestroyDoomed()
+    {
+        while (_doomed.TryDequeue(out var target))
+            target.DestroyNow();
+    }
+
+    internal void DestroyEverything()
+    {
+        Active.Unload();
+        Persistent.Unload();
+    }
+}

@@ -1,0 +1,142 @@
+namespace Trundle.Engine.Storage;
+
+using System.Collections.Concurrent;
+using System.Text;
+
+/// <summary>The folder of one running game. Writes happen in order on a background thread.</summary>
+public sealed class DataFolder : IDisposable
+{
+    private readonly BlockingCollection<Action> _work = [];
+    private readonly ConcurrentDictionary<string, string> _unwritten = new();
+    private readonly Action<string> _reportFailure;
+    private readonly FileStream _lock;
+    private readonly Task _writer;
+    private readonly bool _isTemporary;
+
+    internal DataFolder(string? root, Action<string> reportFailure)
+    {
+        _reportFailure = reportFailure;
+        _isTemporary = root is null;
+        Root = root is null ? Directory.CreateTempSubdirectory("trundle-").FullName : Path.GetFullPath(root);
+        _lock = Claim(Root);
+        _writer = Task.Factory.StartNew(
+            WorkOffQueue, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+    }
+
+    public string Root { get; }
+
+    public string PathOf(string name) => Path.Combine(Root, name);
+
+    /// <summary>Null when there is no such file. This waits for the disk, so it is for start-up.</summary>
+    public string? Read(string name) =>
+        _unwritten.GetValueOrDefault(name) ?? (File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null);
+
+    /// <summary>Replaces a file atomically. Of several texts that wait for the disk, only the last is written.</summary>
+    public void Replace(string name, string text)
+    {
+        _unwritten[name] = text;
+        Enqueue(() =>
+        {
+            if (!_unwritten.TryGetValue(name, out var latest))
+                return;
+
+            WriteAtomically(PathOf(name), latest);
+            _unwritten.TryRemove(KeyValuePair.Create(name, latest));
+        });
+    }
+
+    /// <summary>Appends a line. A file that has reached the limit first becomes NAME.old.</summary>
+    public void AppendLine(string name, string line, long maxBytes) => Enqueue(() =>
+    {
+        var file = new FileInfo(PathOf(name));
+        if (file.Exists && file.Length >= maxBytes)
+            File.Move(file.FullName, file.FullName + ".old", overwrite: true);
+
+        File.AppendAllText(file.FullName, line + "\n");
+    });
+
+    /// <summary>Runs disk work after all that was asked for before. A failure is logged.</summary>
+    public void Enqueue(Action work)
+    {
+        if (!_work.IsAddingCompleted)
+            _work.Add(work);
+    }
+
+    /// <summary>Renames a damaged file, so that it is neither read again nor overwritten, and reports it.</summary>
+    public void SetAside(string name, string reason)
+    {
+        var kept = Enumerable.Range(1, int.MaxValue)
+            .Select(number => $"{name}.damaged-{number}")
+            .First(candidate => !File.Exists(PathOf(candidate)));
+        File.Move(PathOf(name), PathOf(kept));
+        Log.Error($"{name} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
+    }
+
+    /// <summary>Blocks until all that was asked for so far is on the disk.</summary>
+    public void WaitForWrites()
+    {
+        var done = new TaskCompletionSource();
+        _work.Add(done.SetResult);
+        done.Task.Wait();
+    }
+
+    public void Dispose()
+    {
+        _work.CompleteAdding();
+        _writer.Wait();
+        _lock.Dispose();
+        if (_isTemporary)
+            Directory.Delete(Root, recursive: true);
+    }
+
+    private static FileStream Claim(string root)
+    {
+        var path = Path.Combine(root, "game.lock");
+        try
+        {
+            Directory.CreateDirectory(root);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (File.Exists(path))
+        {
+            throw new StartupException($"Another game is using the data folder {root}.", error);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The data folder {root} cannot be used: {error.Message}", error);
+        }
+    }
+
+    private static void WriteAtomically(string path, string text)
+    {
+        var draft = path + ".tmp";
+        using (var file = File.Create(draft))
+        {
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+
+        File.Move(draft, path, overwrite: true);
+    }
+
+    private void WorkOffQueue()
+    {
+        var wasFailing = false;
+        foreach (var work in _work.GetConsumingEnumerable())
+        {
+            try
+            {
+                work();
+                wasFailing = false;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // The report is itself written to this folder, so a full disk must not report each failure.
+                if (!wasFailing)
+                    _reportFailure($"Writing to the data folder failed: {error.Message}");
+
+                wasFailing = true;
+            }
+        }
+    }
+}
