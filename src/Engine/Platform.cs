@@ -16,6 +16,7 @@ public sealed class Platform(RuntimeOptions options, Preferences preferences)
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; set; } = options.ScreenSize;
 
+    public GraphicsDevice GraphicsDevice { get; set; } = GraphicsDevice.None;
     public bool CursorLocked { get; set; }
     public bool CursorVisible { get; set; } = true;
     public bool HasFocus { get; private set; } = true;

@@ -13,6 +13,7 @@ public sealed class Clock
     private double _time;
     private double _unscaledTime;
     private double _unsimulated;
+    private int _holds;
 
     public float DeltaTime { get; private set; }
     public float UnscaledDeltaTime { get; private set; }
@@ -33,12 +34,23 @@ public sealed class Clock
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float StepFraction { get; private set; }
 
+    public bool IsHeld => _holds > 0;
+
+    /// <summary>Stops game time until the result is disposed, and leaves the time scale to those who set it.</summary>
+    public IDisposable Hold()
+    {
+        var hold = new LifetimeSource();
+        _holds++;
+        hold.Lifetime.OnEnd(() => _holds--);
+        return hold;
+    }
+
     /// <summary>Starts a frame and gives the number of physics steps that it holds.</summary>
     internal int Advance(float realSeconds)
     {
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = MathF.Min(realSeconds, MaxDeltaTime) * TimeScale;
+        DeltaTime = MathF.Min(realSeconds, MaxDeltaTime) * (IsHeld ? 0 : TimeScale);
         _unscaledTime += UnscaledDeltaTime;
         _time += DeltaTime;
         if (!(FixedStep > 0))

@@ -1,0 +1,6 @@
+namespace Features.Gameplay.Iap.Ui;
+
+public sealed class IapUiConfig
+{
+    public AssetRef storeScreenBlueprint;
+}
