@@ -26,6 +26,20 @@ public static class Scalar
     public static float DeltaAngle(float fromDegrees, float toDegrees) =>
         Repeat(toDegrees - fromDegrees + 180, 360) - 180;
 
+    /// <summary>Goes the shorter way round. The result is not wrapped.</summary>
+    public static float LerpAngle(float fromDegrees, float toDegrees, float fraction) =>
+        fromDegrees + DeltaAngle(fromDegrees, toDegrees) * Clamp01(fraction);
+
+    /// <summary>One step of a critically damped spring that takes about the smooth time to arrive.</summary>
+    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float seconds)
+    {
+        var rate = 2 / smoothTime;
+        var decay = MathF.Exp(-rate * seconds);
+        var drift = (velocity + rate * (from - to)) * seconds;
+        velocity = (velocity - rate * drift) * decay;
+        return to + (from - to + drift) * decay;
+    }
+
     /// <summary>Eases a fraction in and out.</summary>
     public static float SmoothStep(float fraction)
     {
