@@ -34,7 +34,7 @@ public abstract class Control : SceneBehaviour, IPressReceiver, IHoverReceiver
 
     protected override void OnLateUpdate()
     {
-        var amount = 1 - MathF.Exp(-LookChangesPerSecond * Runtime.Clock.UnscaledDeltaTime);
+        var amount = Scalar.Damping(LookChangesPerSecond, Runtime.Clock.UnscaledDeltaTime);
         Face.Look = Face.Look.Towards(WantedLook, amount);
     }
 }

@@ -148,7 +148,11 @@ public sealed class Painter
         ReadOnlySpan<Vector2> corners = [Anchor.TopRight, Anchor.TopLeft, Anchor.BottomLeft, Anchor.BottomRight];
         var last = 0;
         for (var i = 0; i < RingLength; i++)
-            last = AddVertex(centres.PointAt(corners[i / (CornerSteps + 1)]) + RingDirections[i] * radius, brush, alpha);
+        {
+            var centre = centres.PointAt(corners[i / (CornerSteps + 1)]);
+            last = AddVertex(centre + RingDirections[i] * radius, brush, alpha);
+        }
+
         return last - RingLength + 1;
     }
 
@@ -165,7 +169,7 @@ public sealed class Painter
     private int AddVertex(Vector2 point, in Brush brush, float alpha)
     {
         var fraction = Vector2.Clamp((point - brush.Area.Min) / brush.Area.Size, Vector2.Zero, Vector2.One);
-        var color = Vector4.Lerp(ToVector(brush.Bottom), ToVector(brush.Top), fraction.Y);
+        var color = Vector4.Lerp(brush.Bottom.ToVector(), brush.Top.ToVector(), fraction.Y);
         var rgb = color.AsVector3();
         rgb = Vector3.Lerp(new Vector3(Vector3.Dot(rgb, Luminance)), rgb, _style.Saturation);
         color = Vector4.Min(Vector4.One, new Vector4(rgb, color.W * alpha) * _style.Tint);
@@ -174,8 +178,6 @@ public sealed class Painter
             brush.Uv.PointAt(fraction with { Y = 1 - fraction.Y }),
             new Color(color.X, color.Y, color.Z, color.W));
     }
-
-    private static Vector4 ToVector(Color color) => new(color.R, color.G, color.B, color.A);
 
     private static Vector2 DirectionOf(int index)
     {
@@ -195,7 +197,7 @@ public sealed class Painter
             var shade = new Vector4(new Vector3(look.Brightness), widget.Opacity);
             return new Style(
                 Matrix3x2.CreateScale(look.Scale, area.Centre) * ToList,
-                Tint * ToVector(widget.Tint) * shade,
+                Tint * widget.Tint.ToVector() * shade,
                 Saturation * look.Saturation,
                 Clip);
         }

@@ -53,6 +53,5 @@ public static class PointerReceivers
         return null;
     }
 
-    internal static bool IsListening(object? receiver) =>
-        receiver is SceneBehaviour { Enabled: true, Object: { IsDestroyed: false, IsActiveInScene: true } };
+    internal static bool IsListening(object? receiver) => receiver is SceneBehaviour { IsRunning: true };
 }

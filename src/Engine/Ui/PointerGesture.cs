@@ -44,7 +44,7 @@ internal sealed class PointerGesture
         _dragged!.OnDragged(Pointer);
     }
 
-    /// <param name="target">The widget under the pointer; null when the gesture is broken off.</param>
+    /// <param name="target">The widget under the pointer.</param>
     public void End(Widget? target)
     {
         Release();

@@ -29,7 +29,7 @@ public class Widget : SceneBehaviour
     /// <summary>Whether pointers stop at this rectangle. Decoration leaves it off.</summary>
     public bool IsHitTestable { get; set; }
 
-    public Widget? Parent => Transform.Parent?.Object.Find<Widget>();
+    public Widget? Parent => Object.Parent?.Find<Widget>();
 
     /// <summary>The nearest canvas at or above this widget.</summary>
     public Canvas? Canvas => this as Canvas ?? Parent?.Canvas;

@@ -22,7 +22,7 @@ public sealed class WorldCanvas : Canvas
     public override Vector2 ToScreen(Vector2 canvasPoint)
     {
         var inWorld = Vector3.Transform(new Vector3(canvasPoint, 0), CanvasToWorld);
-        return Runtime.Graphics.Camera is { } camera && camera.TryProject(inWorld, out var pixel) ? pixel : Nowhere;
+        return Runtime.Graphics.Camera?.WorldToScreen(inWorld) is { Z: > 0 } pixel ? pixel.AsVector2() : Nowhere;
     }
 
     internal override float DepthAt(Vector2 pixel) => TryPierce(pixel, out _, out var depth) ? depth : float.MaxValue;
@@ -33,7 +33,7 @@ public sealed class WorldCanvas : Canvas
         if (Runtime.Graphics.Camera is not { } camera || !Matrix4x4.Invert(CanvasToWorld, out var worldToCanvas))
             return false;
 
-        var ray = camera.RayThrough(pixel);
+        var ray = camera.ScreenToRay(pixel);
         var origin = Vector3.Transform(ray.Origin, worldToCanvas);
         var direction = Vector3.TransformNormal(ray.Direction, worldToCanvas);
         depth = -origin.Z / direction.Z;

@@ -64,7 +64,7 @@ internal sealed class GlyphAtlas
 
         if (_page is null || _shelfY + height > PageSize)
         {
-            _page = new Texture(PageSize, PageSize) { HasMipmaps = false };
+            _page = new Texture(PageSize, PageSize);
             Array.Fill(_page.Pixels, Texel(0));
             (_shelfX, _shelfY, _shelfHeight) = (0, 0, 0);
         }

@@ -1,14 +1,12 @@
 namespace Trundle.Engine.Ui.Text;
 
-using System.Globalization;
-
 /// <summary>How a run of text is set. Without a colour of its own it takes its label's.</summary>
 internal readonly record struct TextStyle(bool IsBold, Color? Color = null, string? Link = null);
 
 /// <summary>Reads the tags of rich text: b, color=#rrggbb[aa] and link=address, each in angle brackets.</summary>
 internal static class Markup
 {
-    private const string ColorTag = "color=#";
+    private const string ColorTag = "color=";
     private const string LinkTag = "link=";
 
     /// <summary>Applies the tag that the text starts with and gives its length; 0 when there is no such tag.</summary>
@@ -29,19 +27,8 @@ internal static class Markup
         "/color" => style with { Color = null },
         "/link" => style with { Link = null },
         _ when tag.StartsWith(LinkTag) => style with { Link = tag[LinkTag.Length..].Trim('"').ToString() },
-        _ when tag.StartsWith(ColorTag) && ParseColor(tag[ColorTag.Length..]) is { } color =>
+        _ when tag.StartsWith(ColorTag) && Color.TryParse(tag[ColorTag.Length..], out var color) =>
             style with { Color = color },
         _ => null,
     };
-
-    private static Color? ParseColor(ReadOnlySpan<char> digits)
-    {
-        if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, null, out var value))
-            return null;
-
-        var rgba = digits.Length == 6 ? value << 8 | byte.MaxValue : value;
-        return new Color(Channel(24), Channel(16), Channel(8), Channel(0));
-
-        float Channel(int shift) => (byte)(rgba >> shift) / 255f;
-    }
 }
