@@ -1,0 +1,93 @@
+namespace Trundle.Engine.Networking.Transports;
+
+public enum NetworkSide
+{
+    Server,
+    Client,
+}
+
+public enum ConnectionState
+{
+    Stopped,
+    Started,
+}
+
+public enum Channel
+{
+    /// <summary>Everything arrives, in the order it was sent.</summary>
+    Reliable,
+
+    /// <summary>A packet may be lost, but never arrives after a newer one.</summary>
+    Unreliable,
+}
+
+public delegate void SideStateHandler(ConnectionState state, int transportIndex);
+
+public delegate void RemoteStateHandler(ConnectionState state, int connectionId, int transportIndex);
+
+public delegate void ServerDataHandler(ArraySegment<byte> data, Channel channel, int connectionId, int transportIndex);
+
+public delegate void ClientDataHandler(ArraySegment<byte> data, Channel channel, int transportIndex);
+
+/// <summary>Carries packets between a server and its clients. Received bytes are valid only during the event.</summary>
+public abstract class Transport
+{
+    public event SideStateHandler? ServerStateChanged;
+
+    public event SideStateHandler? ClientStateChanged;
+
+    /// <summary>A client came or went, as the server side sees it.</summary>
+    public event RemoteStateHandler? RemoteStateChanged;
+
+    public event ServerDataHandler? ServerReceived;
+
+    public event ClientDataHandler? ClientReceived;
+
+    /// <summary>The place of this transport in its <see cref="MultiTransport"/>.</summary>
+    public int Index { get; internal set; }
+
+    /// <summary>Returns false when the side already runs or cannot start.</summary>
+    public abstract bool Start(NetworkSide side);
+
+    /// <summary>Returns false when the side was not running.</summary>
+    public abstract bool Stop(NetworkSide side);
+
+    public abstract bool StopConnection(int connectionId, bool immediately);
+
+    public abstract void Shutdown();
+
+    public abstract ConnectionState StateOf(NetworkSide side);
+
+    public abstract ConnectionState StateOfConnection(int connectionId);
+
+    public abstract string AddressOf(int connectionId);
+
+    /// <summary>The most bytes that travel on the channel without being split.</summary>
+    public abstract int MaxPacketSize(Channel channel);
+
+    public abstract void SendToServer(Channel channel, ArraySegment<byte> data);
+
+    public abstract void SendToClient(Channel channel, ArraySegment<byte> data, int connectionId);
+
+    /// <summary>Raises the events for what has arrived. Called at the start of a frame.</summary>
+    public virtual void ProcessIncoming()
+    {
+    }
+
+    /// <summary>Puts what was sent on the wire. Called at the end of a frame.</summary>
+    public virtual void ProcessOutgoing()
+    {
+    }
+
+    protected void ReportState(NetworkSide side, ConnectionState state) =>
+        (side == NetworkSide.Server ? ServerStateChanged : ClientStateChanged)?.Invoke(state, Index);
+
+    protected void ReportRemoteState(ConnectionState state, int connectionId) =>
+        RemoteStateChanged?.Invoke(state, connectionId, Index);
+
+    protected void DeliverToServer(ArraySegment<byte> data, Channel channel, int connectionId) =>
+        ServerReceived?.Invoke(data, channel, connectionId, Index);
+
+    protected void DeliverToClient(ArraySegment<byte> data, Channel channel) =>
+        ClientReceived?.Invoke(data, channel, Index);
+}
