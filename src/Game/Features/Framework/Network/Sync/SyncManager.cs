@@ -1,0 +1,197 @@
+namespace Features.Framework.Network.Sync;
+
+using Features.Framework.Network.Spawn;
+using Features.Framework.NetworkData;
+using Trundle.Engine.Networking;
+
+/// <summary>Carries entity deltas between the server and its clients, and maps network ids to entities.</summary>
+public sealed class SyncManager : NetworkBehaviour
+{
+    private readonly Dictionary<int, Entity> _netEntities = [];
+    private readonly HeldBackDeltas _buffer = new();
+    private World _world = null!;
+    private Store<NetData> _netDataStore = null!;
+
+    private enum Call : byte
+    {
+        RpcTargetSpawnEntity,
+        RpcSpawnEntity,
+        RpcServerUpdateEntity,
+        RpcUpdateEntity,
+        RpcTargetSyncEntity,
+    }
+
+    /// <summary>The running game's serializer, installed before its first tick.</summary>
+    public static ISerializer Serializer
+    {
+        get => Runtime.Current.Module<SerializerSlot>().Serializer;
+        set => Runtime.Current.Module<SerializerSlot>().Serializer = value;
+    }
+
+    public void SpawnEntity(
+        int netId, ReadOnlySpan<byte> data, Entity entity, NetSpawnMode mode, NetworkConnection? connection)
+    {
+        if (!RequireServer())
+            return;
+
+        Log.Info($"SM: SpawnEntity(netId:{netId}, data:{Describe(data)}, spawnMode:{mode}, conn:{connection})");
+        _netEntities[netId] = entity;
+        if (mode == NetSpawnMode.OwnerOnly)
+            SendTo(connection, Pack(Call.RpcTargetSpawnEntity, netId, data));
+        else
+            SendToObservers(Pack(Call.RpcSpawnEntity, netId, data));
+    }
+
+    public void UpdateEntity(int netId, ReadOnlySpan<byte> data, bool asServer)
+    {
+        Log.Info($"SM: UpdateEntity(netId:{netId}, data:{Describe(data)})");
+        if (asServer)
+            SendToObservers(Pack(Call.RpcUpdateEntity, netId, data));
+        else
+            SendToServer(Pack(Call.RpcServerUpdateEntity, netId, data));
+    }
+
+    public void SyncEntity(int netId, ReadOnlySpan<byte> data, bool asServer, NetworkConnection connection)
+    {
+        Log.Info($"SM: SyncEntity(netId:{netId}, data:{Describe(data)})");
+        if (asServer)
+            SendTo(connection, Pack(Call.RpcTargetSyncEntity, netId, data));
+    }
+
+    /// <summary>Maps the id of a networked scene object, and applies what arrived for it earlier.</summary>
+    public void AddNetEntity(int netId, Entity entity)
+    {
+        _netEntities[netId] = entity;
+        var heldBack = _buffer.Release(netId);
+        if (heldBack.Count > 0)
+            Log.Info($"Update {netId} from buffer");
+
+        foreach (var data in heldBack)
+            LocalUpdateEntity(netId, data);
+    }
+
+    protected override void OnNetworkStart()
+    {
+        _world = Runtime.DefaultWorld;
+        _netDataStore = _world.Store<NetData>();
+    }
+
+    protected override void OnCallFromServer(byte call, ref PacketReader arguments)
+    {
+        var netId = arguments.ReadInt();
+        var data = arguments.ReadBytes();
+        switch ((Call)call)
+        {
+            case Call.RpcTargetSpawnEntity:
+                Log.Info($"SM: RpcTargetSpawnEntity(netId:{netId})");
+                LocalSpawnEntity(netId, data, LocalClientId);
+                break;
+            case Call.RpcSpawnEntity:
+                Log.Info($"SM: RpcSpawnEntity(netId:{netId})");
+                LocalSpawnEntity(netId, data, NetworkConnection.NoClient);
+                break;
+            case Call.RpcUpdateEntity:
+                Log.Info($"SM: RpcUpdateEntity(netId:{netId}, data:{Describe(data)})");
+                LocalUpdateEntity(netId, data);
+                break;
+            case Call.RpcTargetSyncEntity:
+                Log.Info($"SM: RpcTargetSyncEntity(netId:{netId})");
+                LocalSyncEntity(netId, data);
+                break;
+            default:
+                throw UnknownCall(call);
+        }
+    }
+
+    protected override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
+    {
+        if ((Call)call != Call.RpcServerUpdateEntity)
+            throw UnknownCall(call);
+
+        var netId = arguments.ReadInt();
+        var data = arguments.ReadBytes();
+        Log.Info($"SM: RpcServerUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        if (!_netEntities.TryGetValue(netId, out var entity) || ForgetIfGone(netId, entity))
+            return;
+
+        if (_netDataStore.Get(entity).OwnerClientId == sender.ClientId)
+            LocalUpdateEntity(netId, data);
+    }
+
+    private static string Describe(ReadOnlySpan<byte> data) => $"{data.Length} bytes";
+
+    private PacketWriter Pack(Call call, int netId, ReadOnlySpan<byte> data) =>
+        BeginCall((byte)call).WriteInt(netId).WriteBytes(data);
+
+    private void LocalSpawnEntity(int netId, ReadOnlySpan<byte> data, int ownerId)
+    {
+        Log.Info($"SM: LocalSpawnEntity(netId:{netId})");
+        CreateEntity(netId, data, ownerId);
+    }
+
+    private void LocalUpdateEntity(int netId, ReadOnlySpan<byte> data)
+    {
+        Log.Info($"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        if (!_netEntities.TryGetValue(netId, out var entity))
+        {
+            _buffer.Hold(netId, data);
+            Log.Warning($"Cannot find NetEntity {netId} - to buffer {_buffer.IdCount}");
+        }
+        else if (!ForgetIfGone(netId, entity))
+        {
+            TryApply(netId, entity, data);
+        }
+    }
+
+    private void LocalSyncEntity(int netId, ReadOnlySpan<byte> data)
+    {
+        Log.Info($"SM: LocalSyncEntity(netId:{netId})");
+        if (!_netEntities.TryGetValue(netId, out var entity))
+            CreateEntity(netId, data, NetworkConnection.NoClient);
+        else if (!ForgetIfGone(netId, entity))
+            TryApply(netId, entity, data);
+    }
+
+    private void CreateEntity(int netId, ReadOnlySpan<byte> data, int ownerId)
+    {
+        var entity = _world.CreateEntity();
+        _netDataStore.Add(entity) = NetData.For(entity, netId, ownerId);
+        if (TryApply(netId, entity, data))
+            _netEntities[netId] = entity;
+        else
+            _world.RemoveEntity(entity);
+    }
+
+    private bool ForgetIfGone(int netId, Entity entity)
+    {
+        if (_netDataStore.Has(entity))
+            return false;
+
+        Log.Error($"NetEntity {netId} is disposed");
+        _netEntities.Remove(netId);
+        return true;
+    }
+
+    private bool TryApply(int netId, Entity entity, ReadOnlySpan<byte> data)
+    {
+        if (data.IsEmpty)
+            return true;
+
+        try
+        {
+            using var reader = new BinaryReader(new MemoryStream(data.ToArray()));
+            Serializer.DeserializeEntity(entity, reader, _netDataStore.Get(entity).PrevComponents, _netEntities);
+            return true;
+        }
+        catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
+        {
+            Log.Warning($"SM: dropped a malformed delta for NetEntity {netId}: {error.Message}");
+            return false;
+        }
+    }
+
+    private sealed class SerializerSlot : RuntimeModule
+    {
+        public ISerializer Serializer { get; set; } = null!;
+    }
+}
