@@ -1,0 +1,216 @@
+namespace Trundle.Engine.Physics;
+
+using Trundle.Engine.Physics.Geometry;
+using Trundle.Engine.Physics.Simulation;
+
+// Keeps the body's pose, its colliders and its transform in step with one another.
+public sealed partial class RigidBody
+{
+    /// <summary>A transform that moves faster than this, in metres per second, was put somewhere else.</summary>
+    private const float TeleportSpeed = 120;
+
+    /// <summary>Reparenting rounds a world pose by less than this, in metres and in radians.</summary>
+    private const float PoseTolerance = 0.001f;
+
+    private Pose _stepStart = Pose.Identity;
+    private Pose _frameStart = Pose.Identity;
+    private Pose _shown = Pose.Identity;
+    private int _transformVersion;
+
+    internal int Id { get; private set; }
+    internal List<ConvexCollider> Colliders { get; } = [];
+    internal List<Joint> Joints { get; } = [];
+    internal Pose Pose { get; private set; } = Pose.Identity;
+    internal Bounds Bounds { get; private set; }
+    internal SolverBody? Solver { get; set; }
+
+    /// <summary>The centre of mass, in the body's own space.</summary>
+    internal Vector3 LocalCentre { get; set; }
+
+    /// <summary>Where the last step's check for triggers left off.</summary>
+    internal Vector3 SweepStart { get; set; }
+
+    /// <summary>A setting or a collider has changed since the solver last looked.</summary>
+    internal bool IsRetuned { get; set; }
+
+    /// <summary>Something outside the simulation has changed the motion, so the body has to wake.</summary>
+    internal bool IsDisturbed { get; set; }
+
+    internal bool WasTeleported { get; set; }
+
+    /// <summary>The body's contacts were looked for in this step.</summary>
+    internal bool WasAwake { get; set; }
+
+    /// <summary>A character makes room for other bodies itself, and so has no contacts with them.</summary>
+    internal bool IsCharacter { get; set; }
+
+    /// <summary>A kinematic body that is moved in the physics steps, and is therefore shown interpolated.</summary>
+    internal bool IsSteered
+    {
+        get;
+        set
+        {
+            field = value;
+            RestartFromTransform();
+        }
+    }
+
+    internal bool IsSimulated => !IsKinematic || IsSteered;
+    internal bool IsAwakeDynamic => !IsKinematic && !IsSleeping;
+
+    /// <summary>Awake, or kinematic and on the move.</summary>
+    internal bool CanDisturb =>
+        IsKinematic ? _velocity.LengthSquared() + _angularVelocity.LengthSquared() > 1e-4f : !IsSleeping;
+
+    /// <summary>Nothing can touch or pull this body, as with the bones of an animated figure.</summary>
+    internal bool IsIdle => IsKinematic && Colliders.Count == 0 && !IsSteered && !IsJoinedToDynamic;
+
+    private Pose CurrentPose
+    {
+        get
+        {
+            FollowTransform();
+            return IsRunning ? Pose : Pose.Of(Transform);
+        }
+    }
+
+    private bool IsJoinedToDynamic
+    {
+        get
+        {
+            foreach (var joint in Joints)
+            {
+                if (joint.IsLive)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    internal void AddCollider(ConvexCollider collider)
+    {
+        if (IsIdle)
+        {
+            RestartFromTransform();
+            SweepStart = Pose.Position;
+        }
+        Colliders.Add(collider);
+        collider.MeasureAgainst(Transform);
+        IsRetuned = IsDisturbed = true;
+        PlaceAt(Pose);
+    }
+
+    internal void RemoveCollider(ConvexCollider collider)
+    {
+        Colliders.Remove(collider);
+        IsRetuned = IsDisturbed = true;
+    }
+
+    internal bool IsJoinedTo(RigidBody other)
+    {
+        foreach (var joint in Joints)
+        {
+            if (joint.Body == other || joint.ConnectedBody == other)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Notices a change that someone else has made to the transform.</summary>
+    internal void FollowTransform()
+    {
+        if (!IsRunning || Transform.Version == _transformVersion)
+            return;
+
+        _transformVersion = Transform.Version;
+        var now = Pose.Of(Transform);
+        var distance = Vector3.Distance(now.Position, _shown.Position);
+        if (!IsSimulated && distance <= TeleportSpeed * MathF.Max(Runtime.Clock.DeltaTime, Clock.DefaultFixedStep))
+            AdoptTransform();
+        else if (distance > PoseTolerance || _shown.TurnTo(now).Length() > PoseTolerance)
+            Teleport(now.Position, now.Rotation);
+    }
+
+    /// <summary>Turns what a kinematic body has moved in the frame that just ended into its velocity.</summary>
+    internal void BeginFrame(float lastFrameSeconds)
+    {
+        FollowTransform();
+        if (!IsSimulated)
+            DeriveVelocity(lastFrameSeconds);
+        _frameStart = Pose;
+    }
+
+    /// <summary>Takes over the outcome of a physics step.</summary>
+    internal void Advance(in Pose pose, Vector3 velocity, Vector3 angularVelocity)
+    {
+        _stepStart = Pose;
+        (_velocity, _angularVelocity) = (velocity, angularVelocity);
+        PlaceAt(pose);
+    }
+
+    /// <summary>Applies one step's forces and damping.</summary>
+    internal void Accelerate(float seconds)
+    {
+        _velocity = (_velocity + _acceleration * seconds) / (1 + LinearDamping * seconds);
+        _angularVelocity /= 1 + AngularDamping * seconds;
+        _acceleration = Vector3.Zero;
+    }
+
+    /// <summary>Changes the motion from within the simulation, which must not keep the body awake.</summary>
+    internal void Nudge(Vector3 velocity, Vector3 angularVelocity)
+    {
+        _velocity += velocity;
+        _angularVelocity += angularVelocity;
+    }
+
+    internal void WriteTransform(float stepFraction)
+    {
+        var target = Interpolate && _stepStart != Pose ? Pose.Between(_stepStart, Pose, stepFraction) : Pose;
+        if (target == _shown && Transform.Version == _transformVersion)
+            return;
+
+        Transform.SetPose(target.Position, target.Rotation);
+        _shown = target;
+        _transformVersion = Transform.Version;
+    }
+
+    private void RestartFromTransform()
+    {
+        if (Object is null)
+            return;
+
+        AdoptTransform();
+        _stepStart = _frameStart = Pose;
+        WasTeleported = IsDisturbed = true;
+    }
+
+    private void AdoptTransform()
+    {
+        _transformVersion = Transform.Version;
+        _shown = Pose.Of(Transform);
+        foreach (var collider in Colliders)
+            collider.MeasureAgainst(Transform);
+        PlaceAt(_shown);
+    }
+
+    private void PlaceAt(in Pose pose)
+    {
+        Pose = pose;
+        var bounds = Bounds.Empty;
+        foreach (var collider in Colliders)
+        {
+            collider.PlaceWith(pose);
+            bounds = bounds.Including(collider.WorldBounds);
+        }
+        Bounds = bounds;
+    }
+
+    private void DeriveVelocity(float seconds)
+    {
+        if (seconds <= 0)
+            return;
+
+        _velocity = (Pose.Position - _frameStart.Position) / seconds;
+        _angularVelocity = _frameStart.TurnTo(Pose) / seconds;
+    }
+}
