@@ -1,1 +1,35 @@
-return 0;
+using System.CommandLine;
+using Trundle.Playtest;
+
+var scenarios = Scenario.All().ToDictionary(scenario => scenario.Name);
+var name = new Argument<string>("scenario") { Description = "The scenario to play." };
+name.AcceptOnlyFromAmong([.. scenarios.Keys]);
+var window = new Option<bool>("--window") { Description = "Draw in a window and save screenshots." };
+var output = new Option<string>("--out") { Description = "The folder for screenshots.", DefaultValueFactory = _ => "out" };
+var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
+var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
+
+var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose };
+command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
+{
+    UseWindow = parsed.GetValue(window),
+    OutDirectory = parsed.GetRequiredValue(output),
+    Seed = parsed.GetValue(seed),
+    Verbose = parsed.GetValue(verbose),
+}));
+return command.Parse(args).Invoke();
+
+static int Play(Scenario scenario, PlaytestOptions options)
+{
+    try
+    {
+        scenario.Run(options);
+        Console.WriteLine($"{scenario.Name}: passed");
+        return 0;
+    }
+    catch (Exception error) when (error is ScenarioFailure or StartupException)
+    {
+        Console.Error.WriteLine($"{scenario.Name}: {(error is StartupException ? error.Message : error)}");
+        return 1;
+    }
+}

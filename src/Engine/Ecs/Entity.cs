@@ -21,7 +21,7 @@ public readonly struct Entity : IEquatable<Entity>
 
     public ref T Get<T>() where T : struct => ref Home.Store<T>().Get(this);
 
-    public ref T Add<T>(in T value = default) where T : struct => ref Home.Store<T>().Add(this, value);
+    public ref T Add<T>(T value = default) where T : struct => ref Home.Store<T>().Add(this, value);
 
     public bool Remove<T>() where T : struct => World is not null && World.Store<T>().Remove(this);
 

@@ -67,7 +67,7 @@ public sealed class Store<T> : Store where T : struct
         return has;
     }
 
-    public ref T Add(Entity entity, in T value = default)
+    public ref T Add(Entity entity, T value = default)
     {
         if (!World.IsAlive(entity))
             throw new InvalidOperationException($"Cannot add {typeof(T).Name} to dead {entity}.");
@@ -85,7 +85,7 @@ public sealed class Store<T> : Store where T : struct
     }
 
     /// <summary>Adds the component, or overwrites the one that is there.</summary>
-    public void Set(Entity entity, in T value = default)
+    public void Set(Entity entity, T value = default)
     {
         if (Has(entity))
             Get(entity) = value;

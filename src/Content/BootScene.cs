@@ -1,0 +1,22 @@
+namespace Trundle.Content;
+
+using Features._Main;
+using Features._TheGame.RailsMaps;
+
+/// <summary>The scene that starts the game and is shown until the first map has loaded.</summary>
+internal static class BootScene
+{
+    public static SceneDefinition Create(string? developerScene)
+    {
+        var firstMap = developerScene is null ? Configs.Get<MapsConfig>().maps[0] : AsMap(developerScene);
+        return new SceneDefinition("Boot", root =>
+        {
+            root.AddChild("Main").Add(new Main { blueprintRef = PersistentRoot.Address });
+            root.AddChild("FirstSceneLoader").Add(new FirstSceneLoader { mapConfig = firstMap });
+        });
+    }
+
+    private static MapConfig AsMap(string scene) => Runtime.Current.Assets.TryLoad<SceneDefinition>(scene, out _)
+        ? new MapConfig { id = scene, sceneName = scene }
+        : throw new StartupException($"There is no scene named '{scene}'.");
+}

@@ -1,0 +1,3 @@
+namespace Features.Framework.Network;
+
+public sealed class NetworkConfig;

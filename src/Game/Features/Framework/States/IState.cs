@@ -1,0 +1,26 @@
+namespace Features.Framework.States;
+
+/// <summary>Something that the game keeps between runs.</summary>
+public interface IState
+{
+    /// <summary>The number of changes so far.</summary>
+    long Version { get; set; }
+
+    event Action? Changed;
+
+    void MarkDirty();
+
+    Dictionary<string, object?> ToDict();
+
+    void FromDict(Dictionary<string, object?> dict);
+
+    long ParseVersion(Dictionary<string, object?> dict);
+}
+
+/// <summary>A state of which the game server keeps a copy.</summary>
+public interface IRemoteState : IState
+{
+    string Collection { get; }
+
+    string Key { get; }
+}

@@ -1,0 +1,12 @@
+namespace Features.Framework.States;
+
+using Autofac;
+
+public sealed class StatesFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver)
+{
+    protected override void Initialize()
+    {
+        Systems.AddRange(typeof(LocalSaveSystem));
+        base.Initialize();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Features.Gameplay.Bouncing;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class BouncingFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

@@ -1,0 +1,6 @@
+namespace Features.Gameplay.Explosions;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class ExplosionsFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

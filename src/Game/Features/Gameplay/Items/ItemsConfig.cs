@@ -1,0 +1,3 @@
+namespace Features.Gameplay.Items;
+
+public sealed class ItemsConfig;

@@ -1,0 +1,3 @@
+namespace Features.Gameplay.Pets;
+
+public sealed class PetsConfig;

@@ -1,0 +1,3 @@
+namespace Features.Gameplay.Ragdoll;
+
+public sealed class RagdollConfig;

@@ -1,0 +1,3 @@
+namespace Features.Gameplay.Rewards;
+
+public sealed class RewardsConfig;

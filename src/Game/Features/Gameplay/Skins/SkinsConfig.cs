@@ -1,0 +1,3 @@
+namespace Features.Gameplay.Skins;
+
+public sealed class SkinsConfig;

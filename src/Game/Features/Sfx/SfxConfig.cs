@@ -1,0 +1,3 @@
+namespace Features.Sfx;
+
+public sealed class SfxConfig;

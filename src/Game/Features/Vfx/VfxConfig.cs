@@ -1,0 +1,3 @@
+namespace Features.Vfx;
+
+public sealed class VfxConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.Bots;
+
+public sealed class BotsConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.Carts;
+
+public sealed class CartsConfig;

@@ -1,0 +1,6 @@
+namespace Features._TheGame.CharacterAnimation;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class CharacterAnimationFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

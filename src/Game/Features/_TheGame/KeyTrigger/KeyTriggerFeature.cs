@@ -1,0 +1,6 @@
+namespace Features._TheGame.KeyTrigger;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class KeyTriggerFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

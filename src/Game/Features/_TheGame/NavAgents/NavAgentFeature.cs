@@ -1,0 +1,6 @@
+namespace Features._TheGame.NavAgents;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class NavAgentFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

@@ -1,0 +1,6 @@
+namespace Features._TheGame.Obstacles;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class ObstaclesFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

@@ -1,0 +1,3 @@
+namespace Features._TheGame.PlayerSpawn;
+
+public sealed class PlayerSpawnConfig;

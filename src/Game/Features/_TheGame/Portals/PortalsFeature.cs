@@ -1,0 +1,6 @@
+namespace Features._TheGame.Portals;
+
+using Autofac;
+using Features.Framework;
+
+public sealed class PortalsFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);

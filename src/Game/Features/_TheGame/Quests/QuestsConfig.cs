@@ -1,0 +1,3 @@
+namespace Features._TheGame.Quests;
+
+public sealed class QuestsConfig;

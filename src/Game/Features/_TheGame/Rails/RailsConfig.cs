@@ -1,0 +1,3 @@
+namespace Features._TheGame.Rails;
+
+public sealed class RailsConfig;

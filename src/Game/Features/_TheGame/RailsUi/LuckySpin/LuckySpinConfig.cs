@@ -1,0 +1,3 @@
+namespace Features._TheGame.RailsUi.LuckySpin;
+
+public sealed class LuckySpinConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.RailsUi.Settings;
+
+public sealed class SettingsConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.RailsUi;
+
+public sealed class UiConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.Specific.CoinGiver;
+
+public sealed class CoinGiverConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.Specific;
+
+public sealed class SpecificConfig;

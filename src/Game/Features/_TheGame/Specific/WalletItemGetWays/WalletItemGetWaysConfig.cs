@@ -1,0 +1,3 @@
+namespace Features._TheGame.Specific.WalletItemGetWays;
+
+public sealed class WalletItemGetWaysConfig;

@@ -1,0 +1,3 @@
+namespace Features._TheGame.Tutorial;
+
+public sealed class TutorialConfig;

@@ -1,0 +1,14 @@
+namespace Trundle.Playtest;
+
+public sealed record PlaytestOptions
+{
+    /// <summary>Where screenshots go; without a window there are none.</summary>
+    public string OutDirectory { get; init; } = "out";
+
+    public bool UseWindow { get; init; }
+
+    /// <summary>Prints the game's log while it runs.</summary>
+    public bool Verbose { get; init; }
+
+    public int Seed { get; init; } = 1;
+}
