@@ -98,7 +98,7 @@ public static class EcsInstaller
         new RewardIntegrationFeature.Installer(),
         new WalletFeature.Installer(),
         new InventoryFeature.Installer(),
-        new WalletItemGetWaysFeature.Installer(),
+        new BasicFeatureInstaller<WalletItemGetWaysFeature>(),
         new IAPFeature.Installer(),
         new TutorialFeature.Installer(),
         new BasicFeatureInstaller<LifetimedFeature>(),

@@ -23,4 +23,7 @@ public interface IRemoteState : IState
     string Collection { get; }
 
     string Key { get; }
+
+    /// <summary>Loading only adds to it, so the remote copy is taken in whatever its version.</summary>
+    bool MergesOnLoad => false;
 }

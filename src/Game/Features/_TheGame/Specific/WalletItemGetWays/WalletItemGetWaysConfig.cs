@@ -1,3 +1,16 @@
 namespace Features._TheGame.Specific.WalletItemGetWays;
 
-public sealed class WalletItemGetWaysConfig;
+using Features.Gameplay.Wallet;
+
+/// <summary>The price list.</summary>
+public sealed class WalletItemGetWaysConfig
+{
+    public List<Entry?> items = [];
+
+    public sealed class Entry
+    {
+        public string itemId = "";
+        public WalletCurrencyType currencyType;
+        public int price;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Features.Gameplay.Inventory;
+
+using Features.Framework.States;
+
+/// <summary>The one record of what the player owns: carts, skins and bought features. Ids are only ever added.</summary>
+public sealed class InventoryState : BaseState, IRemoteState
+{
+    private const string OwnedItemsKey = "owned_items";
+
+    public ObservableSet<string> OwnedItems { get; } = new();
+
+    public string Collection => "inventory";
+    public string Key => "main";
+    public bool MergesOnLoad => true;
+
+    public bool IsOwned(string itemId) => OwnedItems.Contains(itemId);
+
+    public bool Grant(string itemId)
+    {
+        if (!OwnedItems.Add(itemId))
+        {
+            Log.Warning($"[InventoryState] Grant: {itemId} already in inventory, NOT added");
+            return false;
+        }
+
+        Log.Info($"[InventoryState] Grant: Added {itemId} to inventory. Total owned: {OwnedItems.Count}");
+        MarkDirty();
+        return true;
+    }
+
+    public override Dictionary<string, object?> ToDict()
+    {
+        Dict[OwnedItemsKey] = OwnedItems.ToList();
+        return base.ToDict();
+    }
+
+    /// <summary>Merges the saved ids into the owned ones, so that no load can take an item away.</summary>
+    public override void FromDict(Dictionary<string, object?> dict)
+    {
+        Log.Info("[InventoryState] FromDict: Loading inventory from save");
+        foreach (var itemId in dict.GetStrings(OwnedItemsKey))
+            OwnedItems.Add(itemId);
+        Log.Info($"[InventoryState] FromDict: Loaded {OwnedItems.Count} owned items");
+    }
+}

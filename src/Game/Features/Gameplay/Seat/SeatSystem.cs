@@ -1,0 +1,70 @@
+namespace Features.Gameplay.Seat;
+
+using Features.Framework.Core;
+using Features.Framework.NetworkData;
+
+/// <summary>Pairs passengers with seats: one passenger to a seat, one seat to a passenger. It moves nothing.</summary>
+public sealed class SeatSystem : UpdateSystem
+{
+    private const float IgnoreAfterLeaveSeconds = 1;
+
+    private Query _takenSeats = null!;
+    private Query _wantingToSit = null!;
+    private Query _wantingToLeave = null!;
+    private Store<SeatBusy> _busy = null!;
+    private Store<IgnoreComp> _ignore = null!;
+
+    public override void OnSystemSetup()
+    {
+        _takenSeats = World.Query().With<SeatBusy>().Build();
+        _wantingToSit = World.Query().With<CanBeInSeat>().With<SitSelfRequest>().Without<SittingInPlace>().Build();
+        _wantingToLeave = World.Query().With<SittingInPlace>().With<LeaveSeatSelfRequest>().Build();
+        _busy = World.Store<SeatBusy>();
+        _ignore = World.Store<IgnoreComp>();
+    }
+
+    public override void OnSystemTick(float deltaTime)
+    {
+        FreeOrphanedSeats();
+        foreach (var passenger in _wantingToSit)
+            TrySit(passenger);
+        foreach (var passenger in _wantingToLeave)
+            Leave(passenger);
+    }
+
+    private void FreeOrphanedSeats()
+    {
+        var anyFreed = false;
+        foreach (var seat in _takenSeats)
+        {
+            if (!_busy.Get(seat).Who.Value.Entity.IsAlive)
+                anyFreed |= _busy.Remove(seat);
+        }
+
+        if (anyFreed)
+            World.Commit();
+    }
+
+    private void TrySit(Entity passenger)
+    {
+        var seat = passenger.Get<SitSelfRequest>().seatPlace;
+        if (!seat.Entity.IsAlive || _busy.Has(seat.Entity))
+            return;
+
+        passenger.Add<SittingInPlace>().SeatPlace.Value = seat;
+        _busy.Add(seat.Entity).Who.Value = passenger.Get<NetData>().SelfEntity;
+    }
+
+    private void Leave(Entity passenger)
+    {
+        var seat = passenger.Get<SittingInPlace>().SeatPlace.Value.Entity;
+        if (seat.IsAlive)
+        {
+            _busy.Remove(seat);
+            _ignore.Set(seat, new IgnoreComp { Time = IgnoreAfterLeaveSeconds });
+        }
+
+        passenger.Add(new SeatLeaveSelfEvent { SeatPlace = seat });
+        passenger.Remove<SittingInPlace>();
+    }
+}
