@@ -1,3 +1,7 @@
 namespace Features.Gameplay.Ragdoll;
 
-public sealed class RagdollConfig;
+public sealed class RagdollConfig
+{
+    /// <summary>Seconds after standing up in which a character cannot be thrown again.</summary>
+    public float immuneTime = 1;
+}

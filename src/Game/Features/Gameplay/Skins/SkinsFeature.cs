@@ -2,8 +2,31 @@ namespace Features.Gameplay.Skins;
 
 using Autofac;
 using Features.Framework;
+using Features.Framework.States;
 
-public sealed class SkinsFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver)
+public sealed class SkinsFeature : BasicUpdateFeature
 {
-    public sealed class Installer : BasicFeatureInstaller<SkinsFeature>;
+    public SkinsFeature(ILifetimeScope resolver, SkinsConfig config, CoreState coreState, SkinsState state)
+        : base(resolver)
+    {
+        config.Init();
+        coreState.Add(state);
+    }
+
+    protected override void Initialize()
+    {
+        RegisterEvent<SkinOwnedEvent>();
+        RegisterRequest<LoadSkinSelfRequest>();
+        Systems.Add(typeof(LoadSkinSystem));
+        base.Initialize();
+    }
+
+    public sealed class Installer : BasicFeatureInstaller<SkinsFeature>
+    {
+        public override void Install(ContainerBuilder builder)
+        {
+            base.Install(builder);
+            builder.RegisterType<SkinsState>().SingleInstance();
+        }
+    }
 }

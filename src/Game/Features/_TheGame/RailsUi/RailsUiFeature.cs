@@ -1,9 +1,27 @@
 namespace Features._TheGame.RailsUi;
 
 using Autofac;
+using Features._TheGame.RailsUi.Settings;
 using Features.Framework;
+using Features.Framework.States;
 
-public sealed class RailsUiFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver)
+public sealed class RailsUiFeature : BasicUpdateFeature
 {
-    public sealed class Installer : BasicFeatureInstaller<RailsUiFeature>;
+    public RailsUiFeature(ILifetimeScope resolver, CoreState coreState, SettingsState settings)
+        : base(resolver) => coreState.Add(settings);
+
+    protected override void Initialize()
+    {
+        Systems.Add(typeof(LoadSettingsSystem));
+        base.Initialize();
+    }
+
+    public sealed class Installer : BasicFeatureInstaller<RailsUiFeature>
+    {
+        public override void Install(ContainerBuilder builder)
+        {
+            base.Install(builder);
+            builder.RegisterType<SettingsState>().SingleInstance();
+        }
+    }
 }

@@ -1,0 +1,81 @@
+namespace Trundle.Engine.Cameras;
+
+using Trundle.Engine.Physics;
+using Trundle.Engine.Rendering;
+
+/// <summary>Orbits a target, trails it softly, and moves in closer rather than look through an obstacle.</summary>
+public sealed class FollowCamera : SceneBehaviour
+{
+    /// <summary>Metres kept free around the camera; more than the corners of the near plane reach.</summary>
+    private const float Clearance = 0.3f;
+
+    private const float NearestDistance = 0.05f;
+    private const float BackOutTime = 0.3f;
+
+    private readonly TrailingPoint _pivot = new();
+    private readonly TrailingPoint _focus = new();
+    private float _pulledIn;
+
+    public required SceneCamera Lens { get; init; }
+
+    public Transform? FollowTarget { get; set; }
+
+    /// <summary>Without one the camera looks at the follow target.</summary>
+    public Transform? LookAtTarget { get; set; }
+
+    public Orbit Orbit { get; } = new();
+
+    /// <summary>The layers that the camera keeps in front of.</summary>
+    public LayerMask Obstacles { get; init; }
+
+    /// <summary>The vertical angle of view, in degrees.</summary>
+    public float FieldOfView
+    {
+        get => Lens.FieldOfView;
+        set => Lens.FieldOfView = value;
+    }
+
+    internal void Follow(float deltaTime)
+    {
+        Orbit.Horizontal.KeepInRange();
+        Orbit.Vertical.KeepInRange();
+        if (FollowTarget is not { Object.IsDestroyed: false } target)
+            return;
+
+        var lookAt = LookAtTarget is { Object.IsDestroyed: false } ? LookAtTarget : target;
+        var wanted = _pivot.Trail(target.Position, deltaTime) - Orbit.ViewDirection * Orbit.Radius;
+        var focus = _focus.Trail(lookAt.Position, deltaTime);
+
+        Transform.Position = KeepClear(target.Position, wanted, deltaTime);
+        Transform.Rotation = Rotations.LookRotation(focus - wanted);
+    }
+
+    protected override void OnEnabled() => Runtime.Module<CameraModule>().Add(this);
+
+    protected override void OnDisabled() => Runtime.Module<CameraModule>().Remove(this);
+
+    /// <summary>Sweeps from the target itself, because the trailing pivot may cut a corner through a wall.</summary>
+    private Vector3 KeepClear(Vector3 target, Vector3 wanted, float deltaTime)
+    {
+        var distance = Vector3.Distance(target, wanted);
+        if (distance <= NearestDistance)
+            return wanted;
+
+        var direction = (wanted - target) / distance;
+        var blocked = distance - FreeDistance(target, direction, distance);
+        _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
+        return target + direction * MathF.Max(distance - _pulledIn, NearestDistance);
+    }
+
+    private float FreeDistance(Vector3 from, Vector3 direction, float distance)
+    {
+        var physics = Runtime.Physics;
+        if (!physics.SphereCast(from, Clearance, direction, distance, out var hit, Obstacles))
+            return distance;
+        if (hit.Distance > 0)
+            return hit.Distance;
+
+        // A target lying on the ground leaves no room for the sphere to start in.
+        return physics.Raycast(from, direction, distance, out hit, Obstacles) ? hit.Distance - Clearance : distance;
+    }
+}
