@@ -56,6 +56,7 @@ using Features.Gameplay.Tsunami;
 using Features.Gameplay.Wallet;
 using Features.Sfx;
 using Features.Vfx;
+using Trundle.Engine.Physics;
 
 /// <summary>Registers the world, every system and every feature.</summary>
 public static class EcsInstaller
@@ -133,6 +134,7 @@ public static class EcsInstaller
         foreach (var installer in FeatureInstallers)
             installer.Install(builder);
 
+        GameLayers.Install(Runtime.Current.Physics.Layers);
         world.AddFeature(PhysicsOrder, new PhysicsFeature());
     }
 
@@ -140,6 +142,7 @@ public static class EcsInstaller
     {
         var world = Runtime.Current.DefaultWorld;
         builder.RegisterInstance(world).ExternallyOwned();
+        EcsPhysicsEvents.World = world;
         return world;
     }
 }

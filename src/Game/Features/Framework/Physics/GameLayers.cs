@@ -1,0 +1,45 @@
+namespace Features.Framework.Physics;
+
+using Trundle.Engine.Physics;
+
+/// <summary>The game's physics layers, and which of them pass through each other.</summary>
+public static class GameLayers
+{
+    public const int Default = 0;
+    public const int Ground = 1;
+    public const int Rails = 2;
+
+    /// <summary>The capsules of players and bots.</summary>
+    public const int Player = 3;
+
+    /// <summary>The bones and balls of ragdolls.</summary>
+    public const int Physics = 4;
+
+    public const int Cart = 5;
+    public const int Obstacle = 6;
+    public const int Pet = 7;
+
+    public static LayerMask Characters => LayerMask.Of(Player);
+    public static LayerMask Carts => LayerMask.Of(Cart);
+    public static LayerMask Ragdolls => LayerMask.Of(Physics);
+
+    /// <summary>What the level is made of.</summary>
+    public static LayerMask Scenery => LayerMask.Of(Default, Ground, Rails, Obstacle);
+
+    public static void Install(CollisionLayers layers)
+    {
+        layers.Name(Default, nameof(Default));
+        layers.Name(Ground, nameof(Ground));
+        layers.Name(Rails, nameof(Rails));
+        layers.Name(Player, nameof(Player));
+        layers.Name(Physics, nameof(Physics));
+        layers.Name(Cart, nameof(Cart));
+        layers.Name(Obstacle, nameof(Obstacle));
+        layers.Name(Pet, nameof(Pet));
+
+        // Everybody spawns at the same few points, and a ragdoll's ball encloses its bones.
+        layers.Ignore(Player, Player, Physics);
+        layers.Ignore(Physics, Physics);
+        layers.Ignore(Pet, Pet, Player, Physics, Cart);
+    }
+}
