@@ -1,0 +1,169 @@
+namespace Trundle.Engine.Tests.Networking;
+
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Trundle.Engine.Animation;
+using Trundle.Engine.Networking;
+using Trundle.Engine.Networking.Transports;
+
+public sealed class SessionTests : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly List<Peer> _peers = [];
+    private readonly Peer _host = new(port: 0);
+
+    public SessionTests()
+    {
+        _peers.Add(_host);
+        Assert.True(_host.Network.Server.Start());
+        _host.Network.Client.Start();
+        RunUntil(() => _host.Network.Client.IsStarted);
+    }
+
+    public void Dispose() => _peers.ForEach(peer => peer.Dispose());
+
+    [Fact]
+    public void A_late_client_gets_every_object_with_its_payload_owner_and_parent()
+    {
+        var rider = _host.Spawn(new Vector3(1, 2, 3), owner: _host, payload: -70_000);
+        var cart = _host.Spawn(new Vector3(10, 0, 0));
+        rider.SetParent(cart);
+
+        var guest = Join();
+        RunUntil(() => guest.Twin(rider)?.Parent != null);
+
+        var copy = guest.Twin(rider)!;
+        Assert.Equal(-70_000, copy.Object.Get<Peer.Echo>().Payload);
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        Assert.Equal((rider.OwnerId, cart.Id), (copy.OwnerId, copy.Parent!.Id));
+        Assert.All(guest.Objects, found => Assert.False(found.IsController));
+        Assert.Equal([true, true], _host.Objects.Select(found => found.IsController));
+
+        rider.Transform.SetParent(null);
+        RunUntil(() => copy.Parent == null);
+        cart.Object.Destroy();
+        RunUntil(() => guest.Twin(cart) == null);
+        Assert.Same(copy, guest.Twin(rider));
+    }
+
+    [Fact]
+    public void An_owners_pose_and_animation_reach_the_host_and_the_other_clients()
+    {
+        var (owner, watcher) = (Join(), Join());
+        var original = _host.Spawn(owner: owner);
+        RunUntil(() => owner.Twin(original) != null && watcher.Twin(original) != null);
+
+        var place = new Vector3(3, 0, 4);
+        owner.Twin(original)!.Transform.Position = place;
+        owner.Twin(original)!.Object.Get<Animator>().SetInteger(Peer.ClipParameter, 3);
+
+        RunUntil(() => _peers.Select(peer => peer.Twin(original)!).All(twin =>
+            twin.Transform.Position == place && twin.Object.Get<Animator>().GetInteger(Peer.ClipParameter) == 3));
+    }
+
+    [Fact]
+    public void Ownership_passes_with_nested_objects_and_a_leaving_client_takes_only_its_own()
+    {
+        var guest = Join();
+        var (cart, rider, bystander) = (_host.Spawn(), _host.Spawn(owner: guest), _host.Spawn());
+        var connection = rider.Owner;
+        rider.RemoveOwnership();
+        Assert.True(rider.IsController);
+
+        rider.SetParent(cart);
+        cart.GiveOwnership(connection, includeNested: true);
+        RunUntil(() => guest.Twin(cart)?.IsController == true && guest.Twin(rider)?.IsController == true);
+        Assert.False(cart.IsController || rider.IsController);
+
+        guest.Runtime.MakeCurrent();
+        guest.Network.Client.Stop();
+        RunUntil(() => _host.Objects.Count == 1 && guest.Objects.Count == 0);
+        Assert.Same(bystander, _host.Objects[0]);
+        Assert.True(_host.Network.Server.IsStarted);
+    }
+
+    [Fact]
+    public void Calls_arrive_whole_and_in_order_and_skip_the_hosts_own_client()
+    {
+        var guest = Join();
+        var original = _host.Spawn();
+        RunUntil(() => guest.Twin(original) != null);
+        byte[][] shouts = [[1], [.. Enumerable.Range(0, 20_000).Select(index => (byte)index)], []];
+
+        var echo = guest.Twin(original)!.Object.Get<Peer.Echo>();
+        Array.ForEach(shouts, echo.Shout);
+        RunUntil(() => echo.Heard.Count == shouts.Length);
+
+        Assert.Equal(shouts, echo.Heard);
+        Assert.Empty(original.Object.Get<Peer.Echo>().Heard);
+    }
+
+    [Fact]
+    public void Random_packets_and_datagrams_harm_neither_side()
+    {
+        var guest = Join();
+        var (hosts, guests) = (_host.Spawn(new Vector3(1, 1, 1)), _host.Spawn(owner: guest));
+        var random = new Random(1);
+        using var stranger = new UdpClient(AddressFamily.InterNetwork);
+        for (var round = 0; round < 300; round++)
+        {
+            for (var packet = 0; packet < 10; packet++)
+            {
+                guest.Transport.SendToServer(Channel.Unreliable, Noise(random));
+                _host.Transport.SendToClient(Channel.Unreliable, Noise(random), guests.OwnerId);
+            }
+
+            stranger.Send(Noise(random), new IPEndPoint(IPAddress.Loopback, _host.Transport.Port));
+            _peers.ForEach(peer => peer.Runtime.Tick(1 / 60f));
+        }
+
+        var newcomer = Join();
+        RunUntil(() => newcomer.Objects.Count == 2);
+        Assert.Equal(new Vector3(1, 1, 1), hosts.Transform.Position);
+        Assert.True(float.IsFinite(guests.Transform.Position.LengthSquared()));
+        Assert.Contains(_host.Messages, entry => entry.Level == LogLevel.Warning);
+        Assert.DoesNotContain(_peers.SelectMany(peer => peer.Messages), entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_port_that_is_taken_is_reported()
+    {
+        using var rival = new Peer(_host.Transport.Port);
+
+        Assert.False(rival.Network.Server.Start());
+        Assert.Contains(rival.Messages, entry => entry.Level == LogLevel.Error);
+    }
+
+    // Small leading bytes are mostly valid kinds, ids and call numbers, so the noise gets past the first checks.
+    private static byte[] Noise(Random random)
+    {
+        var bytes = new byte[random.Next(1, 60)];
+        random.NextBytes(bytes);
+        int[] limits = [10, 6, 4, 2, 2];
+        for (var index = 0; index < Math.Min(limits.Length, bytes.Length); index++)
+            bytes[index] = (byte)random.Next(limits[index]);
+
+        return bytes;
+    }
+
+    private Peer Join()
+    {
+        var guest = new Peer(_host.Transport.Port);
+        _peers.Add(guest);
+        guest.Network.Client.Start();
+        RunUntil(() => _host.Network.Server.FindConnection(guest.Network.Client.ClientId)?.IsObserver == true);
+        return guest;
+    }
+
+    private void RunUntil(Func<bool> isDone)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!isDone())
+        {
+            Assert.True(watch.Elapsed < Patience, "The peers did not get there in time.");
+            _peers.ForEach(peer => peer.Runtime.Tick(1 / 60f));
+        }
+    }
+}
