@@ -2,6 +2,7 @@ namespace Trundle.Content;
 
 using Features._Main;
 using Features.Framework.Core;
+using Trundle.Content.Networking;
 
 /// <summary>Everything that lives for the whole run, whichever map is loaded.</summary>
 internal sealed class PersistentRoot : IContentPack
@@ -12,12 +13,14 @@ internal sealed class PersistentRoot : IContentPack
 
     private static void Build(SceneObject root)
     {
+        var networkManager = root.AddChild("NetworkManager").Add(SessionObjects.CreateManager(root.Runtime.Platform));
         var blueprintFactory = root.AddChild("BlueprintFactory").Add<BlueprintFactory>();
 
         // Last, because building the container makes use of the others.
         root.AddChild("MainInstaller").Add(new MainInstaller
         {
             gameConfig = new GameConfig(),
+            networkManager = networkManager,
             blueprintFactory = blueprintFactory,
             configs = Configs.LoadAll(),
         });

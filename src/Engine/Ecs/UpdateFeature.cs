@@ -16,6 +16,9 @@ public abstract class UpdateFeature
 
     public int Order { get; private set; }
 
+    /// <summary>A disabled feature is left out of the tick.</summary>
+    public bool Enabled { get; set; } = true;
+
     internal void Join(World world, int order)
     {
         (World, Order) = (world, order);
@@ -33,6 +36,9 @@ public abstract class UpdateFeature
 
     internal void Tick(float deltaTime)
     {
+        if (!Enabled)
+            return;
+
         Clear(_events);
         for (var i = 0; i < _setUpCount; i++)
         {

@@ -5,11 +5,13 @@ using Features._Main.MySdk;
 using Features.Framework.Core;
 using Features.Framework.States;
 using Features.Gameplay.Iap.Core;
+using Trundle.Engine.Networking;
 
 /// <summary>The composition root: builds the container when it wakes, and starts the entry points.</summary>
 public sealed class MainInstaller : SceneBehaviour
 {
     public required GameConfig gameConfig;
+    public required NetworkManager networkManager;
     public required BlueprintFactory blueprintFactory;
 
     /// <summary>The modules' configuration assets, each registered under its own type.</summary>
@@ -39,6 +41,7 @@ public sealed class MainInstaller : SceneBehaviour
     {
         Log.Info("MI: Configure");
         builder.RegisterInstance(gameConfig);
+        builder.RegisterInstance(networkManager);
         builder.RegisterInstance(blueprintFactory);
         foreach (var config in configs)
             builder.RegisterInstance(config).As(config.GetType());

@@ -1,0 +1,61 @@
+namespace Features._TheGame.Specific.NetworkSpecific;
+
+using Features._TheGame.PlayerSpawn;
+using Features.Framework.Network;
+using Features.Framework.Network.Clients;
+using Features.Framework.NetworkData;
+using Trundle.Engine.Networking;
+using Trundle.Engine.Physics;
+
+/// <summary>Lets input drive only this peer's own character, and has all characters' animations replicated.</summary>
+public sealed class NetworkSpecificSystem : UpdateSystem
+{
+    private Query _unsettled = null!;
+    private Query _localClients = null!;
+    private Query _unbound = null!;
+
+    public override void OnSystemSetup()
+    {
+        _unsettled = World.Query()
+            .With<CharacterController>()
+            .With<Character>()
+            .With<NetData>()
+            .With<SpawnedForClient>()
+            .Without<CharControlsUpdated>()
+            .Build();
+        _localClients = World.Query().With<NetClient>().With<LocalClient>().Build();
+        _unbound = World.Query().With<Character>().With<NetObject>().Without<NetAnimatorFilled>().Build();
+    }
+
+    public override void OnSystemTick(float deltaTime)
+    {
+        foreach (var character in _unsettled)
+            SettleControls(character);
+
+        foreach (var character in _unbound)
+            BindAnimator(character);
+    }
+
+    private void SettleControls(Entity character)
+    {
+        var isMine = _localClients.TryFirst(out var local)
+            && local.Get<NetClient>().ClientId.Value == character.Get<SpawnedForClient>().ClientId.Value;
+        Log.Info($"Char processed as for me {isMine}");
+
+        var controller = character.Get<CharacterController>().controller;
+        controller?.Enabled = isMine;
+        character.Get<Character>().character?.Enabled = isMine;
+        controller?.Object.Find<RigidBody>()?.Interpolate = isMine;
+        character.Add<CharControlsUpdated>();
+    }
+
+    private static void BindAnimator(Entity entity)
+    {
+        var character = entity.Get<Character>();
+        if (character.Animator is not { } animator)
+            return;
+
+        character.character.Object.Find<NetworkAnimator>()?.SetAnimator(animator, animator.Controller);
+        entity.Add<NetAnimatorFilled>();
+    }
+}
