@@ -10,6 +10,9 @@ public sealed class CoreState
 
     public event Action? SaveRequested;
 
+    /// <summary>Raised when a save has been applied to all states.</summary>
+    public event Action? Restored;
+
     public void Add<T>(T state) where T : IState
     {
         state.Changed += StateOnChanged;
@@ -37,6 +40,8 @@ public sealed class CoreState
             else
                 _awaitingStateDicts[name] = saved;
         }
+
+        Restored?.Invoke();
     }
 
     private void StateOnChanged() => SaveRequested?.Invoke();

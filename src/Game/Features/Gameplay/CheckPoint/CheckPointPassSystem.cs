@@ -1,5 +1,7 @@
 namespace Features.Gameplay.CheckPoint;
 
+using Features.Framework.Physics;
+
 /// <summary>Passes the checkpoints that were entered or asked for.</summary>
 public sealed class CheckPointPassSystem : UpdateSystem
 {

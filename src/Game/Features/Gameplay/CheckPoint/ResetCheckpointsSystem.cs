@@ -1,5 +1,7 @@
 namespace Features.Gameplay.CheckPoint;
 
+using Features.Framework.Physics;
+
 /// <summary>Clears the progress on this map when a reset trigger is entered.</summary>
 public sealed class ResetCheckpointsSystem(CheckPointState state) : UpdateSystem
 {

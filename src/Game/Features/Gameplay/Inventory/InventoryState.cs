@@ -9,6 +9,9 @@ public sealed class InventoryState : BaseState, IRemoteState
 
     public ObservableSet<string> OwnedItems { get; } = new();
 
+    /// <summary>Whether any save that was loaded listed an item.</summary>
+    public bool HasLoadedItems { get; private set; }
+
     public string Collection => "inventory";
     public string Key => "main";
     public bool MergesOnLoad => true;
@@ -39,7 +42,11 @@ public sealed class InventoryState : BaseState, IRemoteState
     {
         Log.Info("[InventoryState] FromDict: Loading inventory from save");
         foreach (var itemId in dict.GetStrings(OwnedItemsKey))
+        {
             OwnedItems.Add(itemId);
+            HasLoadedItems = true;
+        }
+
         Log.Info($"[InventoryState] FromDict: Loaded {OwnedItems.Count} owned items");
     }
 }

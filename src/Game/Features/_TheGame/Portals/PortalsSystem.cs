@@ -2,6 +2,7 @@ namespace Features._TheGame.Portals;
 
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
+using Features.Framework.Physics;
 
 /// <summary>Sends a player who enters a portal to where it leads.</summary>
 public sealed class PortalsSystem : UpdateSystem

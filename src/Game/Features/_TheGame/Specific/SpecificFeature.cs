@@ -1,9 +1,14 @@
 namespace Features._TheGame.Specific;
 
 using Autofac;
+using Features._TheGame.Carts;
 using Features._TheGame.Specific.DespawnConditions;
+using Features._TheGame.Specific.NetworkSpecific;
 using Features.Framework;
+using Features.Framework.Network.Sync;
 using Features.Framework.States;
+using Features.Gameplay.Inventory;
+using Features.Gameplay.Skins;
 
 /// <summary>The rules that tie the reusable modules together into this game.</summary>
 public sealed class SpecificFeature : BasicUpdateFeature
@@ -11,10 +16,16 @@ public sealed class SpecificFeature : BasicUpdateFeature
     public SpecificFeature(
         ILifetimeScope resolver,
         CoreState coreState,
-        SpecificState state)
+        SpecificState state,
+        InventoryState inventory,
+        SkinsState skins,
+        CartsState carts)
         : base(resolver)
     {
         coreState.Add(state);
+        SyncManager.Serializer = new NetworkSerialization();
+        LegacyInventoryMigration.MigrateFromLegacyStates(inventory, skins, carts);
+        coreState.Restored += () => LegacyInventoryMigration.MigrateAfterLoad(inventory, skins, carts);
     }
 
     protected override void Initialize()
@@ -22,7 +33,9 @@ public sealed class SpecificFeature : BasicUpdateFeature
         RegisterEvent<PlayerKilledEvent>();
 
         Systems.Add(typeof(KillOnYSystem));
+        Systems.Add(typeof(KilledProcessSystem));
         Systems.Add(typeof(CheckPointPlayerSpawnSystem));
+        Systems.Add(typeof(NetworkSpecificSystem));
         base.Initialize();
     }
 

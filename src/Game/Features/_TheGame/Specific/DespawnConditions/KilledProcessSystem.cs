@@ -4,6 +4,7 @@ using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Rails;
 using Features.Framework.Core;
+using Features.Gameplay.Seat;
 
 /// <summary>Respawns a killed player and destroys anything else that was killed.</summary>
 public sealed class KilledProcessSystem : UpdateSystem

@@ -4,6 +4,7 @@ using Features._TheGame.PlayerSpawn;
 using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Features.Framework.NetworkData;
+using Features.Gameplay.Character;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Physics;
 

@@ -1,0 +1,39 @@
+namespace Trundle.NetSyncGenerator;
+
+using System.Reflection;
+using Features.Framework.NetworkData;
+
+/// <summary>A component's <see cref="NetProperty{T}"/> field, and the code that writes and reads its value.</summary>
+internal sealed record SyncedProperty(string Name, Type ValueType)
+{
+    /// <summary>Null for a value type that cannot travel.</summary>
+    public string? ReadExpression => ValueType switch
+    {
+        _ when ValueType == typeof(int) => "reader.ReadInt32()",
+        _ when ValueType == typeof(float) => "reader.ReadSingle()",
+        _ when ValueType == typeof(bool) => "reader.ReadBoolean()",
+        _ when ValueType == typeof(Vector3) =>
+            "new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle())",
+        _ when ValueType == typeof(NetEntity) => "Resolve(reader.ReadInt32(), netEntities)",
+        _ => null,
+    };
+
+    /// <summary>What follows <c>Value</c> in each of the expressions that are written.</summary>
+    public string[] WrittenMembers => ValueType switch
+    {
+        _ when ValueType == typeof(Vector3) => [".X", ".Y", ".Z"],
+        _ when ValueType == typeof(NetEntity) => [".NetId"],
+        _ => ReadExpression == null ? [] : [""],
+    };
+
+    public static List<SyncedProperty> AllOf(Type component) =>
+    [
+        .. PublicFieldsOf(component)
+            .Where(field => field.FieldType.IsGenericType)
+            .Where(field => field.FieldType.GetGenericTypeDefinition() == typeof(NetProperty<>))
+            .Select(field => new SyncedProperty(field.Name, field.FieldType.GenericTypeArguments[0])),
+    ];
+
+    public static IEnumerable<FieldInfo> PublicFieldsOf(Type component) =>
+        component.GetFields(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken);
+}
