@@ -3,6 +3,7 @@ namespace Features.Gameplay.Skins;
 using Autofac;
 using Features.Framework;
 using Features.Framework.States;
+using Features.Gameplay.Skins.Activate;
 
 public sealed class SkinsFeature : BasicUpdateFeature
 {
@@ -17,6 +18,9 @@ public sealed class SkinsFeature : BasicUpdateFeature
     {
         RegisterEvent<SkinOwnedEvent>();
         RegisterRequest<LoadSkinSelfRequest>();
+        Systems.Add(typeof(SkinTriggerSystem));
+        Systems.Add(typeof(ActivateSkinSystem));
+        Systems.Add(typeof(PrepareSkinTriggerSystem));
         Systems.Add(typeof(LoadSkinSystem));
         base.Initialize();
     }
