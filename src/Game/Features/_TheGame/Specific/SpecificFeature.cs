@@ -2,6 +2,7 @@ namespace Features._TheGame.Specific;
 
 using Autofac;
 using Features._TheGame.Carts;
+using Features._TheGame.SeatTriggers;
 using Features._TheGame.Specific.DespawnConditions;
 using Features._TheGame.Specific.NetworkSpecific;
 using Features.Framework;
@@ -32,9 +33,13 @@ public sealed class SpecificFeature : BasicUpdateFeature
     {
         RegisterEvent<PlayerKilledEvent>();
 
+        Systems.Add(typeof(PlayerRagdollInputSystem));
+        Systems.Add(typeof(PlayerSeatSystem));
         Systems.Add(typeof(KillOnYSystem));
         Systems.Add(typeof(KilledProcessSystem));
         Systems.Add(typeof(CheckPointPlayerSpawnSystem));
+        Systems.Add(typeof(SeatTriggerSystem));
+        Systems.Add(typeof(PlayerCartSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
         base.Initialize();
     }

@@ -1,0 +1,36 @@
+namespace Trundle.Content.Carts;
+
+using Features._TheGame.Specific.Rails;
+using Trundle.Content.Ui;
+using Trundle.Engine.Ui;
+
+public static class ReattachOfferView
+{
+    private const float ButtonY = 150;
+
+    /// <summary>The offer's button, low in the middle of the HUD, with its price and the first-use hint.</summary>
+    public static ReattachView ReattachOffer(this Widget hud)
+    {
+        var offer = hud.Group("ReattachOffer").Hidden();
+        var shadow = offer.Plate("Shadow", Theme.Shade.WithAlpha(0.4f), 0);
+        var holder = offer.Group("Holder").CentredAt(Anchor.Bottom, 0, ButtonY).Sized(380, 112).With(new PopIn());
+        var button = holder.PlainButton("ReattachButton", Theme.Green).Filling();
+        var face = button.Widget;
+        face.Icon("Icon", Icons.Reattach, 88).At(Anchor.Left, 14);
+        face.Text("Caption", "Reattach/Offer", 34).Filling(108, 10, 24, 52);
+
+        return offer.Object.Add(new ReattachView
+        {
+            button = button,
+            text = face.Text("Time", "", 28).Colored(Theme.Yellow).Filling(108, 58, 24, 12),
+            adsIcon = face.Icon("AdPrice", Icons.Ad, 68).CentredAt(Anchor.TopRight, -10, -6).Turned(-10).Object,
+            ticketIcon = face.Icon("TicketPrice", Icons.Ticket, 76).CentredAt(Anchor.TopRight, -10, -6).Object,
+            shadowBack = shadow.Object,
+            tapAnim = holder.Icon("Finger", Icons.Hand, 96)
+                .CentredAt(Anchor.BottomRight, -20, -4)
+                .Turned(25)
+                .With(new Sway { Bob = new Vector2(-7, 10), Pulse = -0.06f, PeriodSeconds = 0.8f })
+                .Object,
+        });
+    }
+}

@@ -1,0 +1,97 @@
+namespace Features._TheGame.Carts;
+
+using Features._TheGame.DistanceKeyTrigger;
+using Features.Framework.NetworkData;
+using Features.Gameplay.Seat;
+using Trundle.Engine.Physics;
+
+/// <summary>Runs the cart spawn points: blocks the occupied ones, and seats a point's user in a new cart.</summary>
+public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
+{
+    private readonly Collider[] _overlaps = new Collider[1];
+    private Query _points = null!;
+    private Query _usedPoints = null!;
+    private Query _answeredBinds = null!;
+    private Store<CartSpawnTrigger> _triggers = null!;
+    private Store<CartTriggerBlocked> _blocked = null!;
+
+    public override void OnSystemSetup()
+    {
+        _points = World.Query().With<CartSpawnTrigger>().Build();
+        _usedPoints = World.Query().With<CartSpawnTrigger>().With<DistanceKeyTriggerActivatedSelfEvent>().Build();
+        _answeredBinds = World.Query().With<CartSpawnBind>().With<CartTriggerBind>().Build();
+        _triggers = World.Store<CartSpawnTrigger>();
+        _blocked = World.Store<CartTriggerBlocked>();
+    }
+
+    public override void OnSystemTick(float deltaTime)
+    {
+        foreach (var point in _points)
+            CheckObstacles(point);
+        foreach (var point in _usedPoints)
+            RequestCart(_triggers.Get(point), point.Get<DistanceKeyTriggerActivatedSelfEvent>().activator);
+        foreach (var bind in _answeredBinds)
+            SeatActivator(bind);
+    }
+
+    private void CheckObstacles(Entity point)
+    {
+        ref var trigger = ref _triggers.Get(point);
+        if (!trigger.CheckObstacles)
+            return;
+
+        var isBlocked = IsOccupied(trigger);
+        if (isBlocked == _blocked.Has(point))
+            return;
+
+        trigger.Active.SetActive(!isBlocked);
+        trigger.Inactive.SetActive(isBlocked);
+        if (isBlocked)
+        {
+            _blocked.Add(point);
+            World.Store<DistanceKeyTriggerInactive>().Set(point);
+        }
+        else
+        {
+            _blocked.Remove(point);
+            point.Remove<DistanceKeyTriggerInactive>();
+        }
+    }
+
+    private bool IsOccupied(in CartSpawnTrigger trigger) => Runtime.Current.Physics.OverlapBox(
+        trigger.spawnPoint.Position + trigger.CheckObstaclesOffset,
+        trigger.CheckObstaclesHalfSize,
+        trigger.spawnPoint.Rotation,
+        _overlaps,
+        config.spawnObstacleMask) > 0;
+
+    private void RequestCart(in CartSpawnTrigger trigger, Entity activator)
+    {
+        if (!activator.Has<CartOwner>())
+            return;
+
+        var place = trigger.spawnPoint;
+        World.CreateEntity(new S_SpawnCartRequest
+        {
+            CartId = config.ChosenOrDefault(activator.Get<CartOwner>().CurrentCartId),
+            Position = place.Position,
+            Rotation = Rotations.LookRotation(trigger.Reverse ? -place.Forward : place.Forward, place.Up),
+            BindEntity = World.CreateEntity(new CartTriggerBind { Activator = activator }),
+        });
+    }
+
+    private void SeatActivator(Entity bind)
+    {
+        var activator = bind.Get<CartTriggerBind>().Activator;
+        var cart = bind.Get<CartSpawnBind>().CartEntity;
+        if (activator.IsAlive && cart.IsAlive)
+        {
+            if (!cart.Has<NetData>())
+                return;
+            if (!activator.Has<SitSelfRequest>())
+                activator.Add(new SitSelfRequest { seatPlace = cart.Get<NetData>().SelfEntity });
+        }
+
+        World.RemoveEntity(bind);
+    }
+}

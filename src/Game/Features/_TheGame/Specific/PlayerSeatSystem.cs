@@ -1,0 +1,150 @@
+namespace Features._TheGame.Specific;
+
+using Features._TheGame.Player;
+using Features._TheGame.Quests;
+using Features.Framework.Core;
+using Features.Framework.Network;
+using Features.Gameplay.Analytics;
+using Features.Gameplay.Character;
+using Features.Gameplay.Seat;
+using Trundle.Engine.Characters;
+using Trundle.Engine.Networking;
+
+/// <summary>Makes a seated character ride with its seat, and sets it on its feet again when it jumps out.</summary>
+public sealed class PlayerSeatSystem : UpdateSystem
+{
+    private const float SitLiftMetres = 1;
+    private const float LeaveLiftMetres = 2;
+    private const float OwnershipHandBackSeconds = 0.25f;
+
+    private Query _justSeated = null!;
+    private Query _leaving = null!;
+    private Query _riders = null!;
+    private Store<CharacterInput> _inputs = null!;
+    private Store<LeaveSeatSelfRequest> _leaveRequests = null!;
+
+    public override void OnSystemSetup()
+    {
+        _justSeated = World.Query().With<Character>().With<SittingInPlace>().Without<CharSitProcessed>().Build();
+        _leaving = World.Query().With<Character>().With<SeatLeaveSelfEvent>().Build();
+        _riders = World.Query().With<Character>().With<SittingInPlace>().With<CharacterInput>().Build();
+        _inputs = World.Store<CharacterInput>();
+        _leaveRequests = World.Store<LeaveSeatSelfRequest>();
+    }
+
+    public override void OnSystemTick(float deltaTime)
+    {
+        foreach (var character in _justSeated)
+            Sit(character, character.Get<SittingInPlace>().SeatPlace.Value.Entity);
+        foreach (var character in _leaving)
+            Leave(character, character.Get<SeatLeaveSelfEvent>().SeatPlace);
+
+        foreach (var rider in _riders)
+        {
+            if (_inputs.Get(rider).JumpPressed)
+                _leaveRequests.Set(rider);
+        }
+    }
+
+    private void Sit(Entity character, Entity seat)
+    {
+        Log.Info("character sit");
+        character.Add<CharSitProcessed>();
+        if (!seat.Has<SceneObjectComp>())
+            return;
+
+        character.Add(new PlayerSittingInPlace { previousParent = character.Get<SceneObjectComp>().Transform.Parent });
+        StopWalking(character.Get<Character>().character);
+        SetCameraAutoAlign(character, true);
+
+        if (!seat.Has<NetObject>() || character.Get<NetObject>().NetworkObject is not { IsOnServer: true } rider)
+            return;
+
+        ReparentChar(rider, seat.Get<NetObject>().NetworkObject, seat.Get<SeatPlace>().SitRoot).Forget();
+        ShareTag<AnalyticsTriggerActivator>(character, seat);
+        ShareTag<TimerTriggerActivator>(character, seat);
+        if (character.Has<PlayerCharacter>())
+            World.Store<PlayerCart>().Set(seat);
+    }
+
+    private static void StopWalking(CharacterMotor motor)
+    {
+        motor.SetMovementMode(MovementMode.None);
+        motor.Pause();
+        motor.Body.Interpolate = false;
+        motor.Teleport(motor.Position + Vector3.UnitY * SitLiftMetres);
+    }
+
+    private static async Task ReparentChar(NetworkObject rider, NetworkObject seat, Transform sitRoot)
+    {
+        var owner = rider.Owner;
+        rider.RemoveOwnership();
+        rider.SetParent(seat);
+        rider.Transform.LocalPosition = sitRoot.LocalPosition;
+        rider.Transform.LocalRotation = sitRoot.LocalRotation;
+
+        await Flow.Delay(OwnershipHandBackSeconds);
+        if (!seat.IsDestroyed)
+            seat.GiveOwnership(owner, includeNested: true);
+
+        // A rider who has jumped out meanwhile is no longer nested in the seat, and would stay without an owner.
+        if (!rider.IsDestroyed && rider.Parent is null)
+            rider.GiveOwnership(owner);
+    }
+
+    /// <summary>Lets the seat set off the triggers that its rider would set off on foot.</summary>
+    private void ShareTag<T>(Entity character, Entity seat) where T : struct
+    {
+        if (character.Has<T>())
+            World.Store<T>().Set(seat);
+    }
+
+    private static void Leave(Entity character, Entity seat)
+    {
+        Log.Info("player leave");
+        SetCameraAutoAlign(character, false);
+
+        var motor = character.Get<Character>().character;
+        var transform = character.Get<SceneObjectComp>().Transform;
+        var target = transform.Position;
+        if (character.Has<PlayerSittingInPlace>())
+        {
+            seat.Remove<AnalyticsTriggerActivator>();
+            seat.Remove<TimerTriggerActivator>();
+            seat.Remove<PlayerCart>();
+
+            target += transform.Up * LeaveLiftMetres;
+            var parent = character.Get<PlayerSittingInPlace>().previousParent;
+            transform.SetParent(parent is { Object.IsDestroyed: false } ? parent : null);
+            motor.SetRotation(Quaternion.Identity);
+            motor.Teleport(target);
+            character.Remove<PlayerSittingInPlace>();
+        }
+
+        character.Remove<CharSitProcessed>();
+        EnableCharacterMovementAsync(character, motor, target).Forget();
+    }
+
+    private static async Task EnableCharacterMovementAsync(Entity character, CharacterMotor motor, Vector3 target)
+    {
+        await Flow.NextPhysicsStep();
+        if (!IsOnFoot(character))
+            return;
+
+        motor.SetMovementMode(MovementMode.Walking);
+        motor.Body.Interpolate = true;
+        motor.Resume();
+
+        await Flow.NextPhysicsStep();
+        if (IsOnFoot(character))
+            motor.Teleport(target);
+    }
+
+    private static bool IsOnFoot(Entity character) => character.IsAlive && !character.Has<SittingInPlace>();
+
+    private static void SetCameraAutoAlign(Entity character, bool isOn)
+    {
+        if (character.Has<CharacterController>())
+            character.Get<CharacterController>().controller.AutoAlignCamera = isOn;
+    }
+}
