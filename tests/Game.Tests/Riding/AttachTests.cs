@@ -1,0 +1,116 @@
+namespace Trundle.Game.Tests.Riding;
+
+using Features._TheGame.Obstacles;
+using Features._TheGame.Rails;
+using Features.Framework.Network.Owners;
+using Features.Framework.Physics;
+using Trundle.Engine.Physics;
+using static RailsRig;
+
+public sealed class AttachTests : IDisposable
+{
+    private readonly RailsRig _rig = new();
+    private readonly SceneObject _track;
+
+    public AttachTests() => _track = _rig.AddTrack(Line(0, 100));
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0.25f, 0, true)]
+    [InlineData(0.35f, 0, false)]
+    [InlineData(-0.45f, -40, true)]
+    public void ACartAttachesWithinReachOfARailOrWhenItHasJustFallenThroughOne(float y, float fall, bool attaches)
+    {
+        // Without a physics step the cart stays where it is put.
+        var cart = _rig.AddCart(new Vector3(0, y, 40), velocity: Vector3.UnitY * fall);
+        _rig.Runtime.Tick(0.015f);
+
+        Assert.Equal(attaches, cart.Has<AttachedToRails>());
+        Assert.Equal(attaches, cart.Get<Cart>().rigidbody.IsKinematic);
+        Assert.Equal(attaches, cart.Get<Cart>().attachedCollider.Enabled);
+    }
+
+    [Fact]
+    public void ACartThatFacesAgainstTheSplineKeepsItsWay()
+    {
+        var cart = _rig.AddCart(new Vector3(0, 0, 40), 180, new Vector3(0, -1, -5));
+        _rig.Tick();
+
+        Assert.Equal(-1, cart.Get<AttachedToRails>().direction);
+        Assert.Equal(-4.998f, cart.Get<AttachedToRails>().currentSpeed, 1e-3f);
+        Assert.Equal(0.48f, cart.Get<StickyCart>().Time, 1e-5f);
+        Assert.Equal(cart, _rig.Single<CartAttachedEvent>().Cart);
+    }
+
+    [Fact]
+    public void AnotherPeersCartOnlyFollowsItsKinematicTag()
+    {
+        var cart = _rig.AddCart(new Vector3(0, 0, 40));
+        cart.Remove<NetOwner>();
+        cart.Add<KinematicCart>();
+        _rig.Tick();
+
+        Assert.True(cart.Get<Cart>().rigidbody.IsKinematic);
+        Assert.False(cart.Has<AttachedToRails>());
+    }
+
+    [Fact]
+    public void ARequestWaitsOnAFreeCartWhichThenSwapsCollidersAndAttachesAgainAfterItsBlock()
+    {
+        var cart = _rig.AddCart(new Vector3(0, 0, 40));
+        cart.Add(new DetachSelfRequest { AddImpulse = true, Impulse = new Vector3(0, 5, -20) });
+        _rig.Tick();
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0.5f, -2), cart.Get<Cart>().rigidbody.Velocity), 0.01f);
+
+        _rig.Tick(8);
+        Assert.False(cart.Get<Cart>().detachedCollider.Enabled);
+        _rig.Tick(5);
+        Assert.True(cart.Get<Cart>().detachedCollider.Enabled);
+        Assert.False(cart.Has<AttachedToRails>());
+        _rig.Tick(10);
+        Assert.True(cart.Has<AttachedToRails>());
+    }
+
+    [Theory]
+    [InlineData(3, false, -10)]
+    [InlineData(14, true, 14)]
+    public void ASolidObstacleStrikesAlongTheContactNormal(float contactImpulse, bool cartReports, float impulse)
+    {
+        var cart = _rig.Ride(_track, 0.5f, 2);
+        var (ofCart, ofRock) = (cart.Get<Cart>().detachedCollider, new SceneObject("Rock").Add<BoxCollider>());
+        var contact = new ContactPoint(
+            default, Vector3.UnitZ, Vector3.UnitX * contactImpulse, cartReports ? ofCart : ofRock, ofCart);
+        var rock = _rig.World.CreateEntity<Obstacle>();
+        rock.Add(new CollisionEnteredSelfEvent { ColliderEntity = cart, Collision = new(ofCart, new(0, 0, 2), [contact]) });
+        _rig.Tick();
+
+        Assert.Equal(Vector3.UnitZ * impulse, cart.Get<DetachSelfRequest>().Impulse);
+        Assert.False(rock.Has<CollisionEnteredSelfEvent>());
+    }
+
+    [Fact]
+    public void ACartIsSafeUntilItHasLeftEveryZone()
+    {
+        var cart = _rig.Ride(_track, 0.5f, 2);
+        var (first, second) = (_rig.World.CreateEntity<SafeZoneTrigger>(), _rig.World.CreateEntity<SafeZoneTrigger>());
+        var obstacle = _rig.World.CreateEntity(new Obstacle { TriggerForce = Vector3.UnitY * 50 });
+        var (entry, exit) = (new TriggerEnteredSelfEvent(), new TriggerExitedSelfEvent());
+        entry.ColliderEntity = exit.ColliderEntity = cart;
+
+        Assert.False(IsKnockedOffAfter(first, entry));
+        Assert.False(IsKnockedOffAfter(second, entry));
+        Assert.False(IsKnockedOffAfter(first, exit));
+        Assert.True(IsKnockedOffAfter(second, exit));
+        Assert.Equal(50, cart.Get<DetachSelfRequest>().Impulse.Y);
+
+        bool IsKnockedOffAfter<T>(Entity zone, T report) where T : struct
+        {
+            zone.Add(report);
+            obstacle.Add(entry);
+            _rig.Tick();
+            zone.Remove<T>();
+            return cart.Has<DetachSelfRequest>();
+        }
+    }
+}
