@@ -59,16 +59,18 @@ public sealed class AttachTests : IDisposable
     public void ARequestWaitsOnAFreeCartWhichThenSwapsCollidersAndAttachesAgainAfterItsBlock()
     {
         var cart = _rig.AddCart(new Vector3(0, 0, 40));
-        cart.Add(new DetachSelfRequest { AddImpulse = true, Impulse = new Vector3(0, 5, -20) });
+        cart.Add(new DetachSelfRequest { AddImpulse = true, Impulse = new Vector3(0, 2, -20) });
         _rig.Tick();
-        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0.5f, -2), cart.Get<Cart>().rigidbody.Velocity), 0.01f);
+        Assert.Equal(0, Vector3.Distance(new Vector3(0, 0.2f, -2), cart.Get<Cart>().rigidbody.Velocity), 0.01f);
 
         _rig.Tick(8);
         Assert.False(cart.Get<Cart>().detachedCollider.Enabled);
         _rig.Tick(5);
         Assert.True(cart.Get<Cart>().detachedCollider.Enabled);
         Assert.False(cart.Has<AttachedToRails>());
-        _rig.Tick(10);
+
+        // The 0.35 s that a resting cart waits between tries only run once the block is over.
+        _rig.Tick(22);
         Assert.True(cart.Has<AttachedToRails>());
     }
 

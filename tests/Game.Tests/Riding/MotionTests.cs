@@ -127,18 +127,20 @@ public sealed class MotionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(17.3f, 0.19f)]
-    [InlineData(19, 0.5f)]
+    [InlineData(18, 0.7f)]
+    [InlineData(19, 1f)]
     [InlineData(20, null)]
     public void ACrestLiftsTheCartAndThenLetsGoOfItWithLittleSpin(float speed, float? lift)
     {
         _rig.Config.friction = 0;
-        var cart = _rig.Ride(_rig.AddTrack(Circle(Vector3.UnitY * -10)), 0, speed);
-        _rig.Tick();
+        _rig.Config.upDetachOffset = 2;
+        var cart = _rig.Ride(_rig.AddTrack(Circle(Vector3.UnitY * -10)), 0.99f, speed);
+        cart.Add(new StickyCart { Time = Step });
+        _rig.Tick(2);
 
         Assert.Equal(lift is not null, cart.Has<AttachedToRails>());
         if (lift is not null)
-            Assert.Equal(lift.Value, cart.Get<AttachedToRails>().addOffset, 0.02f);
+            Assert.Equal(lift.Value / 2, cart.Get<AttachedToRails>().addOffset, 0.01f);
         else
             Assert.Equal(0.05f * 2, cart.Get<Cart>().rigidbody.AngularVelocity.X, 0.01f);
     }

@@ -2,6 +2,7 @@ namespace Features._TheGame.RailsUi;
 
 using Autofac;
 using Features._TheGame.RailsUi.Settings;
+using Features._TheGame.RailsUi.SwitchSelector;
 using Features.Framework;
 using Features.Framework.States;
 
@@ -13,6 +14,7 @@ public sealed class RailsUiFeature : BasicUpdateFeature
     protected override void Initialize()
     {
         Systems.Add(typeof(LoadSettingsSystem));
+        Systems.Add(typeof(SwitchSelectorSystem));
         base.Initialize();
     }
 

@@ -4,6 +4,7 @@ using Autofac;
 using Features._TheGame.Carts;
 using Features._TheGame.SeatTriggers;
 using Features._TheGame.Specific.DespawnConditions;
+using Features._TheGame.Specific.DynamicDifficulty;
 using Features._TheGame.Specific.NetworkSpecific;
 using Features.Framework;
 using Features.Framework.Network.Sync;
@@ -41,6 +42,7 @@ public sealed class SpecificFeature : BasicUpdateFeature
         Systems.Add(typeof(SeatTriggerSystem));
         Systems.Add(typeof(PlayerCartSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
+        Systems.Add(typeof(DynamicDifficultySystem));
         base.Initialize();
     }
 
