@@ -30,8 +30,11 @@ public sealed unsafe class GameWindow : IDisposable
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Math.Min(LeastWidth, (int)size.X), Math.Min(LeastHeight, (int)size.Y));
-        _painter = new FramePainter(OpenGl.IsSoftware ? Quality.Software : Quality.Hardware);
+        Device = OpenGl.Device;
+        _painter = new FramePainter(Quality.For(Device));
     }
+
+    public GraphicsDevice Device { get; }
 
     private static Vector2 Size => Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
@@ -40,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Plays in real time, with the real devices, until the window is closed or the token cancelled.</summary>
     public void Run(Runtime runtime, CancellationToken stop = default)
     {
+        runtime.Platform.GraphicsDevice = Device;
         var clock = Stopwatch.StartNew();
         var frameStart = -ShortestFrame;
         while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested)

@@ -37,7 +37,9 @@ internal static unsafe class OpenGl
     public const int ColorBit = 0x4000;
     public const int DepthBit = 0x0100;
 
+    private const int VendorName = 0x1F00;
     private const int RendererName = 0x1F01;
+    private const int VersionName = 0x1F02;
 
     private static readonly nint Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll"
@@ -87,16 +89,10 @@ internal static unsafe class OpenGl
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =
         (delegate* unmanaged<int, int, int, int, int, int, void*, void>)Find("glReadPixels");
 
-    /// <summary>Whether the processor is standing in for a graphics card.</summary>
-    public static bool IsSoftware
-    {
-        get
-        {
-            var name = Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)Find("glGetString"))(RendererName));
-            return new[] { "llvmpipe", "softpipe", "software", "swiftshader", "basic render" }
-                .Any(mark => name?.Contains(mark, StringComparison.OrdinalIgnoreCase) == true);
-        }
-    }
+    public static GraphicsDevice Device => new(Text(RendererName), $"OpenGL {Text(VersionName)}", Text(VendorName));
+
+    private static string Text(int name) =>
+        Marshal.PtrToStringUTF8(((delegate* unmanaged<int, nint>)Find("glGetString"))(name)) ?? "";
 
     private static nint Find(string name)
     {

@@ -1,0 +1,82 @@
+namespace Trundle.Content.Maps;
+
+using Trundle.Engine.Rendering;
+
+/// <summary>The light and the natural colours of one map.</summary>
+public sealed record Palette
+{
+    public static Palette Valley { get; } = new()
+    {
+        Atmosphere = Atmosphere.Default,
+        Ground = Color.Hex(0x63B845),
+        GroundPatches = Color.Hex(0x93D052),
+        Strata = [Color.Hex(0xB47E52), Color.Hex(0xCB9C6A), Color.Hex(0xA58B78)],
+        Path = Color.Hex(0xE6C88E),
+        Water = Color.Hex(0x2E9FE0),
+        Shallows = Color.Hex(0x6FDCE8),
+        MountainFoot = Color.Hex(0x4C9F52),
+        Mountain = Color.Hex(0x7885AE),
+        Peak = Color.Hex(0xF6FAFF),
+    };
+
+    public static Palette Canyon { get; } = new()
+    {
+        Atmosphere = new Atmosphere
+        {
+            ToSun = new Vector3(0.6f, 0.58f, -0.45f),
+            SunLight = new Color(0.6f, 0.48f, 0.3f),
+            SkyLight = new Color(0.67f, 0.66f, 0.78f),
+            GroundLight = new Color(0.7f, 0.57f, 0.54f),
+            Zenith = Color.Hex(0x4A9BDB),
+            Horizon = Color.Hex(0xFFE0B5),
+            CloudColor = Color.Hex(0xFFF6E8),
+            CloudCount = 11,
+        },
+        Ground = Color.Hex(0xE5A862),
+        GroundPatches = Color.Hex(0xF2C983),
+        Strata = [Color.Hex(0xC95F3A), Color.Hex(0xE8935A), Color.Hex(0xAE4C36), Color.Hex(0xDB7A48)],
+        Path = Color.Hex(0xC98552),
+        Water = Color.Hex(0x25A7AE),
+        Shallows = Color.Hex(0x7FDCC4),
+        MountainFoot = Color.Hex(0xD98C54),
+        Mountain = Color.Hex(0xB8593F),
+        Peak = Color.Hex(0xEDB277),
+    };
+
+    public static Palette Coast { get; } = new()
+    {
+        Atmosphere = new Atmosphere
+        {
+            ToSun = new Vector3(0.4f, 0.8f, -0.45f),
+            SunLight = new Color(0.46f, 0.41f, 0.29f),
+            SkyLight = new Color(0.65f, 0.72f, 0.84f),
+            GroundLight = new Color(0.6f, 0.68f, 0.73f),
+            Zenith = Color.Hex(0x1E9BF0),
+            Horizon = Color.Hex(0xCFF7F7),
+            CloudCount = 28,
+        },
+        Ground = Color.Hex(0x55C45E),
+        GroundPatches = Color.Hex(0x9BDC66),
+        Strata = [Color.Hex(0xEBDAB8), Color.Hex(0xCDB79C), Color.Hex(0xB0A3A6)],
+        Path = Color.Hex(0xF5E2AC),
+        Water = Color.Hex(0x129FD6),
+        Shallows = Color.Hex(0x5CEBD9),
+        MountainFoot = Color.Hex(0xEFDDA6),
+        Mountain = Color.Hex(0x44AE66),
+        Peak = Color.Hex(0x8E94A8),
+    };
+
+    public required Atmosphere Atmosphere { get; init; }
+    public required Color Ground { get; init; }
+    public required Color GroundPatches { get; init; }
+
+    /// <summary>The bands of a cliff, from the top down.</summary>
+    public required IReadOnlyList<Color> Strata { get; init; }
+
+    public required Color Path { get; init; }
+    public required Color Water { get; init; }
+    public required Color Shallows { get; init; }
+    public required Color MountainFoot { get; init; }
+    public required Color Mountain { get; init; }
+    public required Color Peak { get; init; }
+}

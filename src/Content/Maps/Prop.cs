@@ -1,0 +1,38 @@
+namespace Trundle.Content.Maps;
+
+using Trundle.Engine.Rendering;
+
+/// <summary>Decides with what a piece of scenery is merged, and from how far it is seen.</summary>
+public enum SceneryKind
+{
+    /// <summary>Trees, houses and the like.</summary>
+    Prop,
+
+    /// <summary>Grass and pebbles: seen from nearby only, without a shadow.</summary>
+    Detail,
+
+    /// <summary>Cliffs and landmarks: seen from anywhere.</summary>
+    Landscape,
+
+    /// <summary>Level ground, paths and water: seen from anywhere, without a shadow.</summary>
+    Flat,
+}
+
+/// <summary>A piece of scenery that stands on its origin and faces +z.</summary>
+public sealed record Prop(Mesh Mesh)
+{
+    public SceneryKind Kind { get; init; }
+
+    /// <summary>The boxes that stop a player.</summary>
+    public IReadOnlyList<Bounds> Solids { get; init; } = [];
+
+    /// <summary>Adds the parts that move to an object placed where the prop stands.</summary>
+    public Action<SceneObject>? AddMovingParts { get; init; }
+
+    /// <summary>The radius of the ground that it takes.</summary>
+    public float Radius => MathF.Max(Mesh.Bounds.Extents.X, Mesh.Bounds.Extents.Z);
+
+    /// <summary>The same prop with one more solid box, standing on the origin.</summary>
+    public Prop Solid(float width, float height, float depth) =>
+        this with { Solids = [.. Solids, Bounds.Around(new(0, height / 2, 0), new(width, height, depth))] };
+}

@@ -1,0 +1,54 @@
+namespace Trundle.Content.Maps.Props;
+
+using MOTION;
+using Trundle.Engine.Rendering;
+
+/// <summary>Scenery that floats, in the air or on the water.</summary>
+public static class Drifters
+{
+    private const float ViewMetres = 900;
+
+    private static readonly Vector2[] Envelope =
+        [new(0.9f, 3), new(2.9f, 5.6f), new(4.3f, 8.2f), new(4.5f, 10.2f), new(3.7f, 12.2f), new(2, 13.6f), new(0, 14)];
+
+    public static readonly Prop Cloud = new(new MeshBuilder()
+        .RoundLump(default, new(8, 5, 7), Color.White)
+        .RoundLump(new(8, -1, 1), new(6, 3.6f, 5), Color.White)
+        .RoundLump(new(-8, -1.4f, -1), new(5.5f, 3.2f, 5), Color.White)
+        .Build("Cloud"))
+    {
+        Kind = SceneryKind.Flat,
+    };
+
+    public static void Balloon(this MapBuilder map, Vector3 position, Color color, Color stripes) =>
+        Float(map, position, yaw: 0, amplitude: 2.5f, speed: 0.3f, new MeshBuilder()
+            .Lathe(default, Envelope, (_, side) => side % 2 == 0 ? color : stripes, 14)
+            .TaperedBox(new(0, 0.55f, 0), new(1.3f, 1.1f, 1.3f), new(1.6f), Paints.Wood)
+            .Mirrored(side => side
+                .Beam(new(0.7f, 1, 0.7f), new(0.65f, 3.1f, 0.65f), 0.08f, Paints.DarkWood)
+                .Beam(new(0.7f, 1, -0.7f), new(0.65f, 3.1f, -0.65f), 0.08f, Paints.DarkWood))
+            .Build("Balloon"));
+
+    public static void Sailboat(this MapBuilder map, float x, float z, float yaw, Color color)
+    {
+        Vector2[] deck = [new(-1.2f, -3), new(-1.5f, 0.6f), new(0, 4), new(1.5f, 0.6f), new(1.2f, -3)];
+        var boat = new MeshBuilder()
+            .Slab(new(0, 0.2f, 0), deck, 1.4f, color)
+            .Slab(new(0, 0.92f, 0), [.. deck.Select(corner => corner * 1.06f)], 0.16f, Paints.Cream)
+            .Cylinder(new(0, 1, 0.6f), new(0, 9, 0.6f), 0.1f, Paints.DarkWood, 5);
+        using (boat.At(new(0, 1.7f, 0.6f), new Vector3(0, -80, 0)))
+        {
+            boat.Prism(default, [new(-0.1f, 0), new(-0.1f, 7), new(-3.6f, 0)], 0.06f, Paints.White);
+            boat.Prism(default, [new(0.2f, 0), new(0.2f, 6), new(3, 0)], 0.06f, color);
+        }
+
+        Float(map, new(x, MapBuilder.WaterLevel, z), yaw, amplitude: 0.15f, speed: 1.2f, boat.Build("Sailboat"));
+    }
+
+    private static void Float(MapBuilder map, Vector3 position, float yaw, float amplitude, float speed, Mesh mesh)
+    {
+        var drifter = map.PlaceDecoration(mesh.Name, position, yaw);
+        drifter.Add(new MeshRenderer { Mesh = mesh, ViewDistance = ViewMetres });
+        drifter.Add(new MoveUpDown { amplitude = amplitude, speed = speed, randomStart = MathF.Tau / speed });
+    }
+}

@@ -1,0 +1,14 @@
+namespace Trundle.Content.Maps.Valley;
+
+/// <summary>The first map: a green island in a mountain lake, with the lobby on it.</summary>
+public static class ValleyMap
+{
+    private static readonly Action<MapBuilder>[] Sections =
+    [
+        ValleyLandscape.Build,
+        Plaza.Build,
+        Village.Build,
+    ];
+
+    public static void Build(SceneObject root) => MapBuilder.Build(root, Palette.Valley, Sections);
+}
