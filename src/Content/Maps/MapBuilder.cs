@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps;
 
+using Features.Framework.Physics;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
@@ -24,6 +25,7 @@ public sealed class MapBuilder
         Root = root;
         Palette = palette;
         _scenery = root.AddChild("Scenery");
+        _scenery.Layer = GameLayers.Ground;
         _geometry = root.Add<MapGeometry>();
         root.Add(new SceneAtmosphere(palette.Atmosphere));
     }

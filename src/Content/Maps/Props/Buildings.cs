@@ -1,6 +1,6 @@
 namespace Trundle.Content.Maps.Props;
 
-using MOTION;
+using Features._Main;
 using Trundle.Engine.Rendering;
 
 public static class Buildings

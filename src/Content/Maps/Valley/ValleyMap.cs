@@ -1,5 +1,7 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Characters;
+
 /// <summary>The first map: a green island in a mountain lake, with the lobby on it.</summary>
 public static class ValleyMap
 {
@@ -8,6 +10,7 @@ public static class ValleyMap
         ValleyLandscape.Build,
         Plaza.Build,
         Village.Build,
+        map => map.Root.AddFollowCamera(new Vector3(0, 4, -27)),
     ];
 
     public static void Build(SceneObject root) => MapBuilder.Build(root, Palette.Valley, Sections);
