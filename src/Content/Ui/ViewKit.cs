@@ -68,8 +68,7 @@ public static class ViewKit
             CornerRadius = Theme.CornerRadius,
             BorderWidth = Theme.BorderWidth,
             BorderColor = Theme.Ink,
-            ShadowOffset = new Vector2(0, -CardLip),
-            ShadowColor = Theme.Ink,
+            Lip = CardLip,
         }).Filling();
 
     /// <summary>A flat rounded panel. It covers its parent until it is placed.</summary>

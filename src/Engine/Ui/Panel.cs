@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Ui;
 
-/// <summary>A rounded rectangle with an optional gradient, border and shadow.</summary>
+/// <summary>A rounded rectangle with an optional gradient, border and lip.</summary>
 public sealed class Panel : Widget
 {
     /// <summary>A corner radius that makes a circle of a square and a pill of anything else.</summary>
@@ -17,14 +17,13 @@ public sealed class Panel : Widget
 
     public Color BorderColor { get; set; } = Color.Black;
 
-    public Vector2 ShadowOffset { get; set; }
-
-    public Color ShadowColor { get; set; } = Color.Black;
+    /// <summary>How far a rim in the border's colour shows below the panel, which makes it look raised.</summary>
+    public float Lip { get; set; }
 
     protected internal override void Draw(Painter painter, Rect area)
     {
-        if (ShadowOffset != Vector2.Zero)
-            painter.Fill(area.Move(ShadowOffset), CornerRadius, ShadowColor, ShadowColor);
+        if (Lip > 0)
+            DrawLip(painter, area);
 
         // The fill stops under the border, so that its soft edge doesn't glint around it.
         var inset = BorderWidth / 2;
@@ -32,5 +31,14 @@ public sealed class Panel : Widget
             painter.Fill(area.Grow(-inset), CornerRadius - inset, Color, BottomColor ?? Color);
         if (BorderWidth > 0)
             painter.Stroke(area, CornerRadius, BorderWidth, BorderColor);
+    }
+
+    // Only the lower strip: filling a large panel twice is dear on a software rasteriser.
+    private void DrawLip(Painter painter, Rect area)
+    {
+        var radius = MathF.Min(CornerRadius, MathF.Min(area.Size.X, area.Size.Y) / 2);
+        var top = MathF.Min(area.Max.Y, area.Min.Y + 2 * radius + Lip);
+        var strip = new Rect(area.Min - new Vector2(0, Lip), area.Max with { Y = top });
+        painter.Fill(strip, radius, BorderColor, BorderColor);
     }
 }
