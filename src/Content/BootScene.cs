@@ -2,6 +2,7 @@ namespace Trundle.Content;
 
 using Features._Main;
 using Features._TheGame.RailsMaps;
+using Trundle.Content.Ui;
 
 /// <summary>The scene that starts the game and is shown until the first map has loaded.</summary>
 internal static class BootScene
@@ -13,6 +14,7 @@ internal static class BootScene
         {
             root.AddChild("Main").Add(new Main { blueprintRef = PersistentRoot.Address });
             root.AddChild("FirstSceneLoader").Add(new FirstSceneLoader { mapConfig = firstMap });
+            root.Overlay("BootCanvas", CanvasOrder.Boot).LoadingCover("BootCover");
         });
     }
 

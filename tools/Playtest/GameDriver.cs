@@ -65,6 +65,7 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
     {
         Boot(launch);
         WaitUntil(() => Any<MapLoadedEvent>(), "the first map has loaded");
+        this.AcceptConsent();
     }
 
     public void Quit()

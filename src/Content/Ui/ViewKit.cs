@@ -1,5 +1,7 @@
 namespace Trundle.Content.Ui;
 
+using Features.Framework.Camera;
+using Features.Framework.Core;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
@@ -20,6 +22,12 @@ public static class ViewKit
     /// <summary>A canvas in the world, 100 units to the metre, read by someone who looks along its +z.</summary>
     public static WorldCanvas WorldSign(this SceneObject parent, string name, Vector3 position, Vector2 size) =>
         parent.AddChild(name, position).Add(new WorldCanvas { Size = size });
+
+    /// <summary>A <see cref="WorldSign"/> that keeps turning to the camera.</summary>
+    public static WorldCanvas Billboard(this SceneObject parent, string name, Vector3 position, Vector2 size) =>
+        parent.WorldSign(name, position, size)
+            .With(new SceneObjectLink())
+            .With(new LookAtCameraProvider { Value = new LookAtCamera { invert = true } });
 
     public static T Child<T>(this Widget parent, string name, T widget)
         where T : Widget => parent.Object.AddChild(name).Add(widget);

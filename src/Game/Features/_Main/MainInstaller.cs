@@ -5,6 +5,7 @@ using Features._Main.MySdk;
 using Features.Framework.Core;
 using Features.Framework.States;
 using Features.Gameplay.Iap.Core;
+using Features.Gameplay.Ui;
 using Trundle.Engine.Networking;
 
 /// <summary>The composition root: builds the container when it wakes, and starts the entry points.</summary>
@@ -50,6 +51,7 @@ public sealed class MainInstaller : SceneBehaviour
         builder.RegisterType<LocalSaver>().AsImplementedInterfaces().SingleInstance();
         builder.RegisterInstance(new CoreState());
         EcsInstaller.Install(builder);
+        builder.RegisterType<UiService>().SingleInstance();
         builder.RegisterType<EcsEntryPoint>().As<IEntryPoint>().SingleInstance();
         builder.RegisterType<EntryPoint>().As<IEntryPoint>().SingleInstance();
     }

@@ -19,3 +19,6 @@ public interface IScreen
     /// <summary>Creates those objects and wires them together.</summary>
     IInteractor Init(IComponentContext resolver, SceneBehaviour view);
 }
+
+/// <summary>A screen during which the player is not playing.</summary>
+public interface IMenuScreen : IScreen;

@@ -13,6 +13,7 @@ public sealed class RailsUiFeature : BasicUpdateFeature
 
     protected override void Initialize()
     {
+        Systems.Add(typeof(UiSystem));
         Systems.Add(typeof(LoadSettingsSystem));
         Systems.Add(typeof(SwitchSelectorSystem));
         base.Initialize();
