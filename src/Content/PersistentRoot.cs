@@ -3,6 +3,7 @@ namespace Trundle.Content;
 using Features._Main;
 using Features.Framework.Core;
 using Trundle.Content.Networking;
+using Trundle.Content.Shop;
 using Trundle.Content.Ui;
 
 /// <summary>Everything that lives for the whole run, whichever map is loaded.</summary>
@@ -17,6 +18,7 @@ internal sealed class PersistentRoot : IContentPack
         var networkManager = root.AddChild("NetworkManager").Add(SessionObjects.CreateManager(root.Runtime.Platform));
         var blueprintFactory = root.AddChild("BlueprintFactory").Add<BlueprintFactory>();
         UiRootObjects.Build(root);
+        ShopContent.AddOverlays(root);
 
         // Last, because building the container makes use of the others.
         root.AddChild("MainInstaller").Add(new MainInstaller

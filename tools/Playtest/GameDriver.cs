@@ -6,6 +6,7 @@ using Features._TheGame.RailsMaps;
 using Trundle.Content;
 using Trundle.Engine.Input;
 using Trundle.Engine.Raylib;
+using Trundle.Services;
 
 /// <summary>One installation of the game, with its own data folder, played on a manual clock.</summary>
 public sealed class GameDriver(PlaytestOptions options) : IDisposable
@@ -57,6 +58,7 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
             LogListener = Record,
         });
         GameContent.Launch(_runtime, Launch.Scene);
+        _runtime.Services.Faults = Launch.Faults;
         Launch.Prepare?.Invoke(_runtime);
     }
 

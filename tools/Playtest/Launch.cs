@@ -1,5 +1,7 @@
 namespace Trundle.Playtest;
 
+using Trundle.Services;
+
 /// <summary>How a scenario starts the game: the player's options, and the frame rate of the manual clock.</summary>
 public sealed record Launch
 {
@@ -10,6 +12,9 @@ public sealed record Launch
     public string[] Tags { get; init; } = [];
     public int Port { get; init; } = RuntimeOptions.DefaultPort;
     public float FramesPerSecond { get; init; } = 60;
+
+    /// <summary>What the stand-in services fail at. By default no interstitial loads, so none interrupts.</summary>
+    public Fault Faults { get; init; } = Fault.InterstitialLoad;
 
     /// <summary>Runs before the first frame: the place to tell a stand-in service how to behave.</summary>
     public Action<Runtime>? Prepare { get; init; }

@@ -34,12 +34,16 @@ public sealed class SpecificFeature : BasicUpdateFeature
     {
         RegisterEvent<PlayerKilledEvent>();
 
+        Systems.Add(typeof(SendReadySystem));
+        Systems.Add(typeof(SendGameplaySystem));
         Systems.Add(typeof(PlayerRagdollInputSystem));
         Systems.Add(typeof(PlayerSeatSystem));
         Systems.Add(typeof(KillOnYSystem));
         Systems.Add(typeof(KilledProcessSystem));
         Systems.Add(typeof(CheckPointPlayerSpawnSystem));
         Systems.Add(typeof(SeatTriggerSystem));
+        Systems.Add(typeof(AdsInterSystem));
+        Systems.Add(typeof(AdsInputSystem));
         Systems.Add(typeof(PlayerCartSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
         Systems.Add(typeof(DynamicDifficultySystem));
