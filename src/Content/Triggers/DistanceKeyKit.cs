@@ -2,7 +2,6 @@ namespace Trundle.Content.Triggers;
 
 using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Lifetimed;
-using Features.Framework.Camera;
 using Features.Framework.Core;
 using Trundle.Content.Ui;
 using Trundle.Engine.Ui;
@@ -21,12 +20,6 @@ public static class DistanceKeyKit
         var view = AddPrompt(trigger, term, promptHeight);
         trigger.Add(new DistanceKeyTriggerProvider { Value = { radius = radius, View = view } });
     }
-
-    /// <summary>A canvas in the world that always turns its front to the camera.</summary>
-    public static WorldCanvas Billboard(this SceneObject parent, string name, Vector3 position, Vector2 size) => parent
-        .WorldSign(name, position, size)
-        .With(new SceneObjectLink())
-        .With(new LookAtCameraProvider { Value = { invert = true } });
 
     private static DistanceKeyTriggerView AddPrompt(SceneObject trigger, string term, float height)
     {

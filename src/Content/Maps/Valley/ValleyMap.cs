@@ -10,6 +10,7 @@ public static class ValleyMap
         ValleyLandscape.Build,
         Plaza.Build,
         Village.Build,
+        CartShowroom.Build,
         map => map.Root.AddFollowCamera(new Vector3(0, 4, -27)),
     ];
 

@@ -1,0 +1,66 @@
+namespace Trundle.Content.Carts;
+
+using Features._TheGame.Rails;
+using Features._TheGame.SeatTriggers;
+using Features._TheGame.Specific.DespawnConditions;
+using Features.Framework.Physics;
+using Features.Gameplay.Seat;
+using Trundle.Content.Networking;
+using Trundle.Content.Triggers;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Rendering;
+
+/// <summary>A networked blueprint and a picture for each cart design. All carts ride alike.</summary>
+public sealed class CartsContent : IContentPack
+{
+    private const float MassKilograms = 10;
+    private const float BoardingRadius = 2.8f;
+    private const int PictureSide = 384;
+
+    // Deep enough that a cart thrown off the map outlasts the reattach offer, which ends with it.
+    private const float KillHeight = -350;
+
+    public void Register(AssetStore assets)
+    {
+        foreach (var design in CartDesign.All)
+        {
+            assets.AddBlueprint(design.Address, root => Build(root, design));
+            assets.Register($"{design.Address}/Picture", () => Pictures.Of(design.Whole, PictureSide));
+        }
+    }
+
+    private static void Build(SceneObject root, CartDesign design)
+    {
+        root.Layer = GameLayers.Cart;
+        root.AddNetworking();
+        AddModel(root, design);
+        AddBody(root);
+        root.Add(new SeatPlaceProvider { Value = { SitRoot = root.AddChild("SitRoot", CartDesign.Seat).Transform } });
+        root.Add<SeatTriggerProvider>();
+        root.AddDistanceKeyTrigger(BoardingRadius, "Prompt/Board", promptHeight: 2.2f);
+        root.Add(new KillOnYProvider { Value = { yMinLimit = KillHeight } });
+    }
+
+    private static void AddModel(SceneObject root, CartDesign design)
+    {
+        root.AddModel("Body", design.Body);
+        foreach (var (axle, wheels) in design.Axles.Zip(design.Wheels))
+            root.AddModel("Wheels", wheels, axle.Centre).Add(new RollingWheels(axle.Radius));
+    }
+
+    private static void AddBody(SceneObject root)
+    {
+        var body = root.Add(new RigidBody { Mass = MassKilograms, AngularDamping = 0.6f, Bounciness = 0.2f });
+
+        // On rails the box clears the ties. A free cart's reaches down to just above its origin, so that a
+        // cart that lands on the rails comes near enough to attach.
+        var attached = root.Add(new BoxCollider { Centre = new(0, 0.75f, 0), Size = new(1.3f, 0.9f, 2.25f) });
+        var detached = root.Add(new BoxCollider { Centre = new(0, 0.65f, 0), Size = new(1.3f, 1.1f, 2.1f) });
+        attached.Enabled = false;
+        root.LinkCollider();
+        root.Add(new CartProvider
+        {
+            Value = { rigidbody = body, attachedCollider = attached, detachedCollider = detached },
+        });
+    }
+}

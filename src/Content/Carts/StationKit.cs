@@ -1,0 +1,120 @@
+namespace Trundle.Content.Carts;
+
+using Features._TheGame.Carts;
+using Trundle.Content.Maps;
+using Trundle.Content.Triggers;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
+/// <summary>A station: two platforms, a gantry with a signal, and the cart spawn point between them.</summary>
+public static class StationKit
+{
+    private const float Reach = 4;
+    private const float PlatformLength = 10;
+    private const float PlatformWidth = 3.6f;
+    private const float PlatformDepth = 0.6f;
+    private const float PlatformInnerX = 1.2f;
+    private const float PlatformX = PlatformInnerX + PlatformWidth / 2;
+    private const float PlatformTop = -0.05f;
+
+    // The gantry stands ahead and clear above the follow camera.
+    private const float GantryZ = 4.2f;
+    private const float GantryX = 4.2f;
+    private const float GantryHeight = 6;
+    private const float PostWidth = 0.4f;
+
+    private static readonly Vector3 SignalAt = new(1.9f, 2.3f, 3);
+    private static readonly Mesh Building = BuildStation();
+    private static readonly Mesh GoSignal = BuildSignal(Paints.Green.Lighter(0.25f), -0.26f);
+    private static readonly Mesh StopSignal = BuildSignal(Paints.Red, 0.26f);
+
+    /// <summary>
+    /// The pose is at rail level and faces the way carts set off. The track must be straight and level for five
+    /// metres either way. The spawn point's object gets the name.
+    /// </summary>
+    public static SceneObject AddCartStation(this MapBuilder map, string name, Vector3 position, Quaternion rotation)
+    {
+        var point = map.Root.AddChild(name, position, rotation);
+        point.AddModel("Building", Building);
+        foreach (var side in (float[])[-1, 1])
+        {
+            AddSolid(new(side * PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize);
+            AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), new(PostWidth, GantryHeight, PostWidth));
+        }
+
+        map.Cover(position, PlatformLength * 0.7f);
+        AddNameBoard(point, -1);
+        AddNameBoard(point, 1);
+        AddSpawnPoint(point);
+        return point;
+
+        void AddSolid(Vector3 centre, Vector3 size) => map.AddBarrier(point.Transform.TransformPoint(centre), size, rotation);
+    }
+
+    private static Vector3 PlatformSize => new(PlatformWidth, PlatformDepth, PlatformLength);
+
+    private static void AddSpawnPoint(SceneObject point)
+    {
+        var free = AddSignal(point, "Free", GoSignal);
+        free.Billboard("Marker", new Vector3(0, 0.85f, 0), new Vector2(130))
+            .Icon("Cart", Icons.Cart, 130)
+            .With(new Sway { Bob = new Vector2(0, 9), PeriodSeconds = 1.8f });
+        var blocked = AddSignal(point, "Blocked", StopSignal);
+        blocked.SetActive(false);
+
+        point.AddDistanceKeyTrigger(Reach, "Prompt/TakeCart", promptHeight: 2.4f);
+        point.Add(new CartSpawnTriggerProvider
+        {
+            Value =
+            {
+                spawnPoint = point.Transform,
+                Active = free,
+                Inactive = blocked,
+                CheckObstacles = true,
+                CheckObstaclesOffset = new Vector3(0, 0.8f, 0),
+                // As long as the reach, so that the prompt does not flash up at a rider who is pulling out.
+                CheckObstaclesHalfSize = new Vector3(0.7f, 0.5f, Reach - 0.5f),
+            },
+        });
+    }
+
+    private static SceneObject AddSignal(SceneObject point, string name, Mesh light) =>
+        point.AddChild(name).Add(new MeshRenderer { Mesh = light, Material = Material.Unlit }).Object;
+
+    private static void AddNameBoard(SceneObject point, int side)
+    {
+        var board = point.WorldSign("NameBoard", new(0, GantryHeight, GantryZ + side * 0.22f), new Vector2(440, 110));
+        board.Transform.LocalRotation = Rotations.Yaw(side < 0 ? 0 : 180);
+        board.Icon("Icon", Icons.Cart, 100).At(Anchor.Left);
+        board.Text("Name", "Sign/Station", 76).Filling(110, 0, 0, 0);
+    }
+
+    private static Mesh BuildSignal(Color color, float height) => new MeshBuilder()
+        .Sphere(SignalAt + Vector3.UnitY * height, new Vector3(0.2f, 0.2f, 0.26f), color)
+        .Build("Signal");
+
+    private static Mesh BuildStation() => new MeshBuilder()
+        .Mirrored(AddPlatform)
+        .BevelBox(new(0, GantryHeight, GantryZ), new(GantryX * 2, 0.4f, 0.3f), 0.05f, Paints.Cream)
+        .BevelBox(new(0, GantryHeight, GantryZ), new(5, 1.4f, 0.4f), 0.12f, Paints.Blue)
+        .TaperedBox(new(0, GantryHeight + 1.05f, GantryZ), new(5.8f, 0.7f, 1.5f), new(4.6f, 0), Paints.Red)
+        .Cylinder(SignalAt with { Y = PlatformTop }, SignalAt, 0.07f, Paints.Iron, 8)
+        .BevelBox(SignalAt, new(0.56f, 1.1f, 0.3f), 0.1f, Paints.Iron)
+        .Build("Station");
+
+    private static void AddPlatform(MeshBuilder side)
+    {
+        const int Stripes = 10;
+        const float StripeLength = PlatformLength / Stripes;
+        side.BevelBox(new(PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize, 0.06f, Paints.Cream)
+            .BevelBox(new(GantryX, GantryHeight / 2, GantryZ), new(PostWidth, GantryHeight, PostWidth), 0.06f, Paints.Red)
+            .BevelBox(new(GantryX, 0.3f, GantryZ), new(0.7f, 0.7f, 0.7f), 0.1f, Paints.Stone)
+            .Sphere(new(GantryX, GantryHeight + 0.25f, GantryZ), 0.38f, Paints.Yellow);
+        for (var i = 0; i < Stripes; i++)
+        {
+            var centre = new Vector3(PlatformInnerX + 0.3f, PlatformTop, (i + 0.5f) * StripeLength - PlatformLength / 2);
+            side.Box(centre, new(0.4f, 0.04f, StripeLength), i % 2 == 0 ? Paints.Yellow : Paints.Iron);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Trundle.Game.Tests.Carts;
+
+using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.SeatTriggers;
+using Features.Gameplay.Character;
+using Features.Gameplay.Seat;
+using Trundle.Game.Tests.Riding;
+
+public sealed class SeatAndTriggerTests : CartSystemsFixture
+{
+    private const float Radius = 2;
+
+    public SeatAndTriggerTests() =>
+        Run(new PreActivateSystem(new SdkSpy().Object), new ActivateSystem(), new SeatTriggerSystem(), new SeatSystem());
+
+    [Theory]
+    [InlineData(-2f, -1)]
+    [InlineData(-1.99f, 0)]
+    [InlineData(1.4f, 0)]
+    [InlineData(1.6f, 1)]
+    public void The_nearest_trigger_strictly_in_reach_is_chosen(float actorX, int chosen)
+    {
+        Entity[] seats = [Seat(x: 0), Seat(x: 3)];
+        var actor = Actor(actorX);
+
+        Tick(2 * Step);
+
+        Assert.Equal(chosen >= 0, actor.Has<HasTriggerToActivate>());
+        Assert.Equal(chosen, Array.FindIndex(seats, seat => seat.Get<DistanceKeyTrigger>().activate));
+    }
+
+    [Fact]
+    public void Holding_interact_uses_a_trigger_four_times_a_second()
+    {
+        var trigger = Networked(new DistanceKeyTrigger { radius = Radius });
+        HoldInteract(Actor());
+        var uses = 0;
+
+        for (var frame = 0; frame < 1 / Step; frame++)
+        {
+            Tick();
+            uses += trigger.Has<DistanceKeyTriggerActivatedSelfEvent>() ? 1 : 0;
+        }
+
+        Assert.Equal(4, uses);
+    }
+
+    [Fact]
+    public void A_seat_goes_to_the_first_who_asks_and_is_freed_when_they_vanish()
+    {
+        var (seat, first, second) = (Seat(), Actor(), Actor());
+        first.Add(new SitSelfRequest { seatPlace = NetOf(seat) });
+        second.Add(new SitSelfRequest { seatPlace = NetOf(seat) });
+
+        Tick(3 * Step);
+        Assert.Equal(NetOf(first), seat.Get<SeatBusy>().Who.Value);
+        Assert.Equal(NetOf(seat), first.Get<SittingInPlace>().SeatPlace.Value);
+        Assert.False(second.Has<SittingInPlace>());
+        Assert.False(second.Has<HasTriggerToActivate>());
+
+        World.RemoveEntity(first);
+        Tick(3 * Step);
+        Assert.False(seat.Has<SeatBusy>());
+        Assert.Equal(seat, second.Get<HasTriggerToActivate>().Trigger);
+    }
+
+    [Fact]
+    public void A_seat_that_was_left_cannot_be_boarded_for_a_second()
+    {
+        var (seat, actor) = (Seat(), Actor());
+        HoldInteract(actor);
+        Tick(0.5f);
+        actor.Add<LeaveSeatSelfRequest>();
+
+        Tick();
+        Assert.Equal(seat, actor.Get<SeatLeaveSelfEvent>().SeatPlace);
+        Tick(1 - Step);
+        Assert.False(actor.Has<SittingInPlace>());
+        Tick();
+        Assert.True(actor.Has<SittingInPlace>());
+    }
+
+    [Fact]
+    public void A_passenger_can_leave_a_seat_that_is_gone()
+    {
+        var (seat, actor) = (Seat(), Actor());
+        actor.Add(new SitSelfRequest { seatPlace = NetOf(seat) });
+        Tick();
+
+        World.RemoveEntity(seat);
+        actor.Add<LeaveSeatSelfRequest>();
+        Tick();
+
+        Assert.True(actor.Has<SeatLeaveSelfEvent>());
+        Assert.False(actor.Has<SittingInPlace>());
+    }
+
+    private static void HoldInteract(Entity actor) => actor.Get<CharacterInput>().InteractPressed.Value = true;
+
+    private Entity Seat(float x = 0)
+    {
+        var seat = Networked(new DistanceKeyTrigger { radius = Radius }, Vector3.UnitX * x);
+        seat.Add<SeatPlace>();
+        seat.Add<SeatTrigger>();
+        return seat;
+    }
+
+    private Entity Actor(float x = 0)
+    {
+        var actor = Networked<CharacterInput>(position: Vector3.UnitX * x);
+        actor.Add<DistanceKeyTriggerActivator>();
+        actor.Add<CanBeInSeat>();
+        return actor;
+    }
+}
