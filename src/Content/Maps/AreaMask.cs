@@ -3,27 +3,63 @@ namespace Trundle.Content.Maps;
 /// <summary>A set of one-metre squares of a map, seen from above.</summary>
 internal sealed class AreaMask
 {
-    private readonly HashSet<(int X, int Z)> _squares = [];
+    private const int SquaresPerWord = 64;
 
-    public void AddBox(Bounds box) => _squares.UnionWith(SquaresOf(box));
+    private readonly Dictionary<(int Word, int Row), ulong> _words = [];
 
-    public void AddCircle(Vector3 centre, float radius) => _squares.UnionWith(SquaresOf(centre, radius));
-
-    public bool Touches(Vector3 centre, float radius) => SquaresOf(centre, radius).Any(_squares.Contains);
-
-    private static IEnumerable<(int X, int Z)> SquaresOf(Vector3 centre, float radius) =>
-        SquaresOf(Bounds.Around(centre, new Vector3(radius * 2))).Where(square =>
-        {
-            var area = new Bounds(new(square.X, centre.Y, square.Z), new(square.X + 1, centre.Y, square.Z + 1));
-            return Vector3.Distance(area.ClosestPoint(centre), centre) <= radius;
-        });
-
-    private static IEnumerable<(int X, int Z)> SquaresOf(Bounds box)
+    public void AddBox(Bounds box)
     {
-        for (var x = (int)MathF.Floor(box.Min.X); x <= box.Max.X; x++)
+        for (var row = Square(box.Min.Z); row <= Square(box.Max.Z); row++)
+            AddRun(row, box.Min.X, box.Max.X);
+    }
+
+    public void AddCircle(Vector3 centre, float radius)
+    {
+        for (var row = Square(centre.Z - radius); row <= Square(centre.Z + radius); row++)
         {
-            for (var z = (int)MathF.Floor(box.Min.Z); z <= box.Max.Z; z++)
-                yield return (x, z);
+            var reach = ReachInRow(centre, radius, row);
+            AddRun(row, centre.X - reach, centre.X + reach);
         }
+    }
+
+    public bool Touches(Vector3 centre, float radius)
+    {
+        for (var row = Square(centre.Z - radius); row <= Square(centre.Z + radius); row++)
+        {
+            var reach = ReachInRow(centre, radius, row);
+            var (first, last) = (Square(centre.X - reach), Square(centre.X + reach));
+            for (var word = WordOf(first); word <= WordOf(last); word++)
+            {
+                if ((_words.GetValueOrDefault((word, row)) & Bits(word, first, last)) != 0)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static int Square(float metres) => (int)MathF.Floor(metres);
+
+    private static int WordOf(int column) => Square((float)column / SquaresPerWord);
+
+    private static float ReachInRow(Vector3 centre, float radius, int row)
+    {
+        var aside = Math.Clamp(centre.Z, row, row + 1) - centre.Z;
+        return MathF.Sqrt(MathF.Max(radius * radius - aside * aside, 0));
+    }
+
+    /// <summary>The bits of a word that stand for the columns from the first to the last.</summary>
+    private static ulong Bits(int word, int first, int last)
+    {
+        var start = word * SquaresPerWord;
+        return (ulong.MaxValue << Math.Max(first - start, 0))
+            & (ulong.MaxValue >> Math.Max(start + SquaresPerWord - 1 - last, 0));
+    }
+
+    private void AddRun(int row, float fromX, float toX)
+    {
+        var (first, last) = (Square(fromX), Square(toX));
+        for (var word = WordOf(first); word <= WordOf(last); word++)
+            _words[(word, row)] = _words.GetValueOrDefault((word, row)) | Bits(word, first, last);
     }
 }

@@ -24,7 +24,7 @@ public sealed record Palette
         Atmosphere = new Atmosphere
         {
             ToSun = new Vector3(0.6f, 0.58f, -0.45f),
-            SunLight = new Color(0.6f, 0.48f, 0.3f),
+            SunLight = new Color(0.47f, 0.39f, 0.24f),
             SkyLight = new Color(0.67f, 0.66f, 0.78f),
             GroundLight = new Color(0.7f, 0.57f, 0.54f),
             Zenith = Color.Hex(0x4A9BDB),
@@ -47,10 +47,10 @@ public sealed record Palette
     {
         Atmosphere = new Atmosphere
         {
-            ToSun = new Vector3(0.4f, 0.8f, -0.45f),
-            SunLight = new Color(0.46f, 0.41f, 0.29f),
-            SkyLight = new Color(0.65f, 0.72f, 0.84f),
-            GroundLight = new Color(0.6f, 0.68f, 0.73f),
+            ToSun = new Vector3(0.42f, 0.74f, -0.52f),
+            SunLight = new Color(0.42f, 0.36f, 0.23f),
+            SkyLight = new Color(0.63f, 0.7f, 0.82f),
+            GroundLight = new Color(0.68f, 0.73f, 0.77f),
             Zenith = Color.Hex(0x1E9BF0),
             Horizon = Color.Hex(0xCFF7F7),
             CloudCount = 28,

@@ -3,7 +3,7 @@ namespace Trundle.Content.Maps;
 /// <summary>Strews props over the terrain, once all sections have said what ground they need.</summary>
 public static class Scattering
 {
-    private const float LeastUpwardNormal = 0.75f;
+    private const float LeastUpwardNormal = 0.6f;
     private const float LeastMetresAboveWater = 0.6f;
     private const float GroveMetres = 34;
     private const float SmallestScale = 0.8f;

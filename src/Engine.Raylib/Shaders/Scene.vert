@@ -39,7 +39,10 @@ void main()
 
 #ifdef LIT
     vec3 facing = normalize(mat3(worldToModel) * normal);
-    vec3 sun = surface.rgb * sunLight.rgb * max(dot(facing, toSun), 0.0);
+
+    // Colours are display values, in which light falls off more slowly than the cosine does.
+    float cosine = max(dot(facing, toSun), 0.0);
+    vec3 sun = surface.rgb * sunLight.rgb * cosine * (1.8 - 0.8 * cosine);
 
     // A slant across the sun's path keeps neighbouring faces apart where the sun reaches neither.
     float slant = 0.07 * (facing.x * toSun.z - facing.z * toSun.x);

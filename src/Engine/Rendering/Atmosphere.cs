@@ -9,15 +9,15 @@ public sealed class Atmosphere
 
     /// <summary>The unit vector that points at the sun.</summary>
     public Vector3 ToSun { get; init => field = Vector3.Normalize(value); } =
-        Vector3.Normalize(new Vector3(-0.5f, 0.75f, -0.42f));
+        Vector3.Normalize(new Vector3(-0.5f, 0.7f, -0.52f));
 
-    public Color SunLight { get; init; } = new(0.52f, 0.45f, 0.3f);
+    public Color SunLight { get; init; } = new(0.46f, 0.39f, 0.24f);
 
     /// <summary>What lights faces that look up, even in shadow.</summary>
-    public Color SkyLight { get; init; } = new(0.63f, 0.69f, 0.81f);
+    public Color SkyLight { get; init; } = new(0.62f, 0.68f, 0.81f);
 
     /// <summary>What lights faces that look down.</summary>
-    public Color GroundLight { get; init; } = new(0.62f, 0.6f, 0.6f);
+    public Color GroundLight { get; init; } = new(0.69f, 0.67f, 0.69f);
 
     public Color Zenith { get; init; } = new(0.2f, 0.53f, 0.95f);
 

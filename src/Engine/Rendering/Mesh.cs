@@ -62,14 +62,11 @@ public sealed class Mesh : IAsset
 
     public static Mesh Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts, string name = "")
     {
-        var builder = new MeshBuilder();
-        foreach (var (mesh, placement) in parts)
-        {
-            using (builder.At(placement))
-                builder.Add(mesh);
-        }
-
-        return builder.Build(name);
+        var all = parts.ToList();
+        var merger = new MeshMerger(all.Sum(part => part.Mesh.VertexCount), all.Sum(part => part.Mesh.Indices.Length));
+        foreach (var (mesh, placement) in all)
+            merger.Add(mesh, placement);
+        return merger.Build(name);
     }
 
     public Vertex VertexAt(int index) =>

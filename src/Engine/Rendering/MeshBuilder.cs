@@ -86,21 +86,15 @@ public sealed class MeshBuilder
     /// <summary>Copies a mesh in, with its colours multiplied by the tint.</summary>
     public MeshBuilder Add(Mesh mesh, Color? tint = null)
     {
-        Matrix4x4.Invert(_placement, out var inverse);
-        var normalPlacement = Matrix4x4.Transpose(inverse);
-        var first = _positions.Count;
-        for (var i = 0; i < mesh.VertexCount; i++)
+        var placed = Mesh.Merge([(mesh, _placement)]);
+        foreach (var index in placed.Indices)
+            _indices.Add(_positions.Count + index);
+        for (var i = 0; i < placed.VertexCount; i++)
         {
-            var vertex = mesh.VertexAt(i);
-            AddVertex(new Vertex(
-                Vector3.Transform(vertex.Position, _placement),
-                Vector3.Normalize(Vector3.TransformNormal(vertex.Normal, normalPlacement)),
-                vertex.Uv,
-                tint is { } factor ? vertex.Color.ToColor() * factor : vertex.Color));
+            var vertex = placed.VertexAt(i);
+            AddVertex(tint is { } factor ? vertex with { Color = vertex.Color.ToColor() * factor } : vertex);
         }
 
-        for (var i = 0; i < mesh.Indices.Length; i += 3)
-            AddIndices(first + mesh.Indices[i], first + mesh.Indices[i + 1], first + mesh.Indices[i + 2]);
         return this;
     }
 

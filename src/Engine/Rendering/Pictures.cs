@@ -12,7 +12,7 @@ public static class Pictures
     {
         ToSun = new Vector3(0.35f, 0.7f, 0.65f),
         SkyLight = new Color(0.72f, 0.74f, 0.8f),
-        SunLight = new Color(0.42f, 0.38f, 0.3f),
+        SunLight = new Color(0.36f, 0.33f, 0.26f),
     };
 
     public static Texture Of(Mesh mesh, int side = 256, float yaw = 215, float pitch = 18) =>

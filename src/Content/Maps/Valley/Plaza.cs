@@ -8,8 +8,8 @@ public static class Plaza
     private const float BedOffset = 8;
     private const float BedLength = 9;
 
-    private static readonly Color Sand = Color.Hex(0xE8CFA2);
-    private static readonly Color Brick = Color.Hex(0xDFA37E);
+    private static readonly Color Sand = Color.Hex(0xE2C697);
+    private static readonly Color Brick = Color.Hex(0xD99A76);
     private static readonly float[] BedsAlongAvenue = [-27, -11, 7, 23];
 
     public static void Build(MapBuilder map)

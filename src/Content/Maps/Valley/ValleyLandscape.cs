@@ -24,7 +24,7 @@ public static class ValleyLandscape
         map.Plateau(Middle, new Vector2(484, 174), cornerRadius: 12);
         map.Sea(Area(-400, -300, 560, 380));
         AddFarShores(map);
-        map.MountainRing(Middle, new Vector2(760, 640), count: 24, height: 215);
+        map.MountainRing(Middle, new Vector2(760, 640), count: 24, height: 190);
         AddDrifters(map);
         Plant(map);
     }
@@ -41,10 +41,10 @@ public static class ValleyLandscape
         {
             map.Hill(new Vector3(x, Lake, z), new Vector2(width, depth), height, isSolid: false);
             var area = Area(x - width / 2, z - depth / 2, x + width / 2, z + depth / 2);
-            map.Scatter(area, 110, FarWood, groveShare: 0.6f, scale: 1.7f);
+            map.Scatter(area, 210, FarWood, groveShare: 0.5f, scale: 1.6f);
         }
 
-        map.Add(Buildings.Castle, map.OnGround(100, 285), yaw: 200, scale: 1.5f);
+        map.Add(Buildings.Castle, map.OnGround(105, 296), yaw: 200, scale: 1.4f);
     }
 
     private static void AddDrifters(MapBuilder map)

@@ -55,7 +55,7 @@ public static class Village
 
     private static void AddFarm(MapBuilder map)
     {
-        map.Hill(new Vector3(-58, 0, 86), new Vector2(66, 44), height: 8);
+        map.Hill(new Vector3(-58, 0, 86), new Vector2(66, 44), height: 11);
         map.Add(Buildings.Windmill, map.OnGround(-58, 86), yaw: 150, scale: 1.25f);
         map.KeepClear(new Vector3(-52, 0, 74), 13);
 
