@@ -1,5 +1,7 @@
 namespace Trundle.Content.Characters;
 
+using Features.Framework.Camera;
+using Features.Framework.Core;
 using Features.Framework.Physics;
 using Features.Gameplay.Character;
 using Trundle.Engine.Cameras;
@@ -18,6 +20,8 @@ public static class CameraKit
         camera.Orbit.Horizontal.Value = yaw;
         holder.Transform.Rotation = Rotations.Euler(camera.Orbit.Vertical.Value, yaw, 0);
         holder.Add(new CharacterFollowCameraProvider { Value = { camera = camera } });
+        holder.Add<SceneObjectLink>();
+        holder.Add(new MainCameraProvider { Value = { Camera = holder.Get<SceneCamera>() } });
         return camera;
     }
 }

@@ -7,7 +7,7 @@ using Trundle.Content.Carts;
 public static class CartShowroom
 {
     private const float Spacing = 5.6f;
-    private const float FacingYaw = 120;
+    private const float FacingYaw = 135;
     private const float FrontRowX = -15;
     private const float BackRowX = -23;
     private const float FirstZ = 2;
