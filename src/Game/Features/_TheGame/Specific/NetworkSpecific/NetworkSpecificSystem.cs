@@ -13,7 +13,8 @@ public sealed class NetworkSpecificSystem : UpdateSystem
 {
     private Query _unsettled = null!;
     private Query _localClients = null!;
-    private Query _unbound = null!;
+    private Query _networked = null!;
+    private Store<NetAnimatorFilled> _filled = null!;
 
     public override void OnSystemSetup()
     {
@@ -25,7 +26,8 @@ public sealed class NetworkSpecificSystem : UpdateSystem
             .Without<CharControlsUpdated>()
             .Build();
         _localClients = World.Query().With<NetClient>().With<LocalClient>().Build();
-        _unbound = World.Query().With<Character>().With<NetObject>().Without<NetAnimatorFilled>().Build();
+        _networked = World.Query().With<Character>().With<NetObject>().Build();
+        _filled = World.Store<NetAnimatorFilled>();
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -33,7 +35,7 @@ public sealed class NetworkSpecificSystem : UpdateSystem
         foreach (var character in _unsettled)
             SettleControls(character);
 
-        foreach (var character in _unbound)
+        foreach (var character in _networked)
             BindAnimator(character);
     }
 
@@ -50,13 +52,14 @@ public sealed class NetworkSpecificSystem : UpdateSystem
         character.Add<CharControlsUpdated>();
     }
 
-    private static void BindAnimator(Entity entity)
+    private void BindAnimator(Entity entity)
     {
         var character = entity.Get<Character>();
-        if (character.Animator is not { } animator)
+        var animator = character.Animator;
+        if (animator == null || (_filled.TryGet(entity, out var filled) && filled.Animator == animator))
             return;
 
         character.character.Object.Find<NetworkAnimator>()?.SetAnimator(animator, animator.Controller);
-        entity.Add<NetAnimatorFilled>();
+        _filled.Set(entity, new NetAnimatorFilled { Animator = animator });
     }
 }

@@ -1,0 +1,26 @@
+namespace Trundle.Content.Maps.Valley;
+
+/// <summary>Where the player starts, the order of the checkpoints, and the portals of the lobby.</summary>
+public static class ValleyWaypoints
+{
+    public const string Lobby = "Lobby";
+    public const string Lookout = "Lookout";
+
+    private const float LobbyGateWidth = 13;
+
+    private static readonly Vector3 LobbyGate = new(0, 0, -20);
+
+    public static CheckpointRoute Route { get; } = new("valley", Lobby, Lookout);
+
+    public static void Build(MapBuilder map)
+    {
+        map.AddEssentials(start: LobbyGate);
+        map.AddPathCheckpoint(Route, Lobby, LobbyGate, width: LobbyGateWidth);
+        map.AddResetPad("ResetPad", new Vector3(-10, 0, -31), yaw: 180);
+
+        map.AddMapPortal("CanyonPortal", "canyon", new Vector3(15.5f, 0, 27), yaw: 10, Theme.Orange);
+        map.AddMapPortal("CoastPortal", "coast", new Vector3(22.5f, 0, 23), yaw: 45, Theme.Blue);
+        map.AddSpawnPortal("LookoutPortal", Lookout, "Waypoint/Lookout", new Vector3(27, 0, 16), yaw: 75, Theme.Purple);
+        map.AddSpawnPoint("LobbyArrival", Lobby, new Vector3(15, 0, 14));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Trundle.Content.Waypoints;
+
+/// <summary>Checkpoint gates, and the pad that forgets them. A yaw is the direction of travel.</summary>
+public static class CheckpointKit
+{
+    private const float PathGateHeight = 5;
+    private const float PathTriggerDepth = 1.5f;
+    private const float RailGateWidth = 6;
+    private const float RailGateHeight = 5.5f;
+    private const float RailTriggerDepth = 3;
+    private const float ResetPadRadius = 1.3f;
+
+    /// <summary>A gate across a footpath; the player respawns under it.</summary>
+    public static SceneObject AddPathCheckpoint(
+        this MapBuilder map, CheckpointRoute route, string name, Vector3 position, float yaw = 0, float width = 7)
+    {
+        var checkpoint = map.AddCheckpoint(route, name, position, yaw);
+        checkpoint.AddTriggerBox(
+            new Vector3(width, PathGateHeight, PathTriggerDepth),
+            GameLayers.Characters,
+            centre: Vector3.UnitY * PathGateHeight / 2);
+        map.AddScenery(GateModels.FinishLine(width), position, yaw);
+        map.AddGate(checkpoint, position, yaw, width, PathGateHeight);
+        map.Cover(position, width / 2);
+        return checkpoint;
+    }
+
+    /// <summary>
+    /// A gate over level track, given at rail height. The player respawns at <paramref name="respawnAt"/>, which
+    /// must be firm ground within a few metres, such as a station's platform.
+    /// </summary>
+    public static SceneObject AddRailCheckpoint(
+        this MapBuilder map, CheckpointRoute route, string name, Vector3 railPosition, float yaw, Vector3 respawnAt)
+    {
+        var checkpoint = map.AddCheckpoint(route, name, respawnAt, yaw);
+        var gateCentre = checkpoint.Transform.InverseTransformPoint(railPosition + Vector3.UnitY * RailGateHeight / 2);
+        checkpoint.AddTriggerBox(
+            new Vector3(RailGateWidth, RailGateHeight, RailTriggerDepth), GameLayers.Characters, centre: gateCentre);
+
+        var clearance = railPosition.Y - (map.GroundHeight(railPosition.X, railPosition.Z, railPosition.Y) ?? 0);
+        map.AddScenery(GateModels.Footing(RailGateWidth, MathF.Max(0, clearance)), railPosition, yaw);
+        map.AddGate(checkpoint, railPosition, yaw, RailGateWidth, RailGateHeight);
+        map.AddScenery(PadModels.Spawn, respawnAt);
+        return checkpoint;
+    }
+
+    /// <summary>Stepping on it clears the progress on this map.</summary>
+    public static SceneObject AddResetPad(this MapBuilder map, string name, Vector3 position, float yaw = 0)
+    {
+        var pad = map.Place(name, position, yaw);
+        pad.AddTriggerSphere(ResetPadRadius / 2, GameLayers.Characters, centre: Vector3.UnitY * ResetPadRadius / 2);
+        pad.Add<ResetCheckpointsTriggerProvider>();
+        pad.AddSignboard("Waypoint/StartOver", Icons.Respawn, new Vector3(0, 2.6f, ResetPadRadius + 0.4f), Theme.Red);
+        map.AddScenery(PadModels.Reset(ResetPadRadius), position, yaw);
+        map.Cover(position, ResetPadRadius * 2);
+        return pad;
+    }
+
+    private static SceneObject AddCheckpoint(
+        this MapBuilder map, CheckpointRoute route, string name, Vector3 position, float yaw)
+    {
+        var checkpoint = map.Place(CheckpointRoute.ObjectName(name), position, yaw);
+        checkpoint.Add<SceneObjectLink>();
+        checkpoint.Add(new CheckPointProvider { Value = route[name] });
+        return checkpoint;
+    }
+
+    private static void AddGate(
+        this MapBuilder map, SceneObject checkpoint, Vector3 position, float yaw, float width, float height)
+    {
+        var gate = checkpoint.AddChild("Gate", checkpoint.Transform.InverseTransformPoint(position));
+        map.AddScenery(GateModels.Arch(width, height), position, yaw);
+        var flags = new List<MeshRenderer>();
+        foreach (var x in (float[])[-width / 2, width / 2])
+        {
+            var post = gate.Transform.TransformPoint(new Vector3(x, height / 2, 0));
+            map.AddBarrier(post, GateModels.PostSize(height), gate.Transform.Rotation);
+            var flag = gate.AddChild("Flag", new Vector3(x, height + GateModels.FlagHeight, 0));
+            flags.Add(flag.Add(new MeshRenderer { Mesh = GateModels.Flag }));
+        }
+
+        gate.Add(new CheckpointFlags(checkpoint.Get<CheckPointProvider>(), flags, AddConfetti(gate, width, height)));
+    }
+
+    private static ParticleEmitter AddConfetti(SceneObject gate, float width, float height) =>
+        gate.AddChild("Confetti", Vector3.UnitY * (height - 1)).Add(new ParticleEmitter
+        {
+            Shape = GateModels.Confetti,
+            Area = new Vector3(width, 0, 0),
+            Colors = [Paints.Yellow, Paints.Pink, Paints.Blue, Paints.Green, Paints.Orange],
+            Seconds = (1.4f, 2.2f),
+            Speed = (2, 6),
+            Size = (0.16f, 0.28f),
+            Gravity = 5,
+            Drag = 2,
+        });
+}

@@ -1,0 +1,27 @@
+namespace Trundle.Content.Waypoints;
+
+public static class Signboards
+{
+    private const float Thickness = 0.14f;
+
+    private static readonly Vector2 Size = new(380, 84);
+
+    private static readonly Mesh Board = new MeshBuilder()
+        .BevelBox(Vector3.Zero, new Vector3(Size / WorldCanvas.UnitsPerMetre + new Vector2(0.14f), Thickness), 0.04f, Color.White)
+        .Build("Signboard");
+
+    /// <summary>A board with an icon and a text on both faces.</summary>
+    public static void AddSignboard(this SceneObject parent, string term, Texture icon, Vector3 position, Color color)
+    {
+        var board = parent.AddChild("Signboard", position);
+        board.Add(new MeshRenderer { Mesh = Board, Tint = Paints.DarkWood });
+        foreach (var yaw in (float[])[0, 180])
+        {
+            var face = board.AddChild("Face", localRotation: Rotations.Yaw(yaw))
+                .WorldSign("Sign", -Vector3.UnitZ * (Thickness / 2 + 0.02f), Size);
+            face.Plate("Plate", color, radius: 10);
+            face.Icon("Icon", icon, 60).At(Anchor.Left, 14);
+            face.Text("Text", term, Theme.TitleSize).Filling(80, 4, 12, 4);
+        }
+    }
+}

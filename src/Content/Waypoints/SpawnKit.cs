@@ -1,0 +1,34 @@
+namespace Trundle.Content.Waypoints;
+
+public static class SpawnKit
+{
+    private static readonly Vector3 CameraOffset = new(0, 3, -6);
+
+    /// <summary>
+    /// What every map needs once: the follow camera, the parent with which its characters and carts go when it is
+    /// unloaded, and the place where the player appears until a checkpoint is passed.
+    /// </summary>
+    public static void AddEssentials(this MapBuilder map, Vector3 start)
+    {
+        map.Root.AddFollowCamera(start + CameraOffset);
+        var spawned = map.Place("Spawned");
+        spawned.Add(new SetDefaultSpawnParentRequestProvider { Value = { transform = spawned.Transform } });
+        AddPoint(map, "StartPoint", id: null, start);
+    }
+
+    /// <summary>The target of a portal, marked on the ground.</summary>
+    public static SceneObject AddSpawnPoint(this MapBuilder map, string name, string id, Vector3 position)
+    {
+        map.AddScenery(PadModels.Spawn, position);
+        return AddPoint(map, name, id, position);
+    }
+
+    private static SceneObject AddPoint(MapBuilder map, string name, string? id, Vector3 position)
+    {
+        var point = map.Place(name, position);
+        point.Add<SceneObjectLink>();
+        point.Add(new PlayerSpawnPointProvider { Value = { Id = id } });
+        map.Cover(position, radius: 2);
+        return point;
+    }
+}
