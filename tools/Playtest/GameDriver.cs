@@ -3,6 +3,7 @@ namespace Trundle.Playtest;
 using Autofac;
 using Features._Main;
 using Features._TheGame.RailsMaps;
+using Features.Gameplay.CheckPoint;
 using Trundle.Content;
 using Trundle.Engine.Input;
 using Trundle.Engine.Raylib;
@@ -68,6 +69,10 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
         Boot(launch);
         WaitUntil(() => Any<MapLoadedEvent>(), "the first map has loaded");
         this.AcceptConsent();
+
+        // Checkpoints bring the first spawn, and only on the host: a guest has to ask for its character.
+        if (Any<CheckPoint>() && (Launch.Tags.Length == 0 || Launch.Tags.Contains("server")))
+            this.WaitForPlayer();
     }
 
     public void Quit()

@@ -1,5 +1,10 @@
 namespace Trundle.Content.Waypoints;
 
+using Features.Gameplay.CheckPoint;
+using Trundle.Content.Maps;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+
 /// <summary>Flies a gate's flags red and low until its checkpoint is passed, then green and high.</summary>
 internal sealed class CheckpointFlags(EntityProvider checkpoint, List<MeshRenderer> flags, ParticleEmitter confetti)
     : SceneBehaviour

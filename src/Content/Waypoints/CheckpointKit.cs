@@ -1,5 +1,13 @@
 namespace Trundle.Content.Waypoints;
 
+using Features.Framework.Core;
+using Features.Framework.Physics;
+using Features.Gameplay.CheckPoint;
+using Trundle.Content.Maps;
+using Trundle.Content.Triggers;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+
 /// <summary>Checkpoint gates, and the pad that forgets them. A yaw is the direction of travel.</summary>
 public static class CheckpointKit
 {

@@ -1,5 +1,7 @@
 namespace Trundle.Content.Waypoints;
 
+using Features.Gameplay.CheckPoint;
+
 /// <summary>One map's checkpoints from first to last. Their ids, orders and flags all follow from this list.</summary>
 public sealed class CheckpointRoute(string mapId, params string[] names)
 {

@@ -1,5 +1,8 @@
 namespace Trundle.Content.Waypoints;
 
+using Trundle.Content.Maps;
+using Trundle.Engine.Rendering;
+
 /// <summary>The parts of a checkpoint gate, which spans x and stands on y = 0.</summary>
 internal static class GateModels
 {

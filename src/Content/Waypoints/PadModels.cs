@@ -1,5 +1,8 @@
 namespace Trundle.Content.Waypoints;
 
+using Trundle.Content.Maps;
+using Trundle.Engine.Rendering;
+
 /// <summary>Round marks on the ground, flat enough to need no collider.</summary>
 internal static class PadModels
 {

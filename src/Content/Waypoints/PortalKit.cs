@@ -1,5 +1,14 @@
 namespace Trundle.Content.Waypoints;
 
+using Features._Main;
+using Features._TheGame.Portals;
+using Features._TheGame.RailsMaps;
+using Features.Framework.Physics;
+using Trundle.Content.Maps;
+using Trundle.Content.Triggers;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+
 /// <summary>Portals: standing rings with a whirl inside. A yaw is the direction in which one walks in.</summary>
 public static class PortalKit
 {

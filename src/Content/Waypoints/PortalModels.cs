@@ -1,5 +1,9 @@
 namespace Trundle.Content.Waypoints;
 
+using Trundle.Content.Hazards;
+using Trundle.Content.Maps;
+using Trundle.Engine.Rendering;
+
 internal static class PortalModels
 {
     /// <summary>Of the opening.</summary>

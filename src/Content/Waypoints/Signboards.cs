@@ -1,5 +1,10 @@
 namespace Trundle.Content.Waypoints;
 
+using Trundle.Content.Maps;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
 public static class Signboards
 {
     private const float Thickness = 0.14f;

@@ -1,5 +1,10 @@
 namespace Trundle.Content.Waypoints;
 
+using Features._TheGame.PlayerSpawn;
+using Features.Framework.Core;
+using Trundle.Content.Characters;
+using Trundle.Content.Maps;
+
 public static class SpawnKit
 {
     private static readonly Vector3 CameraOffset = new(0, 3, -6);

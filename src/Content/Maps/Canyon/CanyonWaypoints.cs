@@ -1,5 +1,8 @@
 namespace Trundle.Content.Maps.Canyon;
 
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
 /// <summary>Where the player starts, the order of the checkpoints, and the way home.</summary>
 public static class CanyonWaypoints
 {

@@ -1,5 +1,8 @@
 namespace Trundle.Content.Maps.Coast;
 
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
 /// <summary>Where the player starts, the order of the checkpoints, and the way home.</summary>
 public static class CoastWaypoints
 {

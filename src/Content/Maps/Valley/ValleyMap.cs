@@ -1,7 +1,5 @@
 namespace Trundle.Content.Maps.Valley;
 
-using Trundle.Content.Characters;
-
 /// <summary>The first map: a green island in a mountain lake, with the lobby on it.</summary>
 public static class ValleyMap
 {
@@ -11,7 +9,8 @@ public static class ValleyMap
         Plaza.Build,
         Village.Build,
         CartShowroom.Build,
-        map => map.Root.AddFollowCamera(new Vector3(0, 4, -27)),
+        ValleyWaypoints.Build,
+        WalkCourse.Build,
     ];
 
     public static void Build(SceneObject root) => MapBuilder.Build(root, Palette.Valley, Sections);

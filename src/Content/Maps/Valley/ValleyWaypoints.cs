@@ -1,5 +1,8 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
 /// <summary>Where the player starts, the order of the checkpoints, and the portals of the lobby.</summary>
 public static class ValleyWaypoints
 {

@@ -1,5 +1,8 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
 /// <summary>West from the lobby: up a ramp and steps, over two gaps and a bridge, to a lookout and its plank.</summary>
 public static class WalkCourse
 {
@@ -11,7 +14,8 @@ public static class WalkCourse
 
     public static void Build(MapBuilder map)
     {
-        map.Path(3.5f, new Vector3(-34, 0, -29), new Vector3(-44, 0, -31), new Vector3(-47, 0, Z), At(-58, 0));
+        var trailhead = map.Place("CourseTrailhead", new Vector3(-34, 0, -29)).Transform.Position;
+        map.Path(3.5f, trailhead, new Vector3(-44, 0, -31), new Vector3(-47, 0, Z), At(-58, 0));
         BuildClimb(map);
         BuildGaps(map);
         BuildLookout(map);
