@@ -211,25 +211,28 @@ internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
         if (!_nearby.Cast(Capsule, -Vector3.UnitY * distance, Skin, out var hit))
             return default;
 
+        var start = Position;
+        Position -= Vector3.UnitY * hit.Distance;
         var isHeadingIn = Vector3.Dot(motion, hit.Normal.Horizontal()) < 0;
         var surface = SurfaceAt(hit);
-        if (surface.Y < _minGroundNormal || (hit.Normal.Y < MinPerch && !isHeadingIn))
-        {
-            isBlocked = isHeadingIn;
-            return GroundBelowFeet(distance);
-        }
-        Position -= Vector3.UnitY * hit.Distance;
-        return new Ground(hit.Collider, hit.Point, surface);
+        if (surface.Y >= _minGroundNormal && (hit.Normal.Y >= MinPerch || isHeadingIn))
+            return new Ground(hit.Collider, hit.Point, surface);
+
+        isBlocked = isHeadingIn;
+        var ground = GroundUnderAxis(MathF.Min(distance, motor.StepHeight));
+        if (!ground.Exists)
+            Position = start;
+        return ground;
     }
 
-    /// <summary>Finds the ground that the capsule already rests on while its side brushes something steep.</summary>
-    private Ground GroundBelowFeet(float distance)
+    /// <summary>Finds the ground under a capsule whose side rests on the stair behind it, or on a steep bank.</summary>
+    private Ground GroundUnderAxis(float depth)
     {
-        var foot = Convex.Sphere(Capsule.Centre with { Y = Sole + Radius }, _capsule.Radius - Skin);
-        if (!_nearby.Cast(foot, -Vector3.UnitY * MathF.Min(distance, 3 * Skin), Skin, out var hit)
-            || hit.Normal.Y < _minGroundNormal)
-            return default;
-        return new Ground(hit.Collider, hit.Point, hit.Normal);
+        var foot = Convex.Sphere(Capsule.Centre with { Y = Sole + Radius }, Radius / 2);
+        return _nearby.Cast(foot, -Vector3.UnitY * (depth + Radius / 2), 0, out var hit)
+            && hit.Normal.Y >= _minGroundNormal
+                ? new Ground(hit.Collider, hit.Point, hit.Normal)
+                : default;
     }
 
     /// <summary>On an edge the contact normal says nothing about the surface behind it, so a ray looks.</summary>

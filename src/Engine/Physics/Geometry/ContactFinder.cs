@@ -39,16 +39,26 @@ internal static class ContactFinder
         return true;
     }
 
+    /// <summary>Of the planes that lie between the two shapes, takes the one that is met at the flattest angle.</summary>
     private static Vector3 LeastObstructiveNormal(in Convex shape, Vector3 motion, in Convex other, Vector3 normal)
     {
-        var bestRoom = Proximity.GapAlong(shape, other, normal) + Vector3.Dot(motion, normal) - SkimDepth;
-        for (var side = 0; side < 2 * other.AxisCount; side++)
+        Span<Vector3> axes = stackalloc Vector3[other.AxisCount + shape.AxisCount + 1];
+        for (var i = 0; i < other.AxisCount; i++)
+            axes[i] = other.Axis(i);
+        for (var i = 0; i < shape.AxisCount; i++)
+            axes[other.AxisCount + i] = shape.Axis(i);
+        axes[^1] = Vector3.UnitY;
+
+        var leastApproach = SkimDepth - Vector3.Dot(motion, normal);
+        foreach (var axis in axes)
         {
-            var face = side % 2 == 0 ? other.Axis(side / 2) : -other.Axis(side / 2);
-            var gap = Proximity.GapAlong(shape, other, face);
-            var room = gap + Vector3.Dot(motion, face);
-            if (gap > -SkimDepth && room > bestRoom)
-                (bestRoom, normal) = (room, face);
+            var plane = Vector3.Dot(shape.Centre - other.Centre, axis) < 0 ? -axis : axis;
+            var approach = -Vector3.Dot(motion, plane);
+            if (approach >= leastApproach || Proximity.GapAlong(shape, other, plane) <= -SkimDepth)
+                continue;
+
+            // The earlier planes, those of the surface itself, are the steadier ones and win a close call.
+            (leastApproach, normal) = (approach - SkimDepth / 2, plane);
         }
         return normal;
     }

@@ -9,6 +9,8 @@ internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionT
     /// <summary>Shapes this near to each other, in metres, are in contact as far as the solver is concerned.</summary>
     private const float Margin = 0.04f;
 
+    private const float WhipShare = 0.6f;
+
     /// <summary>A slower impact, in metres per second, does not bounce, so that a ball comes to rest.</summary>
     private const float MinBounceSpeed = 1.5f;
 
@@ -99,7 +101,16 @@ internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionT
         var shape = collider.Shape;
         var arm = shape.Kind == ConvexKind.Box ? shape.HalfSize.Length() : shape.Edge(0).Length() / 2;
         var swing = MathF.Min(body.AngularVelocity.Length() * _seconds, 1) * arm;
-        return new Mover(collider, shape, MotionOf(collider, body), Margin + swing);
+        return new Mover(collider, shape, MotionOf(collider, body), Margin + swing + WhipOf(body));
+    }
+
+    /// <summary>How far a joint can fling a body off its way in one step, when the bodies next to it are fast.</summary>
+    private float WhipOf(RigidBody body)
+    {
+        var speed = 0f;
+        foreach (var joint in body.Joints)
+            speed = MathF.Max(speed, MathF.Max(joint.Body.Velocity.Length(), joint.ConnectedBody.Velocity.Length()));
+        return speed * _seconds * WhipShare;
     }
 
     /// <summary>A kinematic body goes where it is told, so its way is only known once it has gone it.</summary>
@@ -141,8 +152,7 @@ internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionT
                 alike++;
             }
             var chosen = Manifold.Reduce(rest[..alike]);
-            foreach (var contact in chosen)
-                solver.AddContact(body, null, ((ulong)collider.Id, SceneryKeys + (ulong)code), contact);
+            solver.AddContacts(body, null, ((ulong)collider.Id, SceneryKeys + (ulong)code), chosen);
             NoteBounce(body, chosen[0]);
             rest = rest[alike..];
         }
@@ -174,14 +184,8 @@ internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionT
             var contacts = Manifold.Reduce(CollectionsMarshal.AsSpan(_contacts));
             collisions.Note(mover.Collider, other, contacts, motion);
             if (!body.IsKinematic)
-                SolveBodyContacts(mover.Collider, other, contacts);
+                solver.AddContacts(body, otherBody, ((ulong)mover.Collider.Id, (ulong)other.Id), contacts);
         }
-    }
-
-    private void SolveBodyContacts(Collider collider, Collider other, Span<Contact> contacts)
-    {
-        foreach (var contact in contacts)
-            solver.AddContact(collider.Owner!, other.Owner, ((ulong)collider.Id, (ulong)other.Id), contact);
     }
 
     /// <summary>A collider's shape with the straight way that it goes in one step.</summary>

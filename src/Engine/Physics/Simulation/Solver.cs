@@ -9,9 +9,9 @@ using SimulatedWorld = Jitter2.World;
 /// </summary>
 internal sealed class Solver : IDisposable
 {
-    private const int Substeps = 1;
-    private const int Iterations = 14;
-    private const int Relaxations = 4;
+    private const int Substeps = 4;
+    private const int Iterations = 4;
+    private const int Relaxations = 2;
 
     private readonly List<SolverBody> _kinematicsInUse = [];
     private SimulatedWorld? _world;
@@ -72,15 +72,17 @@ internal sealed class Solver : IDisposable
     }
 
     /// <summary>The key names the pair from step to step, so that the solver can start from its last answer.</summary>
-    public void AddContact(RigidBody body, RigidBody? other, (ulong, ulong) key, in Contact contact) =>
-        World.RegisterContact(
-            key.Item1,
-            key.Item2,
-            Enlist(body).Simulated,
-            other is null ? World.NullBody : Enlist(other).Simulated,
-            contact.Point,
-            contact.Point - contact.Normal * contact.Gap,
-            -contact.Normal);
+    public void AddContacts(RigidBody body, RigidBody? other, (ulong Own, ulong Other) key, Span<Contact> contacts)
+    {
+        var second = other is null ? World.NullBody : Enlist(other).Simulated;
+        World.GetOrCreateArbiter(key.Own, key.Other, Enlist(body).Simulated, second, out var arbiter);
+        foreach (var (point, normal, gap) in contacts)
+            World.RegisterContact(arbiter, point, point - normal * gap, -normal);
+
+        // The factor is the share of a gap that may close in a whole step, but it is applied anew in each substep.
+        // This lets a gap close within one substep, so that a body hits the ground instead of easing onto it.
+        arbiter.Handle.Data.CcdRelaxationFactor = Substeps;
+    }
 
     public void FinishStep(List<RigidBody> bodies, Vector3 gravity, float seconds)
     {

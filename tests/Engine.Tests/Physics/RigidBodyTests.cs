@@ -1,0 +1,204 @@
+namespace Trundle.Engine.Tests.Physics;
+
+using Trundle.Engine.Physics;
+
+public sealed class RigidBodyTests : PhysicsFixture
+{
+    [Theory]
+    [InlineData(ForceMode.Force, 0.05f)]
+    [InlineData(ForceMode.Acceleration, 0.2f)]
+    [InlineData(ForceMode.Impulse, 2.5f)]
+    [InlineData(ForceMode.VelocityChange, 10)]
+    public void A_force_acts_once_in_its_own_units(ForceMode mode, float speed)
+    {
+        var ball = Body(Vector3.Zero, new SphereCollider());
+        (ball.Mass, ball.UseGravity) = (4, false);
+
+        ball.AddForce(new Vector3(10, 0, 0), mode);
+        Run(0.2f);
+
+        Near(new Vector3(speed, 0, 0), ball.Velocity, 0.001f);
+    }
+
+    [Fact]
+    public void An_explosion_weakens_with_distance_and_frozen_axes_hold()
+    {
+        var near = Body(new Vector3(1, 0, 0), new SphereCollider { Radius = 0.2f });
+        var far = Body(new Vector3(0, 0, 5), new SphereCollider { Radius = 0.2f });
+        near.Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX;
+        near.AngularVelocity = new Vector3(3, 0, 0);
+
+        near.AddExplosionForce(8, Vector3.Zero, 4);
+        far.AddExplosionForce(8, Vector3.Zero, 4);
+        Run(0.5f);
+
+        Near(new Vector3(6, 0, 0), near.Velocity);
+        Near(Vector3.Zero, near.AngularVelocity);
+        Near(Vector3.Zero, far.Velocity.Horizontal());
+    }
+
+    [Theory]
+    [InlineData("ball")]
+    [InlineData("limb")]
+    [InlineData("cart")]
+    public void Nothing_thrown_at_a_thin_sheet_gets_through(string kind)
+    {
+        Sheet();
+        var random = new Random(1);
+        for (var round = 0; round < 30; round++)
+        {
+            var start = new Vector3(random.Range(-5, 5), random.Range(2, 4), random.Range(-5, 5));
+            var body = kind switch
+            {
+                "ball" => Body(start, new SphereCollider { Radius = 0.08f }),
+                "limb" => Body(start, new CapsuleCollider { Radius = 0.07f, Height = 0.6f }),
+                _ => Cart(start),
+            };
+            body.Rotation = Rotations.Euler(random.Range(0, 360), random.Range(0, 360), 0);
+            body.Velocity = new Vector3(random.Range(-28, 28), -random.Range(10, 50), random.Range(-28, 28));
+            body.AngularVelocity = new Vector3(random.Range(-10, 10), 0, random.Range(-10, 10));
+
+            Run(1.5f, () => Assert.True(body.Object.Get<Collider>().Bounds.Center.Y > 0, $"Round {round}"));
+            body.Object.DestroyNow();
+        }
+    }
+
+    [Fact]
+    public void Fast_bodies_do_not_trip_over_the_seams_of_flat_ground()
+    {
+        Sheet();
+        var cart = Cart(new Vector3(-80, -0.1f, 0.3f));
+        var ball = Body(new Vector3(-80, 0.4f, 20.3f), new SphereCollider { Radius = 0.4f });
+        cart.Friction = ball.Friction = 0;
+        Run(0.3f);
+        cart.Velocity = ball.Velocity = new Vector3(28, 0, 3);
+
+        Run(3, () => Assert.True(cart.Position.Y < -0.07f && ball.Position.Y < 0.43f));
+
+        Near(new Vector3(28, 0, 3), cart.Velocity, 0.3f);
+        Near(new Vector3(28, 0, 3), ball.Velocity, 0.3f);
+    }
+
+    [Fact]
+    public void A_stack_falls_asleep_and_wakes_when_its_support_goes()
+    {
+        Floor();
+        var table = Block(new Vector3(0, 1, 0), new Vector3(3, 2, 3));
+        var lower = Body(new Vector3(0, 2.6f, 0), new BoxCollider());
+        var upper = Body(new Vector3(0.2f, 3.8f, 0), new BoxCollider());
+
+        Run(3);
+        Assert.True(lower.IsSleeping && upper.IsSleeping);
+        Near(new Vector3(0.2f, 3.5f, 0), upper.Transform.Position, 0.05f);
+
+        table.Enabled = false;
+        Run(3);
+        Assert.InRange(lower.Position.Y, 0.47f, 0.53f);
+        Assert.InRange(upper.Position.Y, 1.45f, 1.55f);
+    }
+
+    [Fact]
+    public void A_bouncy_ball_comes_back_and_in_the_end_rests()
+    {
+        Floor();
+        var ball = Body(new Vector3(0, 5.5f, 0), new SphereCollider());
+        ball.Bounciness = 0.5f;
+        var peak = 0f;
+
+        Run(1.1f);
+        Run(1, () => peak = MathF.Max(peak, ball.Position.Y - 0.5f));
+        Run(4);
+
+        Assert.InRange(peak, 1.1f, 1.5f);
+        Assert.True(ball.IsSleeping);
+    }
+
+    [Fact]
+    public void Ignored_layers_pass_through_each_other()
+    {
+        Floor().Object.Layer = 1;
+        Runtime.Physics.Layers.Ignore(1, 2);
+        var ghost = Body(Vector3.UnitY, new SphereCollider());
+        var solid = Body(new Vector3(3, 1, 0), new SphereCollider());
+        ghost.Object.Layer = 2;
+
+        Run(1.5f);
+
+        Assert.True(ghost.Position.Y < -3 && solid.Position.Y > 0.45f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void Bodies_are_shown_moving_evenly_also_when_nested(int framesPerSecond)
+    {
+        var child = Body(new Vector3(0, 5, 0), new SphereCollider());
+        var parent = Body(Vector3.Zero, new SphereCollider());
+        child.Transform.SetParent(parent.Transform);
+        parent.UseGravity = child.UseGravity = false;
+        (parent.Velocity, parent.AngularVelocity) = (new Vector3(20, 0, 0), new Vector3(0, 0, 3));
+        child.Velocity = new Vector3(0, 0, 10);
+        var frame = 1f / framesPerSecond;
+        Run(0.1f, frame: frame);
+
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            var (parentWas, childWas) = (parent.Transform.Position, child.Transform.Position);
+            Runtime.Tick(frame);
+            Near(new Vector3(20, 0, 0) * frame, parent.Transform.Position - parentWas, 0.001f);
+            Near(new Vector3(0, 0, 10) * frame, child.Transform.Position - childWas, 0.001f);
+        }
+    }
+
+    [Fact]
+    public void Kinematic_moves_read_back_at_once_and_leave_their_velocity_to_the_freed_body()
+    {
+        var cart = Cart(Vector3.Zero, isKinematic: true);
+        cart.UseGravity = false;
+        for (var i = 1; i <= 10; i++)
+        {
+            Runtime.Tick(Frame);
+            cart.MoveTo(new Vector3(0, 0, 12 * i * Frame), Rotations.Yaw(2 * i * Frame * Scalar.RadiansToDegrees));
+            Near(new Vector3(0, 0, 12 * i * Frame), cart.Position, 1e-5f);
+        }
+
+        cart.IsKinematic = false;
+        Run(0.1f);
+
+        Near(new Vector3(0, 0, 12), cart.Velocity);
+        Near(new Vector3(0, 2, 0), cart.AngularVelocity, 0.05f);
+    }
+
+    [Fact]
+    public void A_kinematic_wall_sweeps_a_sleeping_body_along_and_has_no_velocity_once_it_stands()
+    {
+        Floor();
+        var crate = Body(new Vector3(0, 0.5f, 5), new BoxCollider());
+        var wall = Body(new Vector3(0, 2, 0), new BoxCollider { Size = new Vector3(9, 4, 1) }, isKinematic: true);
+        Run(2);
+        Assert.True(crate.IsSleeping);
+
+        Drive(wall, new Vector3(0, 0, 10), 2);
+        Assert.True(crate.Position.Z > wall.Position.Z + 0.5f);
+
+        Run(0.1f);
+        Assert.Equal(Vector3.Zero, wall.Velocity);
+    }
+
+    [Fact]
+    public void Setting_the_transform_teleports_and_reparenting_does_not()
+    {
+        var ball = Body(Vector3.Zero, new SphereCollider());
+        (ball.UseGravity, ball.Velocity) = (false, new Vector3(10, 0, 0));
+        Run(0.51f);
+        var before = ball.Position;
+
+        ball.Transform.SetParent(Place(new Vector3(3, 4, 5), Rotations.Yaw(40)).Transform);
+        Assert.Equal(before, ball.Position);
+
+        ball.Transform.Position = new Vector3(0, 50, 0);
+        Run(1);
+        Near(new Vector3(10, 50, 0), ball.Position, 0.25f);
+    }
+}
