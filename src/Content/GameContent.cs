@@ -1,6 +1,7 @@
 namespace Trundle.Content;
 
 using Features._Main.MySdk;
+using Features.Gameplay.MetaGame;
 
 /// <summary>Puts the game into a runtime.</summary>
 public static class GameContent
@@ -25,6 +26,9 @@ public static class GameContent
     {
         Register(runtime);
         var boot = BootScene.Create(developerScene);
+
+        // Made now, so that faulty server settings are reported before the game starts.
+        runtime.Module<GameServerLink>();
         Analytics.Activate();
         runtime.Scenes.Load(boot);
     }

@@ -1,1 +1,45 @@
+using System.Net;
+using Trundle.GameServer.Protocol;
+using Trundle.GameServer.Service;
+
+// The shipped settings lie beside the program, wherever it is started from.
+var builder = WebApplication.CreateBuilder(
+    new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Calls.MaxBodyBytes);
+
+var options = builder.Configuration.GetSection("GameServer").Get<ServiceOptions>() ?? new ServiceOptions();
+if (options.ServerKey.Length == 0)
+{
+    Console.Error.WriteLine("The setting GameServer:ServerKey is empty.");
+    return 1;
+}
+
+using var service = new GameService(options, TimeProvider.System);
+var app = builder.Build();
+app.MapPost(Calls.PathPrefix + "{**call}", async (string call, HttpContext context) =>
+{
+    var reply = await Answer(call, context);
+    return Results.Text(reply.Body, "application/json", statusCode: (int)reply.Status);
+});
+app.Run();
 return 0;
+
+async Task<Reply> Answer(string call, HttpContext context)
+{
+    const string scheme = "Bearer ";
+
+    if (!context.Request.IsHttps && !IPAddress.IsLoopback(context.Connection.RemoteIpAddress ?? IPAddress.None))
+        return Reply.Refused(HttpStatusCode.Forbidden, "Plain HTTP is served to this machine only.");
+
+    var authorization = context.Request.Headers.Authorization.ToString();
+    var credential = authorization.StartsWith(scheme, StringComparison.Ordinal) ? authorization[scheme.Length..] : "";
+    try
+    {
+        using var body = new StreamReader(context.Request.Body);
+        return await service.SendAsync(call, credential, await body.ReadToEndAsync());
+    }
+    catch (BadHttpRequestException error)
+    {
+        return Reply.Refused((HttpStatusCode)error.StatusCode, error.Message);
+    }
+}

@@ -4,9 +4,11 @@ using Autofac;
 using Features._Main;
 using Features._TheGame.RailsMaps;
 using Features.Gameplay.CheckPoint;
+using Features.Gameplay.MetaGame;
 using Trundle.Content;
 using Trundle.Engine.Input;
 using Trundle.Engine.Raylib;
+using Trundle.GameServer.Service;
 using Trundle.Services;
 
 /// <summary>One installation of the game, with its own data folder, played on a manual clock.</summary>
@@ -88,6 +90,7 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
         for (var frame = 0; frame < frames; frame++)
         {
             Runtime.Tick(FrameSeconds);
+            WaitForOwnServer();
             FailOnUnexpectedErrors();
             Stepped?.Invoke();
             Runtime.MakeCurrent();
@@ -178,6 +181,13 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
     {
         Quit();
         Data.Dispose();
+    }
+
+    // The manual clock outruns any disk; this way each answer arrives in the next frame, run after run.
+    private void WaitForOwnServer()
+    {
+        if (Runtime.Module<GameServerLink>().Transport is GameService { IsIdle: false } server)
+            System.Threading.SpinWait.SpinUntil(() => server.IsIdle);
     }
 
     private void Record(LogEntry entry)

@@ -49,6 +49,7 @@ public sealed class MainInstaller : SceneBehaviour
 
         builder.RegisterInstance(new Sdk(this, configs.OfType<IAPConfig>().Single())).AsImplementedInterfaces();
         builder.RegisterType<LocalSaver>().AsImplementedInterfaces().SingleInstance();
+        builder.RegisterType<RemoteSaver>().AsImplementedInterfaces().SingleInstance();
         builder.RegisterInstance(new CoreState());
         EcsInstaller.Install(builder);
         builder.RegisterType<UiService>().SingleInstance();

@@ -6,7 +6,7 @@ public sealed class StatesFeature(ILifetimeScope resolver) : BasicUpdateFeature(
 {
     protected override void Initialize()
     {
-        Systems.AddRange(typeof(LocalSaveSystem));
+        Systems.AddRange(typeof(LocalSaveSystem), typeof(RemoteSaveSystem));
         base.Initialize();
     }
 }

@@ -6,6 +6,7 @@ using Features._TheGame.SeatTriggers;
 using Features._TheGame.Specific.DespawnConditions;
 using Features._TheGame.Specific.DynamicDifficulty;
 using Features._TheGame.Specific.NetworkSpecific;
+using Features._TheGame.Specific.SpecLeaderboards;
 using Features.Framework;
 using Features.Framework.Network.Sync;
 using Features.Framework.States;
@@ -47,6 +48,7 @@ public sealed class SpecificFeature : BasicUpdateFeature
         Systems.Add(typeof(PlayerCartSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
         Systems.Add(typeof(DynamicDifficultySystem));
+        Systems.Add(typeof(PlayTimeLeaderboardSystem));
         base.Initialize();
     }
 

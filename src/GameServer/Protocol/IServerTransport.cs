@@ -1,0 +1,14 @@
+namespace Trundle.GameServer.Protocol;
+
+using System.Net;
+
+/// <summary>A way to reach the server: the service itself, or HTTP.</summary>
+public interface IServerTransport : IDisposable
+{
+    Task<Reply> SendAsync(string call, string credential, string body);
+}
+
+public readonly record struct Reply(HttpStatusCode Status, string Body)
+{
+    public static Reply Refused(HttpStatusCode status, string reason) => new(status, Calls.Encode(new Refusal(reason)));
+}

@@ -1,0 +1,69 @@
+namespace Trundle.GameServer.Service;
+
+using System.Net;
+using System.Text.Json;
+using Trundle.GameServer.Protocol;
+
+/// <summary>The whole server, as a transport that needs no network. No call blocks its caller.</summary>
+public sealed class GameService : IServerTransport
+{
+    private readonly Database _database;
+    private readonly Accounts _accounts;
+    private readonly Dictionary<string, Handler> _handlers;
+
+    public GameService(ServiceOptions options, TimeProvider clock)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(options.ServerKey);
+        _database = new Database(options.DatabasePath);
+        _accounts = new Accounts(options, clock);
+        var boards = new Leaderboards(options);
+        _handlers = new Dictionary<string, Handler>
+        {
+            [Calls.SignInDevice] = WithKey<SignInRequest>((sql, request) => _accounts.SignIn(sql, "device", request)),
+            [Calls.SignInCustom] = WithKey<SignInRequest>((sql, request) => _accounts.SignIn(sql, "custom", request)),
+            [Calls.Refresh] = WithKey<RefreshRequest>(_accounts.Refresh),
+            [Calls.ReadAccount] = WithUser<Nothing>((sql, user, _) => Accounts.Read(sql, user)),
+            [Calls.SetDisplayName] = WithUser<DisplayNameRequest>(Accounts.SetDisplayName),
+            [Calls.ReadObjects] = WithUser<StorageObjectId[]>(ObjectStorage.Read),
+            [Calls.WriteObjects] = WithUser<StorageObject[]>(ObjectStorage.Write),
+            [Calls.WriteRecord] = WithUser<RecordRequest>(boards.Write),
+            [Calls.TopRecords] = WithUser<BoardRequest>((sql, _, request) => boards.Top(sql, request)),
+            [Calls.OwnRecord] = WithUser<BoardRequest>(boards.Own),
+        };
+    }
+
+    private delegate object Handler(Sql sql, string credential, string body);
+
+    /// <summary>Every call so far has been answered.</summary>
+    public bool IsIdle => _database.IsIdle;
+
+    public async Task<Reply> SendAsync(string call, string credential, string body)
+    {
+        if (!_handlers.TryGetValue(call, out var handler))
+            return Reply.Refused(HttpStatusCode.NotFound, "There is no such call.");
+
+        try
+        {
+            return new Reply(HttpStatusCode.OK, await _database.Run(sql => Calls.Encode(handler(sql, credential, body))));
+        }
+        catch (GameServerException refusal)
+        {
+            return Reply.Refused(refusal.Status, refusal.Message);
+        }
+        catch (JsonException)
+        {
+            return Reply.Refused(HttpStatusCode.BadRequest, "The body is not what this call expects.");
+        }
+    }
+
+    public void Dispose() => _database.Dispose();
+
+    private Handler WithKey<TRequest>(Func<Sql, TRequest, object> handle) => (sql, key, body) =>
+    {
+        _accounts.CheckServerKey(key);
+        return handle(sql, Calls.Decode<TRequest>(body));
+    };
+
+    private Handler WithUser<TRequest>(Func<Sql, string, TRequest, object> handle) =>
+        (sql, token, body) => handle(sql, _accounts.Authenticate(sql, token), Calls.Decode<TRequest>(body));
+}

@@ -1,0 +1,162 @@
+namespace Trundle.GameServer.Tests;
+
+using System.Net;
+using System.Text;
+using Trundle.GameServer.Client;
+using Trundle.GameServer.Protocol;
+using Trundle.GameServer.Service;
+
+public sealed class InProcessServerTests : ServerContract
+{
+    protected override IServerTransport Start(TimeSpan accessLife, TimeSpan refreshLife) => Own(new GameService(
+        new ServiceOptions
+        {
+            DatabasePath = DatabasePath,
+            ServerKey = Key,
+            AccessTokenLife = accessLife,
+            RefreshTokenLife = refreshLife,
+        },
+        TimeProvider.System));
+}
+
+public sealed class HostedServerTests : ServerContract
+{
+    protected override IServerTransport Start(TimeSpan accessLife, TimeSpan refreshLife) => Own(new HttpTransport(Own(
+        new HostProcess(
+            "http",
+            $"--GameServer:DatabasePath={DatabasePath}",
+            $"--GameServer:ServerKey={Key}",
+            $"--GameServer:AccessTokenLife={accessLife}",
+            $"--GameServer:RefreshTokenLife={refreshLife}")).Address));
+}
+
+/// <summary>What the server promises, however it is reached.</summary>
+public abstract class ServerContract : IDisposable
+{
+    protected const string Key = "test-key";
+
+    private static readonly TimeSpan Long = TimeSpan.FromHours(1);
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("trundle-server-");
+    private readonly Stack<IDisposable> _running = new();
+
+    protected string DatabasePath => Path.Combine(_folder.FullName, "server.db");
+
+    [Fact]
+    public async Task AcknowledgedWritesOutliveTheServerAndNoLoginIsStoredInTheClear()
+    {
+        var client = StartClient();
+        var session = await client.AuthenticateDeviceAsync("secret-device");
+        await client.SetDisplayNameAsync(session, "Brave Falcon");
+        await client.WriteObjectsAsync(session, new StorageObject("wallet", "main", "it's not JSON; --"));
+        Stop();
+        Assert.DoesNotContain(_folder.GetFiles(), file => File.ReadAllText(file.FullName, Encoding.Latin1).Contains("secret"));
+
+        client = StartClient();
+        Assert.Equal("Brave Falcon", (await client.ReadAccountAsync(session)).DisplayName);
+        Assert.Equal(session.UserId, (await client.AuthenticateDeviceAsync("secret-device")).UserId);
+        Assert.NotEqual(session.UserId, (await client.AuthenticateCustomAsync("secret-device")).UserId);
+        var stored = await client.ReadObjectsAsync(session, Id("wallet", session), Id("missing", session));
+        Assert.Equal("it's not JSON; --", Assert.Single(stored).Value);
+    }
+
+    [Fact]
+    public async Task ObjectsArePrivateAndABatchIsWrittenWholeOrNotAtAll()
+    {
+        var client = StartClient();
+        var owner = await client.AuthenticateDeviceAsync("device-1");
+        var other = await client.AuthenticateDeviceAsync("device-2");
+        await client.WriteObjectsAsync(owner, new StorageObject("wallet", "main", "mine"));
+
+        Assert.Empty(await client.ReadObjectsAsync(other, Id("wallet", owner)));
+        await client.WriteObjectsAsync(other, new StorageObject("wallet", "main", "theirs"));
+        await Refused(
+            HttpStatusCode.BadRequest,
+            client.WriteObjectsAsync(owner, new("wallet", "main", "half"), new("iap", "main", new string('x', 600_000))));
+        Assert.Equal("mine", (await client.ReadObjectsAsync(owner, Id("wallet", owner)))[0].Value);
+    }
+
+    [Fact]
+    public async Task BoardsKeepEachPlayersBestAndRankTiesByArrival()
+    {
+        var client = StartClient();
+        var players = await Task.WhenAll("abc".Select(name => client.AuthenticateDeviceAsync($"device-{name}")));
+        foreach (var (player, score) in new[] { (0, 50), (1, 70), (2, 70), (1, 70), (0, 60), (2, 10) })
+        {
+            await client.WriteRecordAsync(players[player], "total_playtime", score, $"{player}");
+            await client.WriteRecordAsync(players[player], "valley_run", score, $"{player}");
+        }
+
+        Assert.Equal("#1 1:70, #2 2:70", Show(await client.ListTopRecordsAsync(players[0], "total_playtime", 2)));
+        Assert.Equal("#2 2:70", Show(await client.ListOwnRecordAsync(players[2], "total_playtime")));
+        Assert.Equal("#1 2:10, #2 0:50, #3 1:70", Show(await client.ListTopRecordsAsync(players[0], "valley_run", 10)));
+        Assert.Empty(await client.ListOwnRecordAsync(players[0], "coast_run"));
+        await Refused(HttpStatusCode.NotFound, client.WriteRecordAsync(players[0], "no_such_board", 1, ""));
+
+        static string Show(LeaderboardRecord[] records) =>
+            string.Join(", ", records.Select(record => $"#{record.Rank} {record.Metadata}:{record.Score}"));
+    }
+
+    [Fact]
+    public async Task BadRequestsAreRefusedWithAReason()
+    {
+        var transport = Start(Long, Long);
+        (string Call, string Credential, string Body, HttpStatusCode Status)[] cases =
+        [
+            (Calls.SignInDevice, "wrong-key", """{"id":"device-1"}""", HttpStatusCode.Unauthorized),
+            (Calls.ReadAccount, "forged-token", "{}", HttpStatusCode.Unauthorized),
+            (Calls.Refresh, Key, """{"refreshToken":"forged"}""", HttpStatusCode.Unauthorized),
+            (Calls.SignInDevice, Key, """{"id":""}""", HttpStatusCode.BadRequest),
+            (Calls.SignInDevice, Key, """{"id":null}""", HttpStatusCode.BadRequest),
+            (Calls.SignInDevice, Key, "{", HttpStatusCode.BadRequest),
+            ("no/such/call", Key, "{}", HttpStatusCode.NotFound),
+        ];
+        foreach (var (call, credential, body, status) in cases)
+        {
+            var reply = await transport.SendAsync(call, credential, body);
+            Assert.Equal(status, reply.Status);
+            Assert.Contains("\"reason\"", reply.Body);
+        }
+    }
+
+    [Fact]
+    public async Task AnExpiredSessionIsRefreshedInPlaceUnlessItsRefreshTokenHasExpiredToo()
+    {
+        var stale = await new GameServerClient(Start(TimeSpan.Zero, Long), Key).AuthenticateDeviceAsync("device-1");
+        Stop();
+        var dead = await new GameServerClient(Start(TimeSpan.Zero, TimeSpan.Zero), Key).AuthenticateDeviceAsync("device-2");
+        Stop();
+
+        var client = StartClient();
+        var accounts = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => client.ReadAccountAsync(stale)));
+        Assert.All(accounts, account => Assert.Equal(stale.UserId, account.UserId));
+        await Refused(HttpStatusCode.Unauthorized, client.ReadAccountAsync(dead));
+    }
+
+    public void Dispose()
+    {
+        Stop();
+        _folder.Delete(recursive: true);
+    }
+
+    protected abstract IServerTransport Start(TimeSpan accessLife, TimeSpan refreshLife);
+
+    protected T Own<T>(T resource) where T : IDisposable
+    {
+        _running.Push(resource);
+        return resource;
+    }
+
+    private static StorageObjectId Id(string collection, Session owner) => new(collection, "main", owner.UserId);
+
+    private static async Task Refused(HttpStatusCode status, Task call) =>
+        Assert.Equal(status, (await Assert.ThrowsAsync<GameServerException>(() => call)).Status);
+
+    private GameServerClient StartClient() => new(Start(Long, Long), Key);
+
+    private void Stop()
+    {
+        while (_running.TryPop(out var resource))
+            resource.Dispose();
+    }
+}
