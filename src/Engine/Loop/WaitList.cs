@@ -10,6 +10,8 @@ internal sealed class WaitList
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
 
+        // The await that follows must resume on the frame loop, whichever host has called into the game.
+        Runtime.Current.MakeCurrent();
         var wait = new Wait(isOver, token);
         _waits.Add(wait);
         return wait.Task;

@@ -21,6 +21,11 @@ internal sealed class SdkSpy
             return null;
         }
 
+        if (call == "get_" + nameof(ISdk.CrashDiagnostics))
+            return Proxy.Of<ICrashDiagnostics>((_, _) => null);
+        if (call == "get_" + nameof(ISdk.Ready))
+            return new TaskCompletionSource().Task;
+
         return Proxy.Of<IAnalytics>((_, report) =>
         {
             Reports.Add(((string)report[0]!, report[1]));

@@ -7,6 +7,7 @@ public static class ValleyMap
     [
         ValleyLandscape.Build,
         Plaza.Build,
+        LobbyBoards.Build,
         Village.Build,
         CartShowroom.Build,
         ValleyWaypoints.Build,

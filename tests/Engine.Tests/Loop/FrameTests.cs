@@ -1,0 +1,115 @@
+namespace Trundle.Engine.Tests.Loop;
+
+public sealed class FrameTests : IDisposable
+{
+    private readonly Runtime _runtime = new();
+
+    [Theory]
+    [InlineData(0.02f, 0.05f, 2)]
+    [InlineData(0.02f, 100f, 8)]
+    [InlineData(0f, 0.05f, 0)]
+    [InlineData(-1f, 0.05f, 0)]
+    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float frameSeconds, int expected)
+    {
+        var steps = 0;
+        _runtime.Loop.On(FramePhase.Simulation, () => steps++);
+        _runtime.Clock.FixedStep = fixedStep;
+        _runtime.Tick(frameSeconds);
+        Assert.Equal(expected, steps);
+    }
+
+    [Fact]
+    public void WaitsFollowTheirOwnClocksAndAFailureNobodyAwaitsIsLogged()
+    {
+        var polls = 0;
+        var ended = new LifetimeSource();
+        var (scaled, real) = (Flow.Delay(0.2f), Flow.DelayRealtime(0.2f));
+        Flow.Until(() => ++polls < 0, ended.Lifetime).Forget();
+        Flow.Until(() => _runtime.Clock.FrameCount == 2 ? throw new InvalidDataException() : false).Forget();
+
+        _runtime.Clock.TimeScale = 0;
+        Run(3);
+        Assert.True(real.IsCompleted && !scaled.IsCompleted);
+
+        ended.Dispose();
+        _runtime.Clock.TimeScale = 1;
+        Run(3);
+        Assert.True(scaled.IsCompleted);
+        Assert.Equal(4, polls);
+        Assert.Contains(nameof(InvalidDataException), Assert.Single(_runtime.Journal.Recent).Message);
+    }
+
+    [Fact]
+    public void ABlueprintWakesAsAWholeInPlaceAndItsRoutinesOutlastHiding()
+    {
+        var calls = new List<string>();
+        var blueprint = new Blueprint("Thing", root =>
+        {
+            root.Add(new Recorder("a", calls));
+            root.AddChild("Child", Vector3.UnitZ).Add(new Recorder("b", calls));
+        });
+        var thing = blueprint.Instantiate(new Vector3(5, 0, 0), Rotations.Yaw(90));
+        var frames = 0;
+        thing.Get<Recorder>().StartRoutine(async token =>
+        {
+            for (; ; frames++)
+                await Flow.NextFrame(token);
+        });
+
+        Run(1);
+        thing.SetActive(false);
+        Run(2);
+        thing.DestroyNow();
+        Run(2);
+
+        Assert.Equal("a wakes at 5, b wakes at 6, a on, b on, a starts, b starts, a off, b off", string.Join(", ", calls));
+        Assert.Equal(3, frames);
+    }
+
+    [Fact]
+    public void APropertyMayBeSetAndLeftDuringItsOwnNotification()
+    {
+        var heard = new List<int>();
+        var property = new Property<int>();
+        var leaving = new LifetimeSource();
+        property.Advise(Lifetime.Eternal, value => property.Value = Math.Min(value, 10));
+        property.Advise(leaving.Lifetime, _ => leaving.Dispose());
+        property.Advise(Lifetime.Eternal, heard.Add);
+
+        property.Value = 99;
+        property.Value = 3;
+        property.Value = 3;
+
+        Assert.Equal([10, 3], heard);
+    }
+
+    [Theory]
+    [InlineData(10, 200, 350)]
+    [InlineData(300, 0, 90)]
+    public void EulerAnglesApplyZThenXThenYAndReadBack(float x, float y, float z)
+    {
+        var rotation = Rotations.Euler(x, y, z);
+        var inTurn = Rotations.Yaw(y) * Rotations.Euler(x, 0, 0) * Rotations.Euler(0, 0, z);
+        Assert.Equal(0, Rotations.Angle(inTurn, rotation), 0.01);
+        Assert.Equal(0, Rotations.Angle(Rotations.Euler(rotation.ToEuler()), rotation), 0.01);
+    }
+
+    public void Dispose() => _runtime.Dispose();
+
+    private void Run(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            _runtime.Tick(0.1f);
+    }
+
+    private sealed class Recorder(string name, List<string> calls) : SceneBehaviour
+    {
+        protected override void OnWake() => calls.Add($"{name} wakes at {Transform.Position.X:0}");
+
+        protected override void OnEnabled() => calls.Add($"{name} on");
+
+        protected override void OnStart() => calls.Add($"{name} starts");
+
+        protected override void OnDisabled() => calls.Add($"{name} off");
+    }
+}

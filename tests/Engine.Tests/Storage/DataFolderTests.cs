@@ -1,0 +1,74 @@
+namespace Trundle.Engine.Tests.Storage;
+
+using Trundle.Engine.Storage;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("trundle-test-");
+
+    [Theory]
+    [InlineData("""{"data": "cut of""")]
+    [InlineData("[1]")]
+    [InlineData("")]
+    public void DamagedPreferencesAreSetAsideAndReported(string damaged)
+    {
+        File.WriteAllText(PathOf(Preferences.FileName), damaged);
+        using (var first = Start())
+            first.Preferences.SetString("name", "Ёж");
+
+        Assert.Equal(damaged, File.ReadAllText(PathOf("prefs.json.damaged-1")));
+        Assert.StartsWith("[error] prefs.json is damaged", File.ReadAllText(PathOf("game.log")));
+        using var second = Start();
+        Assert.Equal("Ёж", second.Preferences.GetString("name"));
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameFolderIsRefused()
+    {
+        using var first = Start();
+        Assert.StartsWith("Another game is using", Assert.Throws<StartupException>(Start).Message);
+    }
+
+    [Theory]
+    [InlineData("""{"server":{"hots":"x"}}""", "no setting server.hots")]
+    [InlineData("""{"server":{"port":"80"}}""", "server.port should look like 0")]
+    [InlineData("{", "settings.json: ")]
+    public void AFaultySettingsFileNamesWhatIsWrong(string json, string message)
+    {
+        File.WriteAllText(PathOf(Settings.FileName), json);
+        using var runtime = Start();
+        var error = Assert.Throws<ContentException>(() => runtime.Settings.Load("""{"server":{"host":"","port":0}}"""));
+        Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData("""{"sizee":[1,2]}""", "Cart.json, field $.sizee")]
+    [InlineData("""{"size":[1]}""", "field $.size: Expected 2 numbers")]
+    [InlineData("""{"model":"Nowhere"}""", "field $.model: There is no asset at the address 'Nowhere'")]
+    public void AFaultyContentFileNamesItsField(string json, string message)
+    {
+        using var runtime = Start();
+        Assert.Contains(message, Assert.Throws<ContentException>(() => DataReader.Read<Cart>(json, "Cart.json")).Message);
+    }
+
+    [Theory]
+    [InlineData("www.example.com/a", "https://www.example.com/a")]
+    [InlineData("http://example.com/", "http://example.com/")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("calc; rm -rf", null)]
+    public void OnlyWebAddressesReachTheBrowser(string address, string? expected)
+    {
+        string? opened = null;
+        using var runtime = new Runtime(new RuntimeOptions { Browser = uri => opened = uri.AbsoluteUri });
+        runtime.Platform.OpenWebAddress(address);
+        Assert.Equal(expected, opened);
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    private string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    private Runtime Start() => new(new RuntimeOptions { DataDirectory = _folder.FullName });
+
+    private sealed record Cart(Vector2 Size, AssetRef Model);
+}

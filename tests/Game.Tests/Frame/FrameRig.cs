@@ -1,0 +1,26 @@
+namespace Trundle.Game.Tests.Frame;
+
+/// <summary>A runtime whose world runs just the given systems.</summary>
+internal sealed class FrameRig : IDisposable
+{
+    public Runtime Runtime { get; } = new();
+    public World World => Runtime.DefaultWorld;
+
+    public IEnumerable<string> Errors =>
+        Runtime.Journal.Recent.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
+
+    public void Add(params ISystem[] systems) => World.AddFeature(0, new Group(systems));
+
+    public void Run(int frames, float frameSeconds = 1 / 60f)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            Runtime.Tick(frameSeconds);
+    }
+
+    public void Dispose() => Runtime.Dispose();
+
+    private sealed class Group(ISystem[] systems) : UpdateFeature
+    {
+        protected override void Initialize() => Array.ForEach(systems, AddSystem);
+    }
+}

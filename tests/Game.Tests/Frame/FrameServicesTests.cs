@@ -1,0 +1,127 @@
+namespace Trundle.Game.Tests.Frame;
+
+using Features._TheGame.RailsMaps;
+using Features.Framework.Core;
+using Features.Framework.Input;
+using Features.Framework.Performance;
+using Features.Framework.Time;
+using Trundle.Engine.Input;
+using Trundle.Engine.Rendering;
+using Trundle.Game.Tests.Riding;
+
+public sealed class FrameServicesTests : IDisposable
+{
+    private readonly FrameRig _rig = new();
+
+    private World World => _rig.World;
+
+    [Fact]
+    public void TheTimeScaleRampsToZeroAndBackWithThePhysicsStep()
+    {
+        var clock = _rig.Runtime.Clock;
+        _rig.Add(new TimeSystem());
+        World.CreateEntity(new ChangeTimeRequest { TimeScale = 0, ChangeSpeed = 10 });
+        _rig.Run(2);
+        Assert.Equal(1 - 10 / 60f, clock.TimeScale, 0.001);
+        Assert.Equal(0.02f * clock.TimeScale, clock.FixedStep, 1e-6);
+        _rig.Run(10);
+        Assert.Equal(0, clock.TimeScale);
+
+        World.CreateEntity(new ChangeTimeRequest { Delay = 0.5f, TimeScale = 1, ChangeSpeed = 10 });
+        _rig.Run(29);
+        Assert.Equal(0, clock.TimeScale);
+        _rig.Run(12);
+        Assert.Equal((1, 0.02f, 0), (clock.TimeScale, clock.FixedStep, World.EntityCount));
+    }
+
+    [Fact]
+    public void ASpawnWhoseRequesterIsGoneStillLinksItsObjectSoThatItCanBeDestroyed()
+    {
+        var factory = new SceneObject("Factory").Add<BlueprintFactory>();
+        factory.SetWorld(World);
+        _rig.Runtime.Assets.AddBlueprint("Spark", root => root.Add(new LifetimeLink { Value = { lifetime = 0.5f } }));
+        _rig.Add(new SpawnSystem(factory), new LifetimeSystem(), new DestroySystem());
+        var requester = World.CreateEntity();
+        World.CreateEntity(new SpawnBlueprintRequest { BlueprintRef = "Spark", UseRef = true, Bind = true, BindEntity = requester });
+
+        _rig.Run(1);
+        World.RemoveEntity(requester);
+        _rig.Run(1);
+        Assert.Single(factory.Transform.Children);
+        _rig.Run(31);
+
+        Assert.Empty(factory.Transform.Children);
+        Assert.Empty(_rig.Errors);
+    }
+
+    [Fact]
+    public void MapLoadsAreQueuedAndAFailedOneHoldsNothingUp()
+    {
+        _rig.Runtime.Assets.AddScene("A", _ => { });
+        _rig.Runtime.Assets.AddScene("B", _ => { });
+        World.AddFeature(0, new RailsMapsFeatureOf(new RailsMapSystem(new SdkSpy().Object)));
+        MapConfig?[] maps =
+            [new() { id = "a", assetReference = "A" }, null, new() { sceneName = "Missing" }, new() { id = "b", sceneName = "B" }];
+        foreach (var map in maps)
+            World.CreateEntity(new LoadMapRequest { mapConfig = map });
+
+        _rig.Run(10);
+
+        var loaded = World.Query().With<MapLoadedEvent>().Build().ToArray();
+        Assert.Equal(["a", "b"], loaded.Select(entity => entity.Get<MapLoadedEvent>().MapId));
+        Assert.Equal(("B", 2, 2), (_rig.Runtime.Scenes.Active.Name, World.EntityCount, _rig.Errors.Count()));
+    }
+
+    [Fact]
+    public void BlockedInputReadsAsIdleButKeepsTheSensitivity()
+    {
+        _rig.Add(new ReadInputSystem(AllOn("key/Space"), new SdkSpy().Object));
+        _rig.Runtime.Input[Key.Space].Set(true);
+        _rig.Run(1);
+        ref var input = ref World.Query().With<GlobalInputValues>().Build().First().Get<GlobalInputValues>();
+        Assert.True(input.JumpPressed && input.InteractPressed);
+
+        input.LookMultiplier = 2;
+        World.CreateEntity<BlockInput>();
+        _rig.Run(1);
+        Assert.Equal(new GlobalInputValues { LookMultiplier = 2 }, input);
+    }
+
+    [Fact]
+    public void TheRenderScaleFallsToItsFloorOnASlowDeviceAndRecovers()
+    {
+        _rig.Add(new MeasureFpsSystem(), new RenderScaleSystem());
+        _rig.Run(15 * 15, 1 / 15f);
+        Assert.Equal(0.6667f, _rig.Runtime.Graphics.RenderScale, 0.001);
+        _rig.Run(60 * 30);
+        Assert.Equal(1, _rig.Runtime.Graphics.RenderScale, 0.001);
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    private static InputConfig AllOn(string control)
+    {
+        var action = new InputAction { Bindings = [new InputBinding { Control = control }] };
+        return new InputConfig
+        {
+            moveAction = action,
+            lookAction = action,
+            lookControlAction = action,
+            jumpAction = action,
+            zoomAction = action,
+            interactAction = action,
+            toggleCursorAction = action,
+        };
+    }
+
+    /// <summary>Clears the requests, and leaves the events for the test to read.</summary>
+    private sealed class RailsMapsFeatureOf(RailsMapSystem system) : UpdateFeature
+    {
+        protected override void Initialize()
+        {
+            RegisterRequest<LoadMapRequest>();
+            RegisterRequest<LoadMapRequestedEvent>();
+            AddSystem(system);
+        }
+    }
+}

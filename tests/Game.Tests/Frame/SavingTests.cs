@@ -1,0 +1,92 @@
+namespace Trundle.Game.Tests.Frame;
+
+using Features._Main;
+using Features._TheGame.Specific.SpecLeaderboards;
+using Features.Framework.States;
+using Features.Gameplay.MetaGame.Leaderboards.UI;
+using Features.Gameplay.PlayTime;
+
+public sealed class SavingTests
+{
+    [Fact]
+    public void TheSaveIsPlainAsciiJsonAndReadsBackAsLongsAndDoubles()
+    {
+        var text = SaveJson.Serialize(new Dictionary<string, object?>
+        {
+            ["text"] = "a\"\\/\n\u0001Ё",
+            ["list"] = new List<object?> { 1, 0.1f, 1e30, true, null, 'c', float.NaN },
+            ["nested"] = new Dictionary<string, int> { ["k"] = -2 },
+        });
+
+        Assert.Equal("""{"text":"a\"\\/\n\u0001\u0401","list":[1,0.1,1E+30,true,null,"c",null],"nested":{"k":-2}}""", text);
+        var read = SaveJson.Parse(text)!;
+        Assert.Equal([1L, 0.1, 1e30, true, null, "c", null], read.GetList("list")!);
+        Assert.Equal(-2, read.GetDict("nested")!.GetInt("k"));
+        Assert.Equal(5, read.GetInt("text", 5));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptAndAChangeIsWrittenInTheNextFrame()
+    {
+        using var rig = new FrameRig();
+        var (states, playTime, preferences) = (new CoreState(), new PlayTimeState(), rig.Runtime.Preferences);
+        states.Add(playTime);
+        preferences.SetString("data", "{broken");
+        rig.Add(new LocalSaveSystem(states, new LocalSaver()), new PlayTimeSystem(playTime));
+
+        rig.Run(4, 0.25f);
+        Assert.Equal("{broken", preferences.GetString("data"));
+        rig.Run(1, 0.25f);
+
+        Assert.Equal("""{"PlayTimeState":{"total_seconds":1,"_v":1}}""", preferences.GetString("data"));
+        Assert.Equal("{broken", preferences.GetString("data_damaged"));
+        Assert.Single(rig.Errors);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 11f, 22f })]
+    [InlineData(false, new float[0])]
+    public void RemoteChangesGoOutTenSecondsAfterTheFirstButNeverAfterAFailedLoad(bool loads, float[] expected)
+    {
+        using var rig = new FrameRig();
+        var (state, saver) = (new PlayTimeState(), new RecordingSaver(loads));
+        rig.Add(new RemoteSaveSystem([state], saver));
+
+        for (var second = 0; second < 25; second++)
+        {
+            rig.Run(4, 0.25f);
+            if (second != 10)
+                state.MarkDirty();
+        }
+
+        Assert.Equal(expected, saver.SavedAt);
+    }
+
+    [Theory]
+    [InlineData(LeaderboardValueType.TimeSeconds, 3599, "59:59")]
+    [InlineData(LeaderboardValueType.TimeSeconds, 3725, "01:02:05")]
+    [InlineData(LeaderboardValueType.TimeCentiSeconds, 599, "00:05.99")]
+    [InlineData(LeaderboardValueType.TimeCentiSeconds, 360000, "60:00.00")]
+    [InlineData(LeaderboardValueType.Count, 1234567, "1234567")]
+    public void BoardsShowExactValues(LeaderboardValueType type, float value, string text) =>
+        Assert.Equal(text, LeaderboardPresenter.Format(type, value));
+
+    [Theory]
+    [InlineData("a=1,interval=5,b=2", 5f)]
+    [InlineData("interval=2.5", 2.5f)]
+    [InlineData("interval=2,5,b=1", 2.5f)]
+    [InlineData("interval=3,interval=soon", 3f)]
+    [InlineData("Interval=5,interval", null)]
+    public void TheRemoteScoreIntervalIsReadWhateverTheDecimalMark(string settings, float? interval) =>
+        Assert.Equal(interval, PlayTimeLeaderboardSystem.ParseInterval(settings));
+
+    private sealed class RecordingSaver(bool loads) : IRemoteSaver
+    {
+        public List<float> SavedAt { get; } = [];
+
+        public void Save(List<IRemoteState> states) => SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
+
+        public Task LoadAsync(List<IRemoteState> states) =>
+            loads ? Task.CompletedTask : Task.FromException(new IOException());
+    }
+}
