@@ -1,0 +1,122 @@
+namespace Trundle.Engine.Tests.Ui;
+
+using Trundle.Engine.Input;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
+public sealed class PointerTests : WidgetBench
+{
+    private int _clicks;
+
+    [Theory]
+    [InlineData(1280, 720, 1260, 20, 100)]
+    [InlineData(1920, 1080, 1890, 30, 150)]
+    [InlineData(800, 600, 787.5f, 12.5f, 62.5f)]
+    public void AnchoredWidgetsFollowAResizedWindow(float width, float height, float right, float top, float side)
+    {
+        var corner = Add(Canvas, new Widget { Position = new Vector2(-20), Size = new Vector2(100) });
+        corner.AnchorMin = corner.AnchorMax = corner.Pivot = Anchor.TopRight;
+        Runtime.Platform.ScreenSize = new Vector2(width, height);
+
+        Assert.Equal(new Rect(new Vector2(right - side, top), new Vector2(right, top + side)), corner.ScreenArea);
+    }
+
+    [Fact]
+    public void HitsComeTopmostFirstThroughTurnsAndMasksAndPastDecoration()
+    {
+        var overlay = Add(Canvas, new ScreenCanvas { Order = 1 });
+        var front = Add(overlay, Solid(50, 50));
+        var bar = Add(Canvas, Solid(400, 20));
+        bar.Transform.LocalRotation = Rotations.Euler(0, 0, 45);
+        var window = Add(Canvas, new Widget { Size = new Vector2(100) });
+        window.Object.Add(new Mask());
+        var masked = Add(window, Solid(1000, 1000));
+        Add(Canvas, new Panel { Size = new Vector2(1000) });
+
+        Assert.Equal([front, masked, bar], HitsAt(Middle));
+        Assert.Equal([bar], HitsAt(Middle + new Vector2(100, -100)));
+        Assert.Empty(HitsAt(Middle + new Vector2(100, 100)));
+    }
+
+    [Fact]
+    public void AClickNeedsDownAndUpOnALiveButtonAndNoGameTime()
+    {
+        var button = AddButton(Canvas);
+        var outside = Middle + new Vector2(200, 0);
+        Runtime.Clock.TimeScale = 0;
+
+        Swipe(Middle, outside);
+        Swipe(outside, Middle);
+        button.Interactable = false;
+        Swipe(Middle, Middle);
+        Assert.Equal(0, _clicks);
+
+        button.Interactable = true;
+        Runtime.Input[MouseButton.Left].Set(true);
+        Mouse(Middle, isDown: false);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void ADragOnAListItemScrollsWithinBoundsAndDoesNotClick()
+    {
+        var view = Add(Canvas, new Widget { Size = new Vector2(100, 200) });
+        var content = Add(view, new Widget { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top });
+        content.Object.Add(new GridLayout { CellSize = new Vector2(100) });
+        var list = view.Object.Add(new ScrollArea { Content = content });
+        for (var i = 0; i < 5; i++)
+            AddButton(content);
+        Step();
+
+        Swipe(Middle + new Vector2(0, 60), Middle + new Vector2(0, 57));
+        Assert.Equal((1, 0), (_clicks, list.Offset));
+        Swipe(Middle + new Vector2(0, 60), Middle);
+        Assert.Equal(1, _clicks);
+        Assert.InRange(list.Offset, 60, 300);
+
+        Runtime.Input.Wheel.AddDelta(new Vector2(0, -50));
+        Step(60);
+        Assert.Equal(300, list.Offset);
+    }
+
+    [Fact]
+    public void AButtonInTheWorldIsClickedWhereItIsSeenAndOnlyFromNearby()
+    {
+        new SceneObject("Camera").Add(new SceneCamera());
+        var sign = new SceneObject("Sign").Add(new WorldCanvas { ViewDistance = 10 });
+        sign.Transform.SetPose(new Vector3(2, 1, 8), Rotations.Yaw(30));
+        var button = AddButton(sign).Widget;
+        button.Position = new Vector2(100, 0);
+
+        var seen = button.ScreenArea.Centre;
+        Assert.True(seen.X > Middle.X && seen.Y < Middle.Y);
+        Swipe(seen, seen);
+        sign.ViewDistance = 5;
+        Swipe(seen, seen);
+        Assert.Equal(1, _clicks);
+    }
+
+    private static Widget Solid(float width, float height) =>
+        new() { Size = new Vector2(width, height), IsHitTestable = true };
+
+    private Button AddButton(Widget parent)
+    {
+        var button = Add(parent, new Panel { Size = new Vector2(100) }).Object.Add(new Button());
+        button.Clicked += () => _clicks++;
+        return button;
+    }
+
+    private void Swipe(Vector2 from, Vector2 to)
+    {
+        Mouse(from, isDown: true);
+        Mouse(to, isDown: true);
+        Mouse(to, isDown: false);
+    }
+
+    private List<Widget> HitsAt(Vector2 pixel)
+    {
+        var hits = new List<Widget>();
+        Runtime.Widgets.HitTest(pixel, hits);
+        return hits;
+    }
+}
