@@ -6,7 +6,7 @@ using Trundle.Engine.Ui;
 
 public static class ReattachOfferView
 {
-    private const float ButtonY = 150;
+    private const float ButtonY = 200;
 
     /// <summary>The offer's button, low in the middle of the HUD, with its price and the first-use hint.</summary>
     public static ReattachView ReattachOffer(this Widget hud)

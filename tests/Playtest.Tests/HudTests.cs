@@ -1,0 +1,82 @@
+namespace Trundle.Playtest.Tests;
+
+using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.RailsUi.Speed;
+using Features._TheGame.Specific.CoinGiver;
+using Features._TheGame.Specific.Hud;
+using Trundle.Engine.Ui;
+
+/// <summary>The shipped HUD, told things through the world that a player's script cannot bring about at will.</summary>
+public sealed class HudTests
+{
+    [Theory]
+    [InlineData(false, "MoveTutorPc", "MoveTutor")]
+    [InlineData(true, "MoveTutor", "MoveTutorPc")]
+    public void TheTutorialHidesButtonsAndShowsTheDevicesHints(bool isTouch, string shown, string hidden)
+    {
+        using var game = Start(isTouch);
+        var control = Assert.Single(game.All<HudControl>());
+        string[] names = [shown, hidden, "TutorBack", "MapsButton", "NoAdsButton", "Coins", "LuckySpinButton"];
+
+        control.Get<HudControl>() = new() { HideButtons = true, ShowMoveTutor = true, ShowTutorBack = true };
+        game.Step();
+        Assert.Equal([shown, "TutorBack", "Coins"], names.Where(name => game.IsShown(name)));
+
+        control.Get<HudControl>() = default;
+        game.Step();
+        Assert.Equal(["MapsButton", "NoAdsButton", "Coins"], names.Where(name => game.IsShown(name)));
+    }
+
+    [Fact]
+    public void EqualAwardsOfOneFrameEachFlyToTheWalletWithoutGameTime()
+    {
+        using var game = Start();
+        game.Runtime.Clock.TimeScale = 0;
+        foreach (var count in new[] { 3, 3, 0 })
+            game.World.CreateEntity(new CoinCollectedEvent { CoinCount = count });
+
+        game.Step();
+        Assert.Equal(6, game.Widgets("FlyingCoin").Count());
+        game.Wait(0.25f);
+        Assert.Equal(150, game.Widgets("FlyingCoin").First().CanvasPosition.Y, 0.1f);
+        game.Wait(0.5f);
+        Assert.All(game.Widgets("FlyingCoin"), coin => Assert.True(game.Widget("Coins").ContainsScreenPoint(coin.ScreenArea.Centre)));
+        game.Wait(0.2f);
+        Assert.False(game.IsShown("FlyingCoin"));
+    }
+
+    [Fact]
+    public void TheGaugesFormatTheirValues()
+    {
+        using var game = Start();
+        game.Runtime.Clock.TimeScale = 0;
+        var timer = game.World.CreateEntity(new TimerTriggerTime { Id = "quest" });
+        foreach (var (seconds, text) in new[] { (125.25f, "02:05.25"), (75.456f, "01:15.45"), (3600.5f, "60:00.50") })
+        {
+            timer.Get<TimerTriggerTime>().Time = seconds;
+            game.Step();
+            Assert.Equal(text, game.TextOf("QuestTime"));
+        }
+
+        game.World.RemoveEntity(timer);
+        game.Step();
+        Assert.False(game.IsShown("QuestTime"));
+
+        var (view, speed) = (new SpeedView { label = new Label() }, new SpeedProtocol());
+        new SpeedPresenter(Lifetime.Eternal).Bind(view, speed);
+        foreach (var (metresPerSecond, text) in new[] { (-12.5f, "45"), (27.8f, "100"), (-0.1f, "0") })
+        {
+            speed.Speed.Value = metresPerSecond;
+            Assert.Equal(text, view.label.Text);
+        }
+    }
+
+    private static GameDriver Start(bool isTouch = false)
+    {
+        var game = new GameDriver(new PlaytestOptions());
+        game.Start(new Launch { Touch = isTouch });
+        game.Widget("Coins");
+        game.Step();
+        return game;
+    }
+}
