@@ -107,7 +107,7 @@ public sealed class Label : Widget
     {
         foreach (ref readonly var glyph in _layout.Glyphs)
         {
-            if (glyph.Style.Link is null)
+            if (glyph.Style.Link is null || glyph.X >= _layout.WidthOfLine(glyph.Line))
                 continue;
 
             var start = PenOf(glyph, area) - new Vector2(0, UnderlineDropEms + UnderlineThicknessEms) * _fittedSize;

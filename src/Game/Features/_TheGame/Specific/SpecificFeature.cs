@@ -5,6 +5,7 @@ using Features._TheGame.Carts;
 using Features._TheGame.SeatTriggers;
 using Features._TheGame.Specific.DespawnConditions;
 using Features._TheGame.Specific.DynamicDifficulty;
+using Features._TheGame.Specific.Hud;
 using Features._TheGame.Specific.NetworkSpecific;
 using Features._TheGame.Specific.SpecLeaderboards;
 using Features.Framework;
@@ -12,10 +13,13 @@ using Features.Framework.Network.Sync;
 using Features.Framework.States;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Skins;
+using Features.Gameplay.Ui;
 
 /// <summary>The rules that tie the reusable modules together into this game.</summary>
 public sealed class SpecificFeature : BasicUpdateFeature
 {
+    private const float HudDelaySeconds = 0.1f;
+
     public SpecificFeature(
         ILifetimeScope resolver,
         CoreState coreState,
@@ -50,6 +54,13 @@ public sealed class SpecificFeature : BasicUpdateFeature
         Systems.Add(typeof(DynamicDifficultySystem));
         Systems.Add(typeof(PlayTimeLeaderboardSystem));
         base.Initialize();
+        OpenHud().Forget();
+    }
+
+    private async Task OpenHud()
+    {
+        await Flow.Delay(HudDelaySeconds);
+        Resolver.Resolve<UiService>().Open<HudScreen>();
     }
 
     public sealed class Installer : BasicFeatureInstaller<SpecificFeature>
@@ -58,6 +69,7 @@ public sealed class SpecificFeature : BasicUpdateFeature
         {
             base.Install(builder);
             builder.RegisterType<SpecificState>().SingleInstance();
+            builder.RegisterType<HudScreen>().SingleInstance();
         }
     }
 }
