@@ -28,6 +28,9 @@ internal sealed unsafe class FramePainter : IDisposable
         _scene = new ScenePainter(quality, _textures);
         _canvases = new CanvasPainter(_textures);
         _developPicture = DevelopPicture;
+
+        // Raylib remembers the mode of an earlier window, and would skip setting it on this one.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 

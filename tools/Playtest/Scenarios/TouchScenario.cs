@@ -35,6 +35,7 @@ public sealed class TouchScenario : Scenario
         var before = yaw.Value;
         var middle = game.Widget("LookZone").ScreenArea.Centre;
         game.Drag(middle, middle + new Vector2(120, 0));
+        game.Step();
         var turned = yaw.Value;
         Expect.That(Scalar.DeltaAngle(before, turned) > 10, "a drag to the right turns the camera right");
 
