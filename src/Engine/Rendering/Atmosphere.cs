@@ -21,6 +21,9 @@ public sealed class Atmosphere
 
     public Color Zenith { get; init; } = new(0.2f, 0.53f, 0.95f);
 
+    /// <summary>A little above the horizon; without it a warm horizon and a blue zenith would meet in grey.</summary>
+    public Color LowSky { get; init; } = new(0.5f, 0.77f, 1f);
+
     /// <summary>The sky's lowest colour, which is also that of the fog.</summary>
     public Color Horizon { get; init; } = new(0.76f, 0.91f, 1f);
 

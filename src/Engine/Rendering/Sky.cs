@@ -5,8 +5,10 @@ internal sealed class Sky(Atmosphere atmosphere)
 {
     private const int Sides = 16;
     private const int CloudSeed = 7;
+    private const float LowSkyDegrees = 9;
+    private const float FadeDegrees = 17;
 
-    private static readonly float[] RingElevations = [-90, -30, 0, 4, 9, 16, 26, 40, 60, 90];
+    private static readonly float[] RingElevations = [-90, -30, 0, LowSkyDegrees, 16, 26, 40, 60, 90];
 
     public Mesh Dome { get; } = BuildDome(atmosphere);
     public Mesh Clouds { get; } = BuildClouds(atmosphere);
@@ -31,8 +33,9 @@ internal sealed class Sky(Atmosphere atmosphere)
         return builder.Build("Sky");
     }
 
-    private static Color Gradient(Atmosphere atmosphere, float elevation) =>
-        Color.Lerp(atmosphere.Horizon, atmosphere.Zenith, 1 - MathF.Exp(-MathF.Max(elevation, 0) / 17));
+    private static Color Gradient(Atmosphere atmosphere, float elevation) => elevation <= LowSkyDegrees
+        ? Color.Lerp(atmosphere.Horizon, atmosphere.LowSky, elevation / LowSkyDegrees)
+        : Color.Lerp(atmosphere.LowSky, atmosphere.Zenith, 1 - MathF.Exp((LowSkyDegrees - elevation) / FadeDegrees));
 
     private static Mesh BuildClouds(Atmosphere atmosphere)
     {
@@ -48,7 +51,7 @@ internal sealed class Sky(Atmosphere atmosphere)
         }
 
         var clouds = builder.Build("Clouds");
-        var underside = Color.Lerp(atmosphere.CloudColor, Gradient(atmosphere, 12), 0.42f);
+        var underside = Color.Lerp(atmosphere.CloudColor, atmosphere.LowSky, 0.42f);
         for (var i = 0; i < clouds.VertexCount; i++)
         {
             var light = Math.Clamp(0.7f + clouds.Normals[i].Y * 0.7f, 0, 1);

@@ -15,7 +15,7 @@ public static class CoastLandscape
         map.Sea(Area(-350, -350, 350, 350));
         map.MountainRing(Vector3.Zero, new Vector2(720, 720), count: 7, height: 130);
         AddSkyIslands(map);
-        map.Balloon(new Vector3(20, 34, 150), Paints.Pink, Paints.White);
+        map.Balloon(new Vector3(30, 18, 160), Paints.Pink, Paints.White);
         map.Sailboat(-30, 130, 70, Paints.Red);
         map.Sailboat(120, -20, 10, Paints.Yellow);
 
@@ -33,7 +33,7 @@ public static class CoastLandscape
     {
         (float X, float Y, float Z, float Width)[] islands =
         [
-            (-55, 26, 120, 44), (85, 44, 170, 56), (-10, 66, 260, 70), (-150, 40, 30, 52), (160, 24, 30, 40),
+            (-70, 20, 140, 40), (110, 32, 210, 52), (-10, 48, 290, 66), (-150, 40, 30, 52), (160, 24, 30, 40),
             (-90, 30, -140, 48), (80, 50, -170, 60),
         ];
         foreach (var (x, y, z, width) in islands)
