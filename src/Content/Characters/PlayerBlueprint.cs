@@ -3,8 +3,11 @@ namespace Trundle.Content.Characters;
 using Features._TheGame.Carts;
 using Features._TheGame.Player;
 using Features._TheGame.Portals;
+using Features.Gameplay.AdsTriggers;
+using Features.Gameplay.Analytics;
 using Features.Gameplay.Character;
 using Features.Gameplay.CheckPoint;
+using Features.Gameplay.Iap.Triggers;
 using Features.Gameplay.Interactions;
 
 /// <summary>The character that a player steers.</summary>
@@ -29,6 +32,9 @@ public sealed class PlayerBlueprint : IContentPack
         root.Add<PortalActivatorProvider>();
         root.Add<InteractionTriggerActivatorProvider>();
         root.Add<CartDeserveActivatorProvider>();
+        root.Add<AnalyticsTriggerActivatorProvider>();
+        root.Add<RewardedTriggerActivatorProvider>();
+        root.Add<IapTriggerActivatorProvider>();
     }
 
     private static void AddControls(SceneObject root)

@@ -8,6 +8,7 @@ internal sealed class ShopContent : IContentPack
     public void Register(AssetStore assets)
     {
         assets.AddBlueprint("Screens/Store", StoreViews.BuildScreen);
+        assets.AddScene("store", StoreScene.Build);
     }
 
     /// <summary>The overlays that live for the whole run.</summary>

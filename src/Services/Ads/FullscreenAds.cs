@@ -36,6 +36,9 @@ public sealed class FullscreenAds
         Loaded?.Invoke();
     });
 
+    /// <summary>Forgets the loaded ads without a word, as a network does with ads that have waited too long.</summary>
+    public void Expire() => _loadedUnits.Clear();
+
     /// <summary>An ad that fails to display stays loaded.</summary>
     public void Show(string unit)
     {

@@ -9,6 +9,7 @@ public static class ValleyMap
         Plaza.Build,
         LobbyBoards.Build,
         Village.Build,
+        Market.Build,
         CartShowroom.Build,
         ValleyWaypoints.Build,
         WalkCourse.Build,
