@@ -1,0 +1,160 @@
+namespace Trundle.Playtest.Scenarios;
+
+using Features._TheGame.Carts;
+using Features._TheGame.Player;
+using Features._TheGame.PlayerSpawn;
+using Features._TheGame.Specific.CoinGiver;
+using Features._TheGame.Specific.DespawnConditions;
+using Features.Gameplay.CheckPoint;
+using Features.Gameplay.Inventory;
+using Features.Gameplay.Wallet;
+using Trundle.Engine.Input;
+
+/// <summary>The player chooses a cart, earns coins, uses both kinds of portal and changes maps again and again.</summary>
+public sealed class TravelScenario : Scenario
+{
+    private const int RoundTrips = 5;
+    private const string OwnedCart = "cart_bathtub";
+    private const string OwnedStand = $"Stand {OwnedCart}";
+    private const string DefaultStand = "Stand default";
+
+    public override string Name => "travel";
+
+    protected override void Play(GameDriver game)
+    {
+        game.Data.SetState(nameof(InventoryState), $$"""{"owned_items":["{{OwnedCart}}"]}""");
+        game.StartInLobby();
+
+        ChooseAtStands(game);
+        EnterPortal(game, "LookoutPortal", arrival: "LookoutArrival");
+        PassTheCheckpoint(game);
+        Fall(game);
+        game.WalkTo("LookoutArrival");
+        EnterPortal(game, "LobbyPortal", arrival: "LobbyArrival");
+        ChangeMaps(game);
+
+        game.Click("RespawnButton");
+        WaitForNewPlayer(game);
+        Expect.Equal(OwnedCart, game.Player.Get<CartOwner>().CurrentCartId, "the player's cart after all that");
+    }
+
+    private static void ChooseAtStands(GameDriver game)
+    {
+        var carts = game.Resolve<CartsState>();
+        VisitStand(game, DefaultStand);
+        Expect.That(game.IsShown($"{DefaultStand}/InUse"), "the default cart is in use at first");
+        Expect.That(!game.IsShown("Prompt"), "the cart in use cannot be chosen");
+
+        VisitStand(game, OwnedStand);
+        Expect.That(game.IsShown($"{OwnedStand}/Owned") && game.IsShown($"{OwnedStand}/Key"), "an owned cart is offered");
+        game.LookToward(game.Find(OwnedStand).Transform.Position);
+        game.Screenshot("stand");
+        game.Press(Key.E);
+        Expect.Equal(OwnedCart, carts.CurrentCart, "the cart chosen with the key");
+        Expect.That(game.IsShown($"{OwnedStand}/InUse") && !game.IsShown($"{DefaultStand}/InUse"), "the badge moves");
+
+        VisitStand(game, DefaultStand);
+        game.LookToward(game.Find(DefaultStand).Transform.Position);
+        game.Click($"{DefaultStand}/PromptButton");
+        game.WaitUntil(() => carts.CurrentCart == "default", "a click on the prompt chooses too");
+
+        VisitStand(game, OwnedStand);
+        game.Press(Key.E);
+        VisitStand(game, "Stand cart_tractor");
+        game.Press(Key.E);
+        Expect.That(game.IsShown("Stand cart_tractor/ToGet"), "a reward cart is still to be won");
+        Expect.Equal(OwnedCart, carts.CurrentCart, "the cart after trying one that is not owned");
+    }
+
+    private static void VisitStand(GameDriver game, string name)
+    {
+        var stand = game.Find(name).Transform;
+        game.WalkTo(stand.Position + stand.Forward * 2.7f, within: 0.3f);
+        game.Wait(0.4f);
+    }
+
+    private static void PassTheCheckpoint(GameDriver game)
+    {
+        var gate = game.Find("LookoutCheckpoint");
+        var checkpoint = gate.Get<CheckPointProvider>().Entity;
+        var rewards = game.Resolve<CoinGiverConfig>();
+        var reward = checkpoint.Get<CheckPoint>().last ? rewards.rewardForLevelComplete : rewards.rewardForCheckpoint;
+        ExpectPayment(game, reward, "checkpoint-coins", () =>
+            game.WalkToward(gate.Transform.Position, checkpoint.Has<CheckPointPassed>, "the checkpoint is passed"));
+    }
+
+    private static void Fall(GameDriver game)
+    {
+        var plankEnd = game.Find("CoursePlankEnd").Transform.Position;
+        game.WalkTo(plankEnd, within: 2);
+        var beyond = plankEnd + (plankEnd - game.PlayerPosition).Normalized() * 20;
+        ExpectPayment(game, game.Resolve<CoinGiverConfig>().rewardForFall, "fall-coins", () =>
+            game.WalkToward(beyond, game.Any<PlayerKilledEvent>, "the player falls off the map"));
+        game.WaitForPlayer();
+    }
+
+    private static void ExpectPayment(GameDriver game, int reward, string screenshot, Action earn)
+    {
+        var coins = game.Resolve<WalletState>().Coins;
+        var expected = coins.Value + reward;
+        earn();
+        game.WaitUntil(() => game.IsShown("FlyingCoin"), "coins fly");
+        game.Wait(0.3f);
+        game.Screenshot(screenshot);
+        game.WaitUntil(() => !game.IsShown("FlyingCoin"), "the coins land in the wallet");
+        Expect.That(reward > 0, "the reward is worth something");
+        Expect.Equal(expected, coins.Value, "the balance");
+        Expect.Equal($"{expected}", game.TextOf("Coins/Value"), "the balance on the HUD");
+    }
+
+    private static void ChangeMaps(GameDriver game)
+    {
+        var entityCounts = new List<int>();
+        for (var trip = 0; trip < RoundTrips; trip++)
+        {
+            var away = trip % 2 == 0 ? "Canyon" : "Coast";
+            ChangeMap(game, $"{away}Portal", away);
+            ChangeMap(game, "ValleyPortal", "Valley");
+            game.Wait(2);
+            entityCounts.Add(game.World.EntityCount);
+            ReturnToLobby(game);
+        }
+
+        Expect.That(entityCounts[^1] <= entityCounts[0], $"entities do not pile up: {string.Join(", ", entityCounts)}");
+    }
+
+    private static void ChangeMap(GameDriver game, string portal, string map)
+    {
+        EnterPortal(game, portal);
+        Expect.Equal(map, game.Runtime.Scenes.Active.Name, "the map behind the portal");
+    }
+
+    /// <summary>The valley takes the player back at the last checkpoint, from where a portal leads to the lobby.</summary>
+    private static void ReturnToLobby(GameDriver game)
+    {
+        if (game.DistanceTo(game.Find("LookoutCheckpoint").Transform.Position) > 2)
+            return;
+
+        game.WalkTo("LookoutArrival");
+        EnterPortal(game, "LobbyPortal", arrival: "LobbyArrival");
+    }
+
+    private static void EnterPortal(GameDriver game, string name, string? arrival = null)
+    {
+        var portal = game.Find(name).Transform;
+        var side = MathF.CopySign(1, Vector3.Dot(game.PlayerPosition - portal.Position, portal.Forward));
+        game.WalkTo(portal.Position + portal.Forward * side * 3);
+        var traveller = game.Player;
+        game.WalkToward(portal.Position, () => !traveller.IsAlive, $"{name} takes the player");
+        WaitForNewPlayer(game);
+        if (arrival is not null)
+            Expect.That(game.DistanceTo(game.Find(arrival).Transform.Position) < 1, $"{name} leads to {arrival}");
+    }
+
+    private static void WaitForNewPlayer(GameDriver game)
+    {
+        game.WaitUntil(game.Any<PlayerSpawnedEvent>, "a new character spawns");
+        game.WaitForPlayer();
+        Expect.Equal(1, game.All<PlayerCharacter>().Length, "the number of players");
+    }
+}
