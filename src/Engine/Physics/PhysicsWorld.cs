@@ -55,7 +55,6 @@ public sealed partial class PhysicsWorld : RuntimeModule
     {
         _bodies.Remove(body);
         BusyBodies.Remove(body);
-        _solver.Dismiss(body);
     }
 
     internal void DisturbBodiesIn(Bounds region)

@@ -16,6 +16,7 @@ public sealed partial class RigidBody
     private Pose _frameStart = Pose.Identity;
     private Pose _shown = Pose.Identity;
     private int _transformVersion;
+    private float _lastFrameSeconds;
 
     internal int Id { get; private set; }
     internal List<ConvexCollider> Colliders { get; } = [];
@@ -125,7 +126,8 @@ public sealed partial class RigidBody
         _transformVersion = Transform.Version;
         var now = Pose.Of(Transform);
         var distance = Vector3.Distance(now.Position, _shown.Position);
-        if (!IsSimulated && distance <= TeleportSpeed * MathF.Max(Runtime.Clock.DeltaTime, Clock.DefaultFixedStep))
+        var seconds = MathF.Max(MathF.Max(_lastFrameSeconds, Runtime.Clock.DeltaTime), Clock.DefaultFixedStep);
+        if (!IsSimulated && distance <= TeleportSpeed * seconds)
             AdoptTransform();
         else if (distance > PoseTolerance || _shown.TurnTo(now).Length() > PoseTolerance)
             Teleport(now.Position, now.Rotation);
@@ -134,6 +136,7 @@ public sealed partial class RigidBody
     /// <summary>Turns what a kinematic body has moved in the frame that just ended into its velocity.</summary>
     internal void BeginFrame(float lastFrameSeconds)
     {
+        _lastFrameSeconds = lastFrameSeconds;
         FollowTransform();
         if (!IsSimulated)
             DeriveVelocity(lastFrameSeconds);

@@ -35,6 +35,7 @@ public sealed partial class RigidBody : SceneBehaviour
             Retune(ref field, value);
             if (value)
                 _velocity = _angularVelocity = _acceleration = Vector3.Zero;
+            LeaveSolver();
             RestartFromTransform();
         }
     }
@@ -160,8 +161,15 @@ public sealed partial class RigidBody : SceneBehaviour
     protected override void OnDisabled()
     {
         Runtime.Physics.Remove(this);
+        LeaveSolver();
         if (Object.IsActiveInHierarchy)
             ReconsiderColliders();
+    }
+
+    private void LeaveSolver()
+    {
+        Solver?.Remove();
+        Solver = null;
     }
 
     private void ReconsiderColliders()

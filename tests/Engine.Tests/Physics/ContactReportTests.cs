@@ -8,10 +8,10 @@ public sealed class ContactReportTests : PhysicsFixture
     private readonly List<string> _seen = [];
 
     [Theory]
-    [InlineData(10)]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void A_racing_cart_and_its_rider_skip_no_trigger(int framesPerSecond)
+    [InlineData(30, 30)]
+    [InlineData(144, 144)]
+    [InlineData(4, 144)]
+    public void A_racing_cart_and_its_rider_skip_no_trigger(int slowRate, int fastRate)
     {
         for (var gate = 0; gate < 10; gate++)
             Trigger(new Vector3(0, 1, 10 + gate * 4.37f), new Vector3(3, 4, 0.01f)).TriggerMask = LayerMask.Of(gate % 2);
@@ -21,7 +21,11 @@ public sealed class ContactReportTests : PhysicsFixture
         rider.Pause();
         rider.Transform.SetParent(cart.Transform);
 
-        Drive(cart, new Vector3(0, 0, 28), 2.5f, 1f / framesPerSecond);
+        while (cart.Position.Z < 70)
+        {
+            Drive(cart, new Vector3(0, 0, 28), 1f / slowRate, 1f / slowRate);
+            Drive(cart, new Vector3(0, 0, 28), 1f / fastRate, 1f / fastRate);
+        }
 
         Assert.Equal(10, _seen.Count(change => change == "enter"));
         Assert.Equal(10, _seen.Count(change => change == "exit"));

@@ -58,17 +58,8 @@ internal sealed class Solver : IDisposable
             PlaceKinematic(body, twin);
         else if (body.IsRetuned || body.WasTeleported)
             twin.Place(body.Pose);
-        if (body.IsDisturbed && !body.IsKinematic)
-            twin.Simulated.SetActivationState(true);
         body.IsRetuned = body.WasTeleported = false;
         return twin;
-    }
-
-    public void Dismiss(RigidBody body)
-    {
-        if (body.Solver is { } twin)
-            World.Remove(twin.Simulated);
-        body.Solver = null;
     }
 
     /// <summary>The key names the pair from step to step, so that the solver can start from its last answer.</summary>

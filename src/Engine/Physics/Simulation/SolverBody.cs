@@ -68,8 +68,13 @@ internal sealed class SolverBody
         Simulated.Friction = _body.Friction;
     }
 
+    public void Remove() => Simulated.World.Remove(Simulated);
+
     public void SetVelocity(Vector3 linear, Vector3 angular)
     {
+        if (_body is { IsDisturbed: true, IsKinematic: false })
+            Simulated.SetActivationState(true);
+
         // The properties wake the body, which would never let a damped one fall asleep.
         if (_body.IsKinematic || _body.IsDisturbed)
         {
