@@ -1,35 +1,32 @@
 namespace Trundle.Engine.Ui;
 
 /// <summary>One pointer from down to up, and the behaviours that it met when it went down.</summary>
-internal sealed class PointerGesture
+internal sealed class PointerGesture(PointerEvent pointer)
 {
     /// <summary>How far a pointer may slip on a button inside a list before it scrolls the list instead.</summary>
     private const float SlipPixels = 8;
 
-    private readonly Vector2 _start;
-    private readonly IDragReceiver? _dragged;
-    private IPressReceiver? _pressed;
+    private readonly Vector2 _start = pointer.Position;
+    private IDragReceiver? _dragged;
+    private IPressReceiver[] _pressed = [];
     private IClickReceiver? _clicked;
 
-    public PointerGesture(PointerEvent pointer, Widget? target)
+    public PointerEvent Pointer { get; private set; } = pointer;
+
+    /// <param name="target">The widget under the pointer.</param>
+    public void Begin(Widget? target)
     {
-        Pointer = pointer;
-        _start = pointer.Position;
-        _pressed = target.ReceiverOf<IPressReceiver>();
         _dragged = target.ReceiverOf<IDragReceiver>();
         _clicked = target.ReceiverOf<IClickReceiver>();
+        Press(target.ReceiverOf<IPressReceiver>());
     }
-
-    public PointerEvent Pointer { get; private set; }
-
-    public void Begin() => _pressed?.OnPressed(Pointer);
 
     public void MoveTo(Vector2 position)
     {
         Pointer = new PointerEvent(Pointer.Id, position, position - Pointer.Position);
 
         // A control that is hidden under the finger must not stay held.
-        if (!PointerReceivers.IsListening(_pressed))
+        if (!Array.TrueForAll(_pressed, PointerReceivers.IsListening))
             Release();
         if (Pointer.Delta == Vector2.Zero || !PointerReceivers.IsListening(_dragged))
             return;
@@ -55,19 +52,27 @@ internal sealed class PointerGesture
     private void HandOverToDrag()
     {
         _clicked = null;
-        if (ReferenceEquals(_pressed, _dragged))
+        if (_dragged is IPressReceiver dragged && _pressed.Contains(dragged))
             return;
 
         Release();
-        _pressed = _dragged as IPressReceiver;
-        _pressed?.OnPressed(Pointer);
+        Press(_dragged as IPressReceiver);
+    }
+
+    /// <summary>Presses every receiver on that object: one may show the press while another acts on it.</summary>
+    private void Press(IPressReceiver? nearest)
+    {
+        if (nearest is SceneBehaviour { Object.Behaviours: var behaviours })
+            _pressed = [.. behaviours.Where(behaviour => behaviour.IsRunning).OfType<IPressReceiver>()];
+        foreach (var receiver in _pressed)
+            receiver.OnPressed(Pointer);
     }
 
     private void Release()
     {
         var pressed = _pressed;
-        _pressed = null;
-        if (pressed is SceneBehaviour { Object.IsDestroyed: false })
-            pressed.OnReleased(Pointer);
+        _pressed = [];
+        foreach (var receiver in pressed)
+            receiver.OnReleased(Pointer);
     }
 }

@@ -41,9 +41,9 @@ internal sealed class PointerRouter(Runtime runtime, WidgetSystem widgets)
         if (_gestures.Remove(pointer.Id, out var unfinished))
             unfinished.End(widgets.TopmostAt(unfinished.Pointer.Position));
 
-        var gesture = new PointerGesture(pointer, widgets.TopmostAt(pointer.Position));
+        var gesture = new PointerGesture(pointer);
         _gestures.Add(pointer.Id, gesture);
-        gesture.Begin();
+        gesture.Begin(widgets.TopmostAt(pointer.Position));
     }
 
     private void Hover(IHoverReceiver? receiver)

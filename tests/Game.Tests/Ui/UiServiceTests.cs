@@ -21,7 +21,8 @@ public sealed class UiServiceTests : IDisposable
     {
         _runtime = new Runtime(new RuntimeOptions { LogListener = entry => _warnings.Add(entry.Message) });
         _runtime.Assets.AddBlueprint("Empty", _ => { });
-        _runtime.Assets.AddBlueprint("Note", root => root.Add(new NoteView(root.Add(new Label()), root.Add(new Button()))));
+        _runtime.Assets.AddBlueprint("Note",
+            root => root.Add(new NoteView(root.Add(new Label()), root.Add(new Button()))));
         _root = new SceneObject("Root");
         _root.Add(new UiRootProvider { Value = { transform = _root.Transform } });
 
@@ -43,7 +44,7 @@ public sealed class UiServiceTests : IDisposable
     [Fact]
     public void AScreenIsReportedAtOnceAndOpenWhenItsViewIsBound()
     {
-        _ui.Open<NoteScreen>();
+        OpenNote();
         Assert.Equal("Game:UI:Note", Assert.Single(_sdk.Reports).Name);
         Assert.False(_ui.HasOpened<NoteScreen>());
 
@@ -55,8 +56,8 @@ public sealed class UiServiceTests : IDisposable
     [Fact]
     public void ClosingOneOfTwoReleasesItsViewScopeAndSubscriptionsAndLeavesTheOther()
     {
-        _ui.Open<NoteScreen>();
-        _ui.Open<NoteScreen>();
+        OpenNote();
+        OpenNote();
         Step();
         var view = _root.FindInChildren<NoteView>()!;
         view.Button.OnClicked(default);
@@ -69,7 +70,8 @@ public sealed class UiServiceTests : IDisposable
         Step();
 
         Assert.True(view.IsDestroyed);
-        Assert.Equal([(1, 1, true), (2, 0, false)], _opened.Select(note => (note.Ticks, note.Presses, note.IsDisposed)));
+        Assert.Equal(
+            [(1, 1, true), (2, 0, false)], _opened.Select(note => (note.Ticks, note.Presses, note.IsDisposed)));
         Assert.True(_ui.HasOpened<NoteScreen>());
         _ui.Close(_opened[1]);
         Assert.False(_ui.HasOpened<NoteScreen>());
@@ -82,13 +84,20 @@ public sealed class UiServiceTests : IDisposable
         Assert.Empty(_sdk.Reports);
 
         _screen.Address = "Empty";
-        _ui.Open<NoteScreen>();
+        OpenNote();
         Step();
         _root.DestroyNow();
-        _ui.Open<NoteScreen>();
+        OpenNote();
 
         Assert.Equal(["View is null", "No Ui Root"], _warnings);
         Assert.False(_ui.HasOpened<NoteScreen>());
+    }
+
+    private void OpenNote()
+    {
+        // The test runner swaps the thread's context between the constructor and the test.
+        _runtime.MakeCurrent();
+        _ui.Open<NoteScreen>();
     }
 
     private void Step()
