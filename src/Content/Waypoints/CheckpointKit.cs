@@ -11,10 +11,10 @@ using Trundle.Engine.Rendering;
 /// <summary>Checkpoint gates, and the pad that forgets them. A yaw is the direction of travel.</summary>
 public static class CheckpointKit
 {
-    private const float PathGateHeight = 5;
+    // The banner hangs above the camera's view of a player who has just spawned under it.
+    private const float GateHeight = 6.5f;
     private const float PathTriggerDepth = 1.5f;
     private const float RailGateWidth = 6;
-    private const float RailGateHeight = 5.5f;
     private const float RailTriggerDepth = 3;
     private const float ResetPadRadius = 1.3f;
 
@@ -24,11 +24,11 @@ public static class CheckpointKit
     {
         var checkpoint = map.AddCheckpoint(route, name, position, yaw);
         checkpoint.AddTriggerBox(
-            new Vector3(width, PathGateHeight, PathTriggerDepth),
+            new Vector3(width, GateHeight, PathTriggerDepth),
             GameLayers.Characters,
-            centre: Vector3.UnitY * PathGateHeight / 2);
+            centre: Vector3.UnitY * GateHeight / 2);
         map.AddScenery(GateModels.FinishLine(width), position, yaw);
-        map.AddGate(checkpoint, position, yaw, width, PathGateHeight);
+        map.AddGate(checkpoint, position, yaw, width);
         map.Cover(position, width / 2);
         return checkpoint;
     }
@@ -41,13 +41,13 @@ public static class CheckpointKit
         this MapBuilder map, CheckpointRoute route, string name, Vector3 railPosition, float yaw, Vector3 respawnAt)
     {
         var checkpoint = map.AddCheckpoint(route, name, respawnAt, yaw);
-        var gateCentre = checkpoint.Transform.InverseTransformPoint(railPosition + Vector3.UnitY * RailGateHeight / 2);
+        var gateCentre = checkpoint.Transform.InverseTransformPoint(railPosition + Vector3.UnitY * GateHeight / 2);
         checkpoint.AddTriggerBox(
-            new Vector3(RailGateWidth, RailGateHeight, RailTriggerDepth), GameLayers.Characters, centre: gateCentre);
+            new Vector3(RailGateWidth, GateHeight, RailTriggerDepth), GameLayers.Characters, centre: gateCentre);
 
         var clearance = railPosition.Y - (map.GroundHeight(railPosition.X, railPosition.Z, railPosition.Y) ?? 0);
         map.AddScenery(GateModels.Footing(RailGateWidth, MathF.Max(0, clearance)), railPosition, yaw);
-        map.AddGate(checkpoint, railPosition, yaw, RailGateWidth, RailGateHeight);
+        map.AddGate(checkpoint, railPosition, yaw, RailGateWidth);
         map.AddScenery(PadModels.Spawn, respawnAt);
         return checkpoint;
     }
@@ -73,25 +73,24 @@ public static class CheckpointKit
         return checkpoint;
     }
 
-    private static void AddGate(
-        this MapBuilder map, SceneObject checkpoint, Vector3 position, float yaw, float width, float height)
+    private static void AddGate(this MapBuilder map, SceneObject checkpoint, Vector3 position, float yaw, float width)
     {
         var gate = checkpoint.AddChild("Gate", checkpoint.Transform.InverseTransformPoint(position));
-        map.AddScenery(GateModels.Arch(width, height), position, yaw);
+        map.AddScenery(GateModels.Arch(width, GateHeight), position, yaw);
         var flags = new List<MeshRenderer>();
         foreach (var x in (float[])[-width / 2, width / 2])
         {
-            var post = gate.Transform.TransformPoint(new Vector3(x, height / 2, 0));
-            map.AddBarrier(post, GateModels.PostSize(height), gate.Transform.Rotation);
-            var flag = gate.AddChild("Flag", new Vector3(x, height + GateModels.FlagHeight, 0));
+            var post = gate.Transform.TransformPoint(new Vector3(x, GateHeight / 2, 0));
+            map.AddBarrier(post, GateModels.PostSize(GateHeight), gate.Transform.Rotation);
+            var flag = gate.AddChild("Flag", new Vector3(x, GateHeight + GateModels.FlagHeight, 0));
             flags.Add(flag.Add(new MeshRenderer { Mesh = GateModels.Flag }));
         }
 
-        gate.Add(new CheckpointFlags(checkpoint.Get<CheckPointProvider>(), flags, AddConfetti(gate, width, height)));
+        gate.Add(new CheckpointFlags(checkpoint.Get<CheckPointProvider>(), flags, AddConfetti(gate, width)));
     }
 
-    private static ParticleEmitter AddConfetti(SceneObject gate, float width, float height) =>
-        gate.AddChild("Confetti", Vector3.UnitY * (height - 1)).Add(new ParticleEmitter
+    private static ParticleEmitter AddConfetti(SceneObject gate, float width) =>
+        gate.AddChild("Confetti", Vector3.UnitY * (GateHeight - 1)).Add(new ParticleEmitter
         {
             Shape = GateModels.Confetti,
             Area = new Vector3(width, 0, 0),

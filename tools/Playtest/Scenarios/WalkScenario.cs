@@ -65,6 +65,7 @@ public sealed class WalkScenario : Scenario
 
     private static void Climb(GameDriver game)
     {
+        game.WalkTo("LobbyCheckpoint");
         game.LookToward(game.Find("CourseTrailhead").Transform.Position);
         game.WalkTo("CourseTrailhead");
         game.WalkTo("CourseStart");

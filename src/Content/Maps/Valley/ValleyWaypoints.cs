@@ -19,7 +19,7 @@ public static class ValleyWaypoints
     {
         map.AddEssentials(start: LobbyGate);
         map.AddPathCheckpoint(Route, Lobby, LobbyGate, width: LobbyGateWidth);
-        map.AddResetPad("ResetPad", new Vector3(-10, 0, -31), yaw: 180);
+        map.AddResetPad("ResetPad", new Vector3(-15, 0, -29.5f), yaw: 180);
 
         map.AddMapPortal("CanyonPortal", "canyon", new Vector3(15.5f, 0, 27), yaw: 10, Theme.Orange);
         map.AddMapPortal("CoastPortal", "coast", new Vector3(22.5f, 0, 23), yaw: 45, Theme.Blue);

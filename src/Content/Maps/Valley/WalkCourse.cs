@@ -14,8 +14,8 @@ public static class WalkCourse
 
     public static void Build(MapBuilder map)
     {
-        var trailhead = map.Place("CourseTrailhead", new Vector3(-34, 0, -29)).Transform.Position;
-        map.Path(3.5f, trailhead, new Vector3(-44, 0, -31), new Vector3(-47, 0, Z), At(-58, 0));
+        var trailhead = map.Place("CourseTrailhead", new Vector3(-46, 0, -38.6f)).Transform.Position;
+        map.Path(4, trailhead, At(-49, 0, 0.4f), At(-53, 0), At(-58.5f, 0));
         BuildClimb(map);
         BuildGaps(map);
         BuildLookout(map);
@@ -40,7 +40,11 @@ public static class WalkCourse
 
     private static void BuildLookout(MapBuilder map)
     {
-        Platform(map, "CourseLookout", -114, -132, DeckHeight, Paints.Green, width: 18);
+        Platform(map, "CourseLookout", -114, -132, DeckHeight, Paints.Cream, width: 18);
+        map.Pave(At(-123, DeckHeight), new Vector2(17, 17), Paints.Yellow.Lighter(0.25f));
+        foreach (var side in (float[])[-1, 1])
+            FenceLookout(map, side);
+
         map.AddPathCheckpoint(ValleyWaypoints.Route, ValleyWaypoints.Lookout, At(-117, DeckHeight), West, Width);
         map.AddSpawnPoint("LookoutArrival", ValleyWaypoints.Lookout, At(-125, DeckHeight));
         map.AddSpawnPortal(
@@ -50,6 +54,12 @@ public static class WalkCourse
         map.Block(At(-152, DeckHeight - 0.1f), new Vector3(6, 0.2f, 1.6f), Paints.Red);
         map.Place("CoursePlankEnd", At(-155, DeckHeight));
     }
+
+    private static void FenceLookout(MapBuilder map, float side) => map.Fence(
+        At(-114.3f, DeckHeight, side * 2),
+        At(-114.3f, DeckHeight, side * 8.7f),
+        At(-131.7f, DeckHeight, side * 8.7f),
+        At(-131.7f, DeckHeight, side * 1.7f));
 
     private static void Platform(
         MapBuilder map, string name, float eastX, float westX, float height, Color color, float width = Width)

@@ -1,0 +1,65 @@
+namespace Trundle.Playtest;
+
+using Features._TheGame.PlayerSpawn;
+using Features.Framework.Network.Clients;
+using Trundle.Engine.Networking;
+using Trundle.Engine.Networking.Transports;
+
+/// <summary>A host and a guest joined over UDP on loopback. Whichever is stepped, the other runs a frame too.</summary>
+public sealed class PeerPair : IDisposable
+{
+    private const int AnyFreePort = 0;
+
+    private bool _isFollowing;
+
+    public PeerPair(GameDriver host)
+    {
+        Host = host;
+        Guest = new GameDriver(host.Options with { UseWindow = false });
+        Host.Stepped += () => Follow(Guest);
+        Guest.Stepped += () => Follow(Host);
+    }
+
+    public GameDriver Host { get; }
+
+    public GameDriver Guest { get; }
+
+    public static int ClientIdOf(GameDriver game) => game.Resolve<NetworkManager>().Client.ClientId;
+
+    public static Entity CharacterOf(GameDriver player, GameDriver seenBy) => Array.Find(
+        seenBy.All<SpawnedForClient>(),
+        character => character.Get<SpawnedForClient>().ClientId.Value == ClientIdOf(player));
+
+    /// <summary>Starts both games in the lobby, and waits until the guest has had its full sync.</summary>
+    public void Connect()
+    {
+        Host.StartInLobby(new Launch { Tags = ["t-udp", "server", "client"], Port = AnyFreePort });
+        var udp = (UdpTransport)((MultiTransport)Host.Resolve<NetworkManager>().Transport).Selected;
+        Guest.StartInLobby(new Launch { Tags = ["t-udp", "client"], Port = udp.Port });
+        Guest.WaitInRealTime(Guest.Any<LocalClient>, "the guest gets its own client entity");
+        Guest.WaitInRealTime(
+            () => Guest.Any<RemoteClient>() && CharacterOf(Host, seenBy: Guest).IsAlive,
+            "the full sync tells the guest of the host's client and character");
+    }
+
+    /// <summary>Joining brings no character; the respawn call is how a guest asks for one.</summary>
+    public void RespawnGuest()
+    {
+        var former = Guest.Player;
+        Guest.World.CreateEntity<C_PlayerRespawnRequest>();
+        Guest.WaitInRealTime(() => Guest.Player.IsAlive && Guest.Player != former, "the guest gets a new character");
+        Guest.WaitForPlayer();
+    }
+
+    public void Dispose() => Guest.Dispose();
+
+    private void Follow(GameDriver follower)
+    {
+        if (_isFollowing || !follower.IsRunning)
+            return;
+
+        _isFollowing = true;
+        follower.Step();
+        _isFollowing = false;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Trundle.Playtest.Scenarios;
+
+using Features.Gameplay.Inventory;
+
+/// <summary>A save from before the inventory keeps its skins and carts, and a newer one is left alone.</summary>
+public sealed class OldSaveScenario : Scenario
+{
+    public override string Name => "old-save";
+
+    protected override void Play(GameDriver game)
+    {
+        game.Data.SetState("SkinsState", """{"owned_skins":["skin_default","skin_pirate"]}""");
+        game.Data.SetState("CartsState", """{"owned_carts":["cart_bathtub"]}""");
+        game.StartInLobby();
+        Expect.That(Owns(game, "skin_pirate") && Owns(game, "cart_bathtub"), "the old skin and cart are owned");
+        game.Wait(1.5f);
+        game.Quit();
+
+        game.Data.SetState("CartsState", """{"owned_carts":["cart_rocket"]}""");
+        game.Start();
+        Expect.That(Owns(game, "cart_bathtub"), "what was carried over has been saved");
+        Expect.That(!Owns(game, "cart_rocket"), "a save that has an inventory is not migrated again");
+    }
+
+    private static bool Owns(GameDriver game, string itemId) => game.Resolve<InventoryState>().IsOwned(itemId);
+}
