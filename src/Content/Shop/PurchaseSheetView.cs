@@ -1,5 +1,6 @@
 namespace Trundle.Content.Shop;
 
+using Features.Framework.Input;
 using Features.Gameplay.Iap.Core;
 using Features.Gameplay.Ui;
 using Trundle.Engine.Rendering;
@@ -35,16 +36,25 @@ public sealed class PurchaseSheetView : SceneBehaviour
                 product.customPriceCents / CentsPerDollar);
         }
 
-        store.Sheet.Advise(Lifetime, Show);
-        BuyButton.Advise(Lifetime, () => store.Sheet.Value?.Accept());
-        CancelButton.Advise(Lifetime, () => store.Sheet.Value?.Cancel());
+        store.Sheet.AdviseEach(Lifetime, Show);
     }
 
-    private void Show(PurchaseSheet? sheet)
+    protected override void OnUpdate()
+    {
+        if (Runtime.Input.WasBackPressed())
+            Runtime.Services.Store.Sheet.Value?.Cancel();
+    }
+
+    private void Show(Lifetime shown, PurchaseSheet? sheet)
     {
         Sheet.SetActive(sheet is not null);
         if (sheet is null)
             return;
+
+        var block = Runtime.DefaultWorld.CreateEntity<BlockInput>();
+        shown.OnEnd(() => block.Remove<BlockInput>());
+        BuyButton.Advise(shown, sheet.Accept);
+        CancelButton.Advise(shown, sheet.Cancel);
 
         var product = _productsByStoreId[sheet.Product.Definition.Id];
         Icon.Texture = Runtime.Assets.Load<Texture>(product.iconSpriteKey);

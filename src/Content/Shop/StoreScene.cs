@@ -2,14 +2,13 @@ namespace Trundle.Content.Shop;
 
 using Autofac;
 using Features._Main;
-using Features.Framework.Core;
 using Features.Gameplay.Iap.Ui;
 using Features.Gameplay.Ui;
+using Trundle.Content.Characters;
 using Trundle.Content.Maps;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
 using Trundle.Content.Ui;
-using Trundle.Content.Waypoints;
 using Trundle.Engine.Ui;
 
 /// <summary>The developer scene "store": an islet with a kiosk, whose button opens the store screen.</summary>
@@ -22,7 +21,7 @@ internal static class StoreScene
         map.Plateau(Vector3.Zero, new Vector2(44, 44), cornerRadius: 18);
         map.Sea(Scattering.Area(-350, -350, 350, 350));
         map.Pave(Vector3.Zero, new Vector2(16, 20), map.Palette.Path);
-        map.AddEssentials(new Vector3(0, 0, -3));
+        map.Root.AddFollowCamera(new Vector3(0, 3, -5));
         map.Scatter(Scattering.Area(-19, -4, 19, 19), 14, [Trees.Palm]);
     }
 

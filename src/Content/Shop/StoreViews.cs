@@ -40,7 +40,7 @@ internal static class StoreViews
 
     public static void BuildScreen(SceneObject root)
     {
-        var (_, body, close) = root.AsScreen().Dialog("Store/Title", Theme.Orange, 860, 560);
+        var (_, body, close) = root.AsScreen().Dialog("Store/Title", Theme.Orange, 860, 540);
         var list = body.ScrollGrid("Products", new Vector2(764, 128)).Filling(0, 64, 0, 84);
         var loading = body.Plate("Loading", Theme.Well).Filling(0, 64, 0, 84).Blocking();
         loading.Text("Text", "Store/Loading", Theme.HeadingSize).With(new Sway { Pulse = 0.04f });

@@ -1,6 +1,8 @@
 namespace Trundle.Playtest.Scenarios;
 
+using Features.Framework.Input;
 using Features.Gameplay.Iap.Core;
+using Trundle.Engine.Input;
 using Trundle.Services;
 
 /// <summary>Purchases deliver, last and come back; those that fail change nothing.</summary>
@@ -42,6 +44,11 @@ public sealed class PurchaseScenario : Scenario
         game.CancelPurchase();
         ExpectNothingBought(game);
 
+        game.Click(NoAdsButton);
+        game.Widget("PurchaseSheet");
+        game.Press(Key.Escape);
+        ExpectNothingBought(game);
+
         game.ExpectError("reason=PaymentDeclined");
         game.Runtime.Services.Faults = Fault.Payment;
         game.Click(NoAdsButton);
@@ -54,6 +61,7 @@ public sealed class PurchaseScenario : Scenario
     {
         game.Step(3);
         Expect.Equal(0, game.Resolve<IAPState>().TotalPurchaseCount.Value, "the number of purchases");
+        Expect.That(!game.Any<BlockInput>() && !game.Runtime.Clock.IsHeld, "the game goes on");
         Expect.That(game.IsShown(NoAdsButton) && game.IsShown("AdBanner"), "the button and the banner stay");
     }
 
@@ -80,8 +88,6 @@ public sealed class PurchaseScenario : Scenario
         var pad = game.Find(RocketPad).Transform.Position;
         var gate = game.Find("Metrics:Lobby:MarketFound").Transform.Position;
         game.WalkTo(gate - Vector3.UnitX * 6);
-        game.LookToward(pad);
-        game.Screenshot("market-gate");
         game.WalkTo(pad with { Z = gate.Z + 1 });
         game.LookToward(pad);
         game.Screenshot("market");
