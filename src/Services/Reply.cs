@@ -1,6 +1,6 @@
 namespace Trundle.Services;
 
-/// <summary>A real service never answers inside the call, and the game must not come to rely on one that does.</summary>
+/// <summary>A real service never answers inside the call, so the game must not rely on one that does.</summary>
 internal static class Reply
 {
     public static void Later(Action answer) => InNextFrame(answer).Forget();

@@ -34,7 +34,7 @@ internal static class AdViews
 
     public static void AddCard(SceneObject root)
     {
-        var canvas = root.Overlay("AdCanvas", CanvasOrder.Ads + 1);
+        var canvas = root.Overlay("AdCanvas", CanvasOrder.OutsideServices + 1);
         var card = canvas.Plate("AdCard", Theme.Purple, 0).Blocking().Hidden();
         card.BottomColor = Theme.Blue;
 

@@ -89,7 +89,8 @@ public static class OfferKit
         return cover.Object;
     }
 
-    private static Label TagText(Widget tag, string name, string term) => tag.Text(name, term, 38).Filling(18, 4, 18, 4);
+    private static Label TagText(Widget tag, string name, string term) =>
+        tag.Text(name, term, 38).Filling(18, 4, 18, 4);
 
     private static Mesh BuildPad(Color color)
     {

@@ -11,11 +11,12 @@ internal static class StoreViews
 {
     public static void AddPurchaseSheet(SceneObject root, IAPConfig catalogue)
     {
-        var canvas = root.Overlay("PurchaseCanvas", CanvasOrder.Ads + 2);
+        var canvas = root.Overlay("PurchaseCanvas", CanvasOrder.OutsideServices);
         var sheet = canvas.Group("PurchaseSheet").Hidden();
         var window = sheet.Window("Store/SheetTitle", Theme.Teal, 680, 420);
         var frame = window.Plate("Frame", Theme.Well).At(Anchor.TopLeft, 32, -64).Sized(180);
-        var notice = window.Plate("Notice", Theme.Yellow.WithAlpha(0.35f), 12).At(Anchor.Bottom, 0, 116).Sized(616, 44);
+        var notice = window.Plate("Notice", Theme.Yellow.WithAlpha(0.35f), 12).At(Anchor.Bottom, 0, 116)
+            .Sized(616, 44);
         notice.Paragraph("Text", "Store/NoMoney", 20).Filling(12, 4, 12, 4);
 
         var title = window.Paragraph("ProductTitle", "", 34).Aligned(Anchor.Left).At(Anchor.TopLeft, 236, -64)

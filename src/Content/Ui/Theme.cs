@@ -45,5 +45,6 @@ public static class CanvasOrder
     public const int Boot = 20;
     public const int Ads = 30;
     public const int Consent = 40;
+    public const int OutsideServices = 45;
     public const int Console = 50;
 }

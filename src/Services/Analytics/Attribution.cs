@@ -28,6 +28,6 @@ public sealed class Attribution(EventFile file)
             purchase.TransactionId,
             purchase.DeduplicationId,
         });
-        Reply.Later(() => onVerified(new Verification("not_verified", 0, "A simulated purchase has nothing to verify")));
+        Reply.Later(() => onVerified(new Verification("not_verified", 0, "The purchase is simulated")));
     }
 }

@@ -35,4 +35,5 @@ public sealed record Order(ProductDefinition? Product, string TransactionId, str
 
 public sealed record FailedOrder(ProductDefinition? Product, OrderFailure Reason, string Details);
 
-public sealed record Orders(IReadOnlyList<Order> Confirmed, IReadOnlyList<Order> Pending, IReadOnlyList<Order> Deferred);
+public sealed record Orders(
+    IReadOnlyList<Order> Confirmed, IReadOnlyList<Order> Pending, IReadOnlyList<Order> Deferred);

@@ -73,7 +73,7 @@ public sealed class RemoteConfigService(OutsideServices services)
         long.TryParse(_active.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
     public double GetDouble(string key, double fallback) =>
-        double.TryParse(_active.GetValueOrDefault(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+        double.TryParse(GetString(key, ""), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
             ? value
             : fallback;
 

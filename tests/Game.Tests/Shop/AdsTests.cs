@@ -64,7 +64,8 @@ public sealed class AdsTests
         shop.World.CreateEntity(new ShowRewardRequest { Bind = doomed });
         Enter(shop, "hat");
 
-        shop.Sdk.Ads.RewardRewarded += () => shop.Runtime.Loop.On(FramePhase.Update, () => shop.World.RemoveEntity(doomed));
+        shop.Sdk.Ads.RewardRewarded += () =>
+            shop.Runtime.Loop.On(FramePhase.Update, () => shop.World.RemoveEntity(doomed));
         shop.Wait(AdSeconds);
 
         Assert.False(doomed.IsAlive);
@@ -113,7 +114,8 @@ public sealed class AdsTests
     private static Entity Enter(ShopRig shop, string rewardId, Entity? existing = null)
     {
         var trigger = existing ?? shop.World.CreateEntity(new RewardedTrigger { RewardId = rewardId });
-        trigger.Add(new TriggerEnteredSelfEvent { ColliderEntity = shop.World.CreateEntity<RewardedTriggerActivator>() });
+        var player = shop.World.CreateEntity<RewardedTriggerActivator>();
+        trigger.Add(new TriggerEnteredSelfEvent { ColliderEntity = player });
         shop.Step();
         trigger.Remove<TriggerEnteredSelfEvent>();
         shop.Step(2);
@@ -122,7 +124,8 @@ public sealed class AdsTests
 
     private static IContainer AddAdFeatures(ShopRig shop)
     {
-        var rewards = new RewardsConfig { rewards = [new() { rewardId = "hat", items = [new() { id = "hat_item" }] }] };
+        var hat = new RewardConfig { rewardId = "hat", items = [new() { id = "hat_item" }] };
+        var rewards = new RewardsConfig { rewards = [hat] };
         rewards.Prepare();
 
         var builder = new ContainerBuilder();

@@ -91,7 +91,8 @@ public sealed class PurchaseTests
         Assert.Contains("simulated-signature", shop.Buy("tip").Receipt);
         shop.Step(2);
 
-        Assert.Contains("""{"micros":4500000,"currency":"USD","hasReceipt":true}""", shop.ReadFile("device-analytics.jsonl"));
+        var reports = shop.ReadFile("device-analytics.jsonl");
+        Assert.Contains("""{"micros":4500000,"currency":"USD","hasReceipt":true}""", reports);
         var files = Directory.GetFiles(shop.Runtime.Data.Root).Select(Path.GetFileName).Except(["game.lock"]);
         Assert.All(files, name => Assert.DoesNotContain("simulated-signature", shop.ReadFile(name!)));
     }
@@ -143,6 +144,7 @@ public sealed class PurchaseTests
         shop.Await(mock.PurchaseAsync("a"));
         shop.Await(mock.PurchaseAsync("a"));
 
-        Assert.Equal("mock_token_a", Assert.Single(shop.Await(mock.RestorePurchasesAsync()).RestoredPurchases).PurchaseToken);
+        var restored = shop.Await(mock.RestorePurchasesAsync()).RestoredPurchases;
+        Assert.Equal("mock_token_a", Assert.Single(restored).PurchaseToken);
     }
 }

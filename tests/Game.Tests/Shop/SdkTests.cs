@@ -40,7 +40,8 @@ public sealed class SdkTests
         File.WriteAllText(source, "{");
         RunUntil("ConfigSdk: Error: Malformed!");
         var config = RunUntil("ConfigSdk: Error: Malformed!");
-        Assert.Equal((1.5f, 7, true), (config.GetFloat("speed", 0), config.GetInt("count", 0), config.GetBool("on", false)));
+        Assert.Equal((1.5f, 7), (config.GetFloat("speed", 0), config.GetInt("count", 0)));
+        Assert.True(config.GetBool("on", false));
         Assert.Equal(("true", 3), (config.GetString("on", ""), config.GetInt("on", 3)));
         folder.Delete(recursive: true);
 

@@ -6,7 +6,7 @@ using Features.Gameplay.Iap.Core;
 using Trundle.Services;
 using Trundle.Services.Billing;
 
-/// <summary>The real facade and purchase manager over the stand-ins, on a wall clock that follows the frames.</summary>
+/// <summary>The real facade and purchase manager over the stand-ins, on a manual clock.</summary>
 internal sealed class ShopRig : IDisposable
 {
     public const float FrameSeconds = 0.125f;

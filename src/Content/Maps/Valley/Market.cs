@@ -31,7 +31,8 @@ public static class Market
         map.AddAnalyticsTrigger("Metrics:Lobby:MarketFound", new(GateX, 0, LaneZ), new(1, 4, 5), isUnique: true);
         map.AddAnalyticsTrigger("Metrics:Lobby:MarketVisit", new(21.5f, 0, LaneZ), new(2, 4, 6), isUnique: false);
 
-        map.AddRewardPad("reward_skin_frog", "Skin/Frog", AddStall(map, 15.5f, Paints.Purple), Figure(new FrogOutfit()));
+        var frog = Figure(new FrogOutfit());
+        map.AddRewardPad("reward_skin_frog", "Skin/Frog", AddStall(map, 15.5f, Paints.Purple), frog);
         map.AddPurchasePad("cart_rocket", AddStall(map, 21.5f, Paints.Red), Cart("cart_rocket"));
         map.AddPurchasePad("skin_astronaut", AddStall(map, 27.5f, Paints.Blue), Figure(new AstronautOutfit()));
 

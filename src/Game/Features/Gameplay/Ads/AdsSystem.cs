@@ -1,6 +1,5 @@
 namespace Features.Gameplay.Ads;
 
-using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
 using Features.Gameplay.Iap.Core;
 
@@ -52,7 +51,7 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
         base.Dispose();
     }
 
-    /// <summary>A request that this ad leaves unanswered is answered by the next rewarded ad, whoever shows it.</summary>
+    /// <summary>A request left unanswered is answered by the next rewarded ad, whoever shows it.</summary>
     private void ShowRewarded(Entity bind)
     {
         sdk.Ads.RewardOpened += OnOpened;
@@ -68,7 +67,7 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
         void OnRewarded()
         {
             sdk.Ads.RewardRewarded -= OnRewarded;
-            _pending.Enqueue(() => World.Store<AdsRewardedEvent>().AddOrGet(bind.IsAlive ? bind : World.CreateEntity()));
+            _pending.Enqueue(() => World.Store<AdsRewardedEvent>().Set(bind.IsAlive ? bind : World.CreateEntity()));
         }
     }
 

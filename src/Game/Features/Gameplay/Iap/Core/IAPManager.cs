@@ -82,7 +82,8 @@ public sealed class IAPManager : IDisposable
             && IsProductOwned(productId))
         {
             Report("Product already owned: " + productId);
-            return Failure(productId, new PurchaseError { Code = AlreadyOwnedCode, Message = "Product already owned" });
+            var owned = new PurchaseError { Code = AlreadyOwnedCode, Message = "Product already owned" };
+            return Failure(productId, owned);
         }
 
         IsPurchaseInProgress = true;

@@ -281,7 +281,8 @@ public sealed class EngineIAPWrapper(IAPConfig? config = null) : IIAP
 
         Log.Error($"{Prefix}OnPurchaseFailed: productId={order.Product.Id}, reason={order.Reason}, "
             + $"details={order.Details}");
-        Fail(FindProductId(order.Product.Id), new EngineIAPError { Code = (int)order.Reason, Message = order.Details });
+        var error = new EngineIAPError { Code = (int)order.Reason, Message = order.Details };
+        Fail(FindProductId(order.Product.Id), error);
     }
 
     private void FailWithoutProduct(string handler)

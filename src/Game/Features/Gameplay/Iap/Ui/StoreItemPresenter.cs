@@ -2,7 +2,8 @@ namespace Features.Gameplay.Iap.Ui;
 
 using Features.Gameplay.Viper;
 
-public sealed class StoreItemPresenter(Lifetime itemLifetime) : Presenter<StoreItemView, StoreItemProtocol>(itemLifetime)
+public sealed class StoreItemPresenter(Lifetime itemLifetime)
+    : Presenter<StoreItemView, StoreItemProtocol>(itemLifetime)
 {
     public override void Bind(StoreItemView view, StoreItemProtocol item)
     {
