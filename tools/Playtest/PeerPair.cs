@@ -42,11 +42,12 @@ public sealed class PeerPair : IDisposable
             "the full sync tells the guest of the host's client and character");
     }
 
-    /// <summary>Joining brings no character; the respawn call is how a guest asks for one.</summary>
+    /// <summary>Joining brings no character; the respawn button is how a guest asks for one.</summary>
     public void RespawnGuest()
     {
         var former = Guest.Player;
-        Guest.World.CreateEntity<C_PlayerRespawnRequest>();
+        Guest.WaitUntil(() => Guest.IsShown("RespawnButton"), "the guest is offered a respawn");
+        Guest.Click("RespawnButton");
         Guest.WaitInRealTime(() => Guest.Player.IsAlive && Guest.Player != former, "the guest gets a new character");
         Guest.WaitForPlayer();
     }

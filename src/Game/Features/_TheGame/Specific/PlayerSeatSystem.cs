@@ -50,7 +50,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
     {
         Log.Info("character sit");
         character.Add<CharSitProcessed>();
-        if (!seat.Has<SceneObjectComp>())
+
+        // A peer's delta may name any entity as the seat.
+        if (!seat.Has<SceneObjectComp>() || !seat.Has<SeatPlace>())
             return;
 
         character.Add(new PlayerSittingInPlace { previousParent = character.Get<SceneObjectComp>().Transform.Parent });
