@@ -35,5 +35,5 @@ public sealed class MapWaypointTests
     }
 
     private static IEnumerable<T> All<T>(Runtime runtime) where T : struct =>
-        runtime.Scenes.AllObjects.Select(found => found.Find<Provider<T>>()).OfType<Provider<T>>().Select(p => p.Value);
+        runtime.Scenes.AllObjects.SelectMany(found => found.Behaviours.OfType<Provider<T>>()).Select(p => p.Value);
 }

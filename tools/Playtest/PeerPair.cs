@@ -5,7 +5,7 @@ using Features.Framework.Network.Clients;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
-/// <summary>A host and a guest joined over UDP on loopback. Whichever is stepped, the other runs a frame too.</summary>
+/// <summary>A host and a guest on loopback UDP. Whichever is stepped, the other runs a frame too.</summary>
 public sealed class PeerPair : IDisposable
 {
     private const int AnyFreePort = 0;

@@ -58,8 +58,9 @@ public static class CheckpointKit
         var pad = map.Place(name, position, yaw);
         pad.AddTriggerSphere(ResetPadRadius / 2, GameLayers.Characters, centre: Vector3.UnitY * ResetPadRadius / 2);
         pad.Add<ResetCheckpointsTriggerProvider>();
-        pad.AddSignboard("Waypoint/StartOver", Icons.Respawn, new Vector3(0, 2.6f, ResetPadRadius + 0.4f), Theme.Red);
-        map.AddScenery(PadModels.Reset(ResetPadRadius), position, yaw);
+        var sign = new Vector3(0, 2.6f, ResetPadRadius + 0.4f);
+        pad.AddSignboard("Waypoint/StartOver", Icons.Respawn, sign, Theme.Red);
+        map.AddScenery(PadModels.Reset(ResetPadRadius, sign), position, yaw);
         map.Cover(position, ResetPadRadius * 2);
         return pad;
     }

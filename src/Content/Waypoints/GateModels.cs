@@ -47,7 +47,7 @@ internal static class GateModels
 
     /// <summary>Carries a gate that stands above the ground.</summary>
     public static Mesh Footing(float width, float depth) => new MeshBuilder()
-        .Mirrored(half => half.Box(new Vector3(width / 2, -depth / 2, 0), new Vector3(0.6f, depth, 0.6f), Paints.Stone))
+        .Mirrored(half => half.Box(new(width / 2, -depth / 2, 0), new(0.6f, depth, 0.6f), Paints.Stone))
         .Build("CheckpointFooting");
 
     private static void AddPost(MeshBuilder builder, float x, float height)

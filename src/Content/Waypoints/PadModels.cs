@@ -9,8 +9,8 @@ internal static class PadModels
     public static Mesh Spawn { get; } = Target(1.2f, Paints.Teal).Build("SpawnPad");
 
     /// <summary>With the two poles of its signboard behind it.</summary>
-    public static Mesh Reset(float radius) => Target(radius, Paints.Red)
-        .Mirrored(half => half.Beam(new(1.2f, 0, radius + 0.4f), new(1.2f, 2.3f, radius + 0.4f), 0.12f, Paints.DarkWood))
+    public static Mesh Reset(float radius, Vector3 sign) => Target(radius, Paints.Red)
+        .Mirrored(half => half.Beam(new(1.2f, 0, sign.Z), new(1.2f, sign.Y - 0.4f, sign.Z), 0.12f, Paints.DarkWood))
         .Build("ResetPad");
 
     public static MeshBuilder Target(float radius, Color color) => new MeshBuilder()

@@ -10,9 +10,10 @@ public static class Signboards
     private const float Thickness = 0.14f;
 
     private static readonly Vector2 Size = new(380, 84);
+    private static readonly Vector2 BoardMetres = Size / WorldCanvas.UnitsPerMetre + new Vector2(Thickness);
 
     private static readonly Mesh Board = new MeshBuilder()
-        .BevelBox(Vector3.Zero, new Vector3(Size / WorldCanvas.UnitsPerMetre + new Vector2(0.14f), Thickness), 0.04f, Color.White)
+        .BevelBox(Vector3.Zero, new Vector3(BoardMetres, Thickness), 0.04f, Color.White)
         .Build("Signboard");
 
     /// <summary>A board with an icon and a text on both faces.</summary>

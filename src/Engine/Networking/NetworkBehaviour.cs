@@ -48,8 +48,8 @@ public abstract class NetworkBehaviour : SceneBehaviour
     }
 
     /// <summary>Any client may call; it is for the behaviour to check <paramref name="sender"/>.</summary>
-    protected internal virtual void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender) =>
-        throw UnknownCall(call);
+    protected internal virtual void OnCallFromClient(
+        byte call, ref PacketReader arguments, NetworkConnection sender) => throw UnknownCall(call);
 
     protected internal virtual void OnCallFromServer(byte call, ref PacketReader arguments) => throw UnknownCall(call);
 

@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Networking;
 
-/// <summary>Marks the root of a blueprint that exists on every peer. Destroying it on the server despawns it.</summary>
+/// <summary>The root of an object that exists on every peer. Destroying it on the server despawns it.</summary>
 public sealed class NetworkObject : SceneBehaviour
 {
     private NetworkBehaviour[] _behaviours = [];

@@ -131,8 +131,8 @@ public sealed class NetworkServer
 
     private PacketWriter WriteSpawn(NetworkObject instance)
     {
-        Writer.Begin(MessageKind.Spawn).WriteInt(instance.Id).WriteInt(instance.BlueprintId).WriteInt(instance.OwnerId);
-        Writer.WriteVector(instance.Transform.Position).WriteRotation(instance.Transform.Rotation);
+        Writer.Begin(MessageKind.Spawn).WriteInt(instance.Id).WriteInt(instance.BlueprintId);
+        Writer.WriteInt(instance.OwnerId).WriteVector(instance.Transform.Position).WriteRotation(instance.Transform.Rotation);
         instance.WritePayload(Writer);
         return Writer;
     }

@@ -99,8 +99,8 @@ public sealed class DeltaFormatTests
         return Convert.ToHexString(stream.ToArray());
     }
 
-    private void Apply(string hex) =>
-        _serializer.DeserializeEntity(_entity, new BinaryReader(new MemoryStream(Hex.Bytes(hex))), _known, _netEntities);
+    private void Apply(string hex) => _serializer.DeserializeEntity(
+        _entity, new BinaryReader(new MemoryStream(Hex.Bytes(hex))), _known, _netEntities);
 }
 
 internal static class Hex

@@ -55,7 +55,9 @@ internal sealed class GamePeer : IDisposable
 
     public World World => Runtime.DefaultWorld;
     public SyncManager Sync => Resolve<SimpleProvider<SyncManager>>().Instance;
-    public NetworkConnection ConnectionOf(GamePeer guest) => Network.Server.FindConnection(guest.Network.Client.ClientId)!;
+
+    public NetworkConnection ConnectionOf(GamePeer guest) =>
+        Network.Server.FindConnection(guest.Network.Client.ClientId)!;
 
     public T Resolve<T>() where T : notnull => _container.Resolve<T>();
 
@@ -66,7 +68,8 @@ internal sealed class GamePeer : IDisposable
     public Entity Place<T>(T component, float x = 0) where T : struct
     {
         Runtime.MakeCurrent();
-        var entity = new SceneObject("Place") { Transform = { Position = new(x, 0, 0) } }.Add<SceneObjectLink>().Entity;
+        var place = new SceneObject("Place") { Transform = { Position = new(x, 0, 0) } };
+        var entity = place.Add<SceneObjectLink>().Entity;
         entity.Add(component);
         return entity;
     }
@@ -141,9 +144,13 @@ internal sealed class GamePeer : IDisposable
         builder.RegisterAssemblyTypes(typeof(CoreFeature).Assembly).AssignableTo<ISystem>();
         IFeatureInstaller[] installers =
         [
-            new BasicFeatureInstaller<CoreFeature>(), new PlayerSpawnFeature.Installer(), new MainNetFeature.Installer(),
-            new BasicFeatureInstaller<SpawnRules>(), new CheckPointFeature.Installer(),
-            new BasicFeatureInstaller<PortalsFeature>(), new BasicFeatureInstaller<TriggerEntries>(),
+            new BasicFeatureInstaller<CoreFeature>(),
+            new PlayerSpawnFeature.Installer(),
+            new MainNetFeature.Installer(),
+            new BasicFeatureInstaller<SpawnRules>(),
+            new CheckPointFeature.Installer(),
+            new BasicFeatureInstaller<PortalsFeature>(),
+            new BasicFeatureInstaller<TriggerEntries>(),
         ];
         Array.ForEach(installers, installer => installer.Install(builder));
         return builder.Build();

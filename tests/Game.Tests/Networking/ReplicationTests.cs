@@ -130,7 +130,8 @@ public sealed class ReplicationTests : IDisposable
     {
         var entity = _host.World.CreateEntity<SceneLoading>();
         var connection = owner == null ? null : _host.ConnectionOf(owner);
-        _host.World.CreateEntity(new NetSpawnEntityRequest { Entity = entity, Mode = mode, OwnerConnection = connection });
+        _host.World.CreateEntity(
+            new NetSpawnEntityRequest { Entity = entity, Mode = mode, OwnerConnection = connection });
         _host.RunUntil(() => entity.Has<NetData>() && CopyOf(entity).IsAlive);
         return entity;
     }

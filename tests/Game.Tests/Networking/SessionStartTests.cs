@@ -47,7 +47,7 @@ public sealed class SessionStartTests
     }
 
     [Fact]
-    public void A_blueprint_without_a_network_object_is_not_registered()
+    public async Task A_blueprint_without_a_network_object_is_not_registered()
     {
         using var host = new GamePeer();
         host.Runtime.Assets.AddBlueprint("Plain", root => root.Add<SceneObjectLink>());
@@ -55,7 +55,8 @@ public sealed class SessionStartTests
         var loading = NetUtils.LoadAndRegisterBlueprint(host.Network, "Plain");
         host.Run();
 
-        Assert.Null(loading.IsCompletedSuccessfully ? loading.GetAwaiter().GetResult() : "still loading" as object);
+        Assert.True(loading.IsCompleted);
+        Assert.Null(await loading);
         Assert.DoesNotContain(host.Runtime.Scenes.AllObjects, found => found.Name == "Plain");
     }
 

@@ -48,7 +48,7 @@ public sealed class TwoPeersScenario : Scenario
         Expect.Equal(2, host.All<PlayerCharacter>().Length, "the number of characters on the host");
         Expect.Equal(2, guest.All<PlayerCharacter>().Length, "the number of characters on the guest");
         Expect.Equal(
-            guest.Player.Get<NetData>().NetId, CharacterOf(guest, seenBy: host).Get<NetData>().NetId, "its network id");
+            guest.Player.Get<NetData>().NetId, CharacterOf(guest, seenBy: host).Get<NetData>().NetId, "its net id");
     }
 
     private static void WatchARun(GameDriver runner, GameDriver watcher, Key key)

@@ -148,6 +148,7 @@ public sealed class WalkScenario : Scenario
     private static void ExpectPlayerAt(GameDriver game, string place)
     {
         var offset = game.PlayerPosition - game.Find(place).Transform.Position;
-        Expect.That(offset.Length() < 1.5f && MathF.Abs(offset.Y) < 0.2f, $"the player is at {place}, not {offset} off");
+        var isThere = offset.Length() < 1.5f && MathF.Abs(offset.Y) < 0.2f;
+        Expect.That(isThere, $"the player is at {place}, not {offset} off");
     }
 }

@@ -23,7 +23,7 @@ public static class ValleyWaypoints
 
         map.AddMapPortal("CanyonPortal", "canyon", new Vector3(15.5f, 0, 27), yaw: 10, Theme.Orange);
         map.AddMapPortal("CoastPortal", "coast", new Vector3(22.5f, 0, 23), yaw: 45, Theme.Blue);
-        map.AddSpawnPortal("LookoutPortal", Lookout, "Waypoint/Lookout", new Vector3(27, 0, 16), yaw: 75, Theme.Purple);
+        map.AddSpawnPortal("LookoutPortal", Lookout, "Waypoint/Lookout", new(27, 0, 16), yaw: 75, Theme.Purple);
         map.AddSpawnPoint("LobbyArrival", Lobby, new Vector3(15, 0, 14));
     }
 }

@@ -3,7 +3,7 @@ namespace Trundle.Content.Maps.Valley;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
-/// <summary>West from the lobby: up a ramp and steps, over two gaps and a bridge, to a lookout and its plank.</summary>
+/// <summary>West from the lobby: up a ramp and steps, over two gaps and a bridge, to a lookout.</summary>
 public static class WalkCourse
 {
     private const float Z = -42;

@@ -50,7 +50,8 @@ public sealed class MultiTransport : Transport
 
     public override int MaxPacketSize(Channel channel) => Selected.MaxPacketSize(channel);
 
-    public override void SendToServer(Channel channel, ArraySegment<byte> data) => Selected.SendToServer(channel, data);
+    public override void SendToServer(Channel channel, ArraySegment<byte> data) =>
+        Selected.SendToServer(channel, data);
 
     public override void SendToClient(Channel channel, ArraySegment<byte> data, int connectionId) =>
         Selected.SendToClient(channel, data, connectionId);

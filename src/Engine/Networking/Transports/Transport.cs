@@ -29,7 +29,7 @@ public delegate void ServerDataHandler(ArraySegment<byte> data, Channel channel,
 
 public delegate void ClientDataHandler(ArraySegment<byte> data, Channel channel, int transportIndex);
 
-/// <summary>Carries packets between a server and its clients. Received bytes are valid only during the event.</summary>
+/// <summary>Carries packets between a server and its clients. Received bytes last only for their event.</summary>
 public abstract class Transport
 {
     public event SideStateHandler? ServerStateChanged;

@@ -72,7 +72,8 @@ public sealed class MainNetFeature(
 
     private void OnClientLoaded(NetworkConnection connection)
     {
-        var client = World.CreateEntity(new NetClient { ClientId = new(connection.ClientId), Connection = connection });
+        var client = World.CreateEntity();
+        client.Add(new NetClient { ClientId = new(connection.ClientId), Connection = connection });
         World.CreateEntity(new NetSpawnEntityRequest
         {
             Entity = client,

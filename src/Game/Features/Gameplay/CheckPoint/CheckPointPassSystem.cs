@@ -10,7 +10,11 @@ public sealed class CheckPointPassSystem : UpdateSystem
 
     public override void OnSystemSetup()
     {
-        _entered = World.Query().With<CheckPoint>().With<TriggerEnteredSelfEvent>().Without<CheckPointPassed>().Build();
+        _entered = World.Query()
+            .With<CheckPoint>()
+            .With<TriggerEnteredSelfEvent>()
+            .Without<CheckPointPassed>()
+            .Build();
         _requests = World.Query().With<CheckPointPassRequest>().Build();
     }
 

@@ -49,6 +49,12 @@ public struct SpawnedForClient
     public NetProperty<int> ClientId;
 }
 
+/// <summary>The server's own record of whose character this is, which no client's delta can change.</summary>
+internal struct PlayedBy
+{
+    public NetworkConnection Connection;
+}
+
 public struct PlayerSpawnBind
 {
     public Entity PlayerEntity;

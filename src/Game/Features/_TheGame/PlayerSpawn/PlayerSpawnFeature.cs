@@ -30,9 +30,11 @@ public sealed class PlayerSpawnFeature(
     {
         var loading = World.CreateEntity<BlueprintLoading>();
         data.PlayerBlueprint = await NetUtils.LoadAndRegisterBlueprint(networkManager, config.playerBlueprintRef);
-        networkManager.Blueprints.Add(config.playerSpawnRpcBlueprint);
         World.RemoveEntity(loading);
-        World.CreateEntity(new S_NetSpawnObjectRequest { Blueprint = config.playerSpawnRpcBlueprint, Reparent = true });
+
+        var rpc = config.playerSpawnRpcBlueprint;
+        networkManager.Blueprints.Add(rpc);
+        World.CreateEntity(new S_NetSpawnObjectRequest { Blueprint = rpc, Reparent = true });
     }
 
     public sealed class Data

@@ -75,7 +75,7 @@ public sealed class S_PlayerRespawnSystem : UpdateSystem
 
         foreach (var bind in _underWay)
         {
-            if (bind.Get<S_PlayerSpawnSystem.Bind>().ClientId == connection.ClientId)
+            if (bind.Get<S_PlayerSpawnSystem.Bind>().Connection == connection)
                 return true;
         }
 
@@ -85,7 +85,7 @@ public sealed class S_PlayerRespawnSystem : UpdateSystem
     private void Respawn(in S_PlayerRespawnRequest request, NetworkConnection connection)
     {
         World.CreateEntity<PlayerRespawnRequestedEvent>();
-        _characters.DestroyThoseOf(connection.ClientId);
+        _characters.DestroyThoseOf(connection);
         World.CreateEntity(new PlayerSpawnRequest
         {
             SpawnPointId = request.SpawnPointId,

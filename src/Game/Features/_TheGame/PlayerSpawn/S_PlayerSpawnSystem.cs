@@ -3,6 +3,7 @@ namespace Features._TheGame.PlayerSpawn;
 using Features.Framework.Core;
 using Features.Framework.Network.Spawn;
 using Features.Framework.NetworkData;
+using Trundle.Engine.Networking;
 
 /// <summary>Spawns a client's character at a spawn point, and marks it once it is on the network.</summary>
 public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSystem
@@ -53,7 +54,7 @@ public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSy
         if (data.PlayerBlueprint == null || _points.Find(request.SpawnPointId) is not { } point)
             return;
 
-        var bind = new Bind { ExternalBindEntity = request.BindEntity, ClientId = request.Connection.ClientId };
+        var bind = new Bind { ExternalBindEntity = request.BindEntity, Connection = request.Connection };
         World.CreateEntity(new S_NetSpawnObjectRequest
         {
             Blueprint = data.PlayerBlueprint,
@@ -66,7 +67,7 @@ public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSy
     private void Welcome(Entity character, in Bind bind)
     {
         // A spawn that was ordered directly, and not by a respawn, has left the former character standing.
-        _characters.DestroyThoseOf(bind.ClientId);
+        _characters.DestroyThoseOf(bind.Connection);
 
         Log.Info($"add spawned for client on {character}");
         World.Store<SpawnedForClient>().Set(character, new SpawnedForClient { ClientId = new(bind.ClientId) });
@@ -75,12 +76,15 @@ public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSy
 
         World.CreateEntity<PlayerSpawnedEvent>();
         character.Add<PlayerSpawned>();
+        character.Add(new PlayedBy { Connection = bind.Connection });
     }
 
     /// <summary>Stands for a spawn that is under way.</summary>
     public struct Bind
     {
         public Entity ExternalBindEntity;
-        public int ClientId;
+        public NetworkConnection Connection;
+
+        public readonly int ClientId => Connection.ClientId;
     }
 }

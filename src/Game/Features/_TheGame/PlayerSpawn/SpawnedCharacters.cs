@@ -1,16 +1,17 @@
 namespace Features._TheGame.PlayerSpawn;
 
 using Features.Framework.Core;
+using Trundle.Engine.Networking;
 
 internal sealed class SpawnedCharacters(World world)
 {
-    private readonly Query _characters = world.Query().With<PlayerSpawned>().With<SpawnedForClient>().Build();
+    private readonly Query _characters = world.Query().With<PlayedBy>().Build();
 
-    public void DestroyThoseOf(int clientId)
+    public void DestroyThoseOf(NetworkConnection connection)
     {
         foreach (var character in _characters)
         {
-            if (character.Get<SpawnedForClient>().ClientId.Value == clientId)
+            if (character.PlayerConnection() == connection)
                 world.Store<DestroySelfRequest>().Set(character);
         }
     }

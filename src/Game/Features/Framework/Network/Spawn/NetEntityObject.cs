@@ -9,7 +9,8 @@ public sealed class NetEntityObject : NetworkBehaviour
 
     public int OwnerClientId { get; set; } = NetworkConnection.NoClient;
 
-    protected override void WritePayload(PacketWriter payload) => payload.WriteInt(NetEntityId).WriteInt(OwnerClientId);
+    protected override void WritePayload(PacketWriter payload) =>
+        payload.WriteInt(NetEntityId).WriteInt(OwnerClientId);
 
     protected override void ReadPayload(ref PacketReader payload)
     {
