@@ -41,6 +41,7 @@ internal sealed class WindowInput
         (GamepadButton.Right, PadButton.LeftFaceRight),
     ];
 
+    private readonly QuickClickWatch _quickClicks = new();
     private (bool IsLocked, bool IsVisible) _cursor = (false, true);
     private Vector2 _unlockedPosition;
 
@@ -95,11 +96,12 @@ internal sealed class WindowInput
         return tilt.Normalized() * Scalar.InverseLerp(StickDeadZone, 1, tilt.Length());
     }
 
-    private static void FeedFinger(InputDevices input)
+    private void FeedFinger(InputDevices input)
     {
-        if (Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left))
+        bool isDown = Raylib.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        if (_quickClicks.HasClicked() || isDown)
             input.SetTouch(MouseFinger, Raylib.GetMousePosition());
-        else
+        if (!isDown)
             input.EndTouch(MouseFinger);
     }
 
@@ -111,6 +113,8 @@ internal sealed class WindowInput
         _lastPosition = position;
         if (!_cursor.IsLocked)
             input.MousePosition = _unlockedPosition = position;
+        if (_quickClicks.HasClicked())
+            input[MouseButton.Left].Set(true);
         foreach (var (ours, theirs) in MouseButtons)
             input[ours].Set(Raylib.IsMouseButtonDown(theirs));
     }
