@@ -38,15 +38,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static Vector2 Size => Vector2.Max(new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.One);
 
-    private static PixelSize Pixels => new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
+    private static PixelSize Pixels =>
+        new(Math.Max(1, Raylib.GetRenderWidth()), Math.Max(1, Raylib.GetRenderHeight()));
 
-    /// <summary>Plays in real time, with the real devices, until the window is closed or the token cancelled.</summary>
-    public void Run(Runtime runtime, CancellationToken stop = default)
+    /// <summary>Plays in real time, with the real devices, until the window is closed.</summary>
+    public void Run(Runtime runtime)
     {
         runtime.Platform.GraphicsDevice = Device;
         var clock = Stopwatch.StartNew();
         var frameStart = -ShortestFrame;
-        while (!Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
+        while (!Raylib.WindowShouldClose())
         {
             var now = clock.Elapsed;
             runtime.Platform.ScreenSize = Size;

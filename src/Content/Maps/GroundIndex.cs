@@ -19,11 +19,12 @@ internal sealed class GroundIndex
     {
         for (var i = 0; i < mesh.Indices.Length; i += 3)
         {
-            var triangle = new Triangle(
-                mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            var triangle = new Triangle(Corner(i), Corner(i + 1), Corner(i + 2));
             if (triangle.Normal.Y > LeastUpwardNormal)
                 Add(triangle);
         }
+
+        Vector3 Corner(int index) => mesh.Positions[mesh.Indices[index]];
     }
 
     public GroundPoint? Find(Vector2 place, float ceiling)

@@ -11,7 +11,7 @@ public sealed class MapBuilder
 
     private const float MarginRoundObjects = 1.5f;
 
-    /// <summary>An object wider than this, such as a wind zone, is not something that trees stand in the way of.</summary>
+    /// <summary>Trees are not in the way of anything wider than this, such as a wind zone.</summary>
     private const float WidestObjectKeptClear = 50;
 
     private readonly SceneObject _scenery;
@@ -75,7 +75,8 @@ public sealed class MapBuilder
     }
 
     /// <summary>A static mesh that is only looked at.</summary>
-    public void AddScenery(Mesh mesh, Vector3 position = default, float yaw = 0, SceneryKind kind = SceneryKind.Prop) =>
+    public void AddScenery(
+        Mesh mesh, Vector3 position = default, float yaw = 0, SceneryKind kind = SceneryKind.Prop) =>
         _chunks.Add(mesh, Placement(position, Rotations.Yaw(yaw), Vector3.One), kind);
 
     /// <summary>A static mesh whose triangles can be stood on and bumped into.</summary>
@@ -104,7 +105,7 @@ public sealed class MapBuilder
         _geometry.Solids.Add((Mesh.Cube, Placement(centre, rotation.Normalized(), size)));
     }
 
-    /// <summary>The height of the highest terrain at a place, not above the ceiling; null where there is none.</summary>
+    /// <summary>The highest terrain at a place, not above the ceiling; null where there is none.</summary>
     public float? GroundHeight(float x, float z, float ceiling = float.MaxValue) =>
         _ground.Find(new Vector2(x, z), ceiling)?.Height;
 
@@ -136,7 +137,9 @@ public sealed class MapBuilder
     internal void AtTheEnd(Action step) => _lastSteps.Add(step);
 
     private static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4.CreateScale(scale)
+        * Matrix4x4.CreateFromQuaternion(rotation)
+        * Matrix4x4.CreateTranslation(position);
 
     private static Bounds? RoomOf(SceneBehaviour behaviour) => behaviour switch
     {

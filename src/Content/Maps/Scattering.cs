@@ -14,7 +14,12 @@ public static class Scattering
     /// With a grove share below 1, only about that share of the area is planted, in patches.
     /// </summary>
     public static void Scatter(
-        this MapBuilder map, Bounds area, int tries, IReadOnlyList<Prop> props, float groveShare = 1, float scale = 1) =>
+        this MapBuilder map,
+        Bounds area,
+        int tries,
+        IReadOnlyList<Prop> props,
+        float groveShare = 1,
+        float scale = 1) =>
         map.AtTheEnd(() =>
         {
             var random = new Random((int)(Noise.Rough(area.Center, tries) * 1e6f));

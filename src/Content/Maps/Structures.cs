@@ -27,7 +27,7 @@ public static class Structures
 
         var run = (to - from).Horizontal();
         var rise = MathF.Abs(to.Y - from.Y);
-        var fill = new MeshBuilder().Wedge(default, new Vector3(width - 0.3f, rise, run.Length()), color.Darker(0.18f));
+        var fill = new MeshBuilder().Wedge(default, new(width - 0.3f, rise, run.Length()), color.Darker(0.18f));
         var uphill = to.Y > from.Y ? run : -run;
         map.AddSolid(fill.Build("Ramp"), (from + to) / 2 - Vector3.UnitY * 0.1f, YawOf(uphill));
     }
@@ -96,11 +96,11 @@ public static class Structures
         void AddPost(Vector3 foot)
         {
             map.KeepClear(foot, 1);
-            fence.Lathe(foot, [new(0.15f, -0.2f), new(0.15f, FenceHeight), new(0, 1.2f)], color.Darker(0.1f), sides: 4);
+            fence.Lathe(foot, [new(0.15f, -0.2f), new(0.15f, FenceHeight), new(0, 1.2f)], color.Darker(0.1f), 4);
         }
     }
 
-    /// <summary>A footpath on level ground that starts and ends at the outer points and curves past the others.</summary>
+    /// <summary>A footpath on level ground, from the first point to the last, curving past the others.</summary>
     public static void Path(this MapBuilder map, float width, params Vector3[] points)
     {
         var line = Smoothed(Smoothed(Smoothed(points)));
@@ -112,6 +112,8 @@ public static class Structures
             CoverLine(map, line[i - 1], line[i], width / 2);
         }
 
+        foreach (var end in new[] { line[0], line[^1] })
+            path.Lathe(end, [new(width / 2, PathLift / 2), new(0, PathLift / 2)], map.Palette.Path);
         map.AddScenery(path.Build("Path"), kind: SceneryKind.Flat);
 
         Vector3 Edge(int index, int side)

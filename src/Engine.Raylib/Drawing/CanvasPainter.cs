@@ -64,7 +64,8 @@ internal sealed unsafe class CanvasPainter(UploadCache<Texture, UploadedTexture>
         var windowToClip = Matrix4x4.CreateScale(2 / windowSize.X, -2 / windowSize.Y, 1)
             * Matrix4x4.CreateTranslation(-1, 1, 0);
         var density = new Vector2(size.Width, size.Height) / windowSize;
-        var windowToPixels = Matrix3x2.CreateScale(density.X, -density.Y) * Matrix3x2.CreateTranslation(0, size.Height);
+        var windowToPixels = Matrix3x2.CreateScale(density.X, -density.Y)
+            * Matrix3x2.CreateTranslation(0, size.Height);
         foreach (var (canvas, list, _, _) in _painted)
         {
             if (!canvas.IsInWorld)

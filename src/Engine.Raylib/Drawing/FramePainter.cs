@@ -3,14 +3,14 @@ namespace Trundle.Engine.Raylib.Drawing;
 using Raylib_cs;
 using Trundle.Engine.Rendering;
 
-/// <summary>Draws whole frames: the scene at the render scale, then the screen's canvases at full resolution.</summary>
+/// <summary>Draws whole frames: the scene at the render scale, then the screen at full resolution.</summary>
 internal sealed unsafe class FramePainter : IDisposable
 {
     private const uint Window = 0;
     private const int Samples = 4;
     private const float LowestRenderScale = 0.25f;
 
-    /// <summary>The eased render scale only creeps up on 1; this close, stretching would just blur the picture.</summary>
+    /// <summary>An eased render scale only creeps up on 1; this close, stretching would just blur.</summary>
     private const float FullRenderScale = 0.99f;
 
     private readonly UploadCache<Texture, UploadedTexture> _textures = new(texture => new UploadedTexture(texture));

@@ -83,7 +83,7 @@ internal static unsafe class OpenGl
     public static readonly delegate* unmanaged<int, int, int, int, int, void> RenderbufferStorageMultisample =
         (delegate* unmanaged<int, int, int, int, int, void>)Find("glRenderbufferStorageMultisample");
 
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> BlitFramebuffer =
+    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void> Blit =
         (delegate* unmanaged<int, int, int, int, int, int, int, int, int, int, void>)Find("glBlitFramebuffer");
 
     public static readonly delegate* unmanaged<int, int, int, int, int, int, void*, void> ReadPixels =

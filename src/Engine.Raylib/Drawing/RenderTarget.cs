@@ -40,7 +40,7 @@ internal sealed unsafe class RenderTarget(int samples) : IDisposable
         Rlgl.BindFramebuffer(OpenGl.ReadFramebuffer, Framebuffer);
         Rlgl.BindFramebuffer(OpenGl.DrawFramebuffer, framebuffer);
         var filter = from == to ? OpenGl.Nearest : OpenGl.Linear;
-        OpenGl.BlitFramebuffer(0, 0, from.Width, from.Height, 0, 0, to.Width, to.Height, OpenGl.ColorBit, filter);
+        OpenGl.Blit(0, 0, from.Width, from.Height, 0, 0, to.Width, to.Height, OpenGl.ColorBit, filter);
     }
 
     public void Dispose()

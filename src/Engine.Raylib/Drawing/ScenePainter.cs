@@ -6,9 +6,10 @@ using Trundle.Engine.Rendering;
 using Mesh = Rendering.Mesh;
 
 /// <summary>Draws a render queue: shadows, opaque surfaces, the sky behind them, then what is blended.</summary>
-internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, UploadedTexture> textures) : IDisposable
+internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, UploadedTexture> textures)
+    : IDisposable
 {
-    /// <summary>How far a surface is lifted towards its normal before the shadow test, against self-shadowing.</summary>
+    /// <summary>How far a surface is lifted for the shadow test, against self-shadowing.</summary>
     private const float ShadowLiftTexels = 1.2f;
 
     private readonly UploadCache<Mesh, GeometryBuffer> _meshes = new(Upload);

@@ -2,7 +2,7 @@ namespace Trundle.Engine.Raylib.Drawing;
 
 using System.Runtime.InteropServices;
 
-/// <summary>Uploads an asset when it is first drawn, and frees the copy once it has not been drawn for a while.</summary>
+/// <summary>Uploads an asset when it is first drawn, and frees the copy once it has lain unused.</summary>
 internal sealed class UploadCache<TAsset, TUpload>(Func<TAsset, TUpload> upload) : IDisposable
     where TAsset : class
     where TUpload : class, IDisposable

@@ -4,7 +4,7 @@ using System.Buffers;
 using Raylib_cs;
 using Trundle.Engine.Rendering;
 
-/// <summary>A texture's copy on the graphics card, with alpha multiplied in so that filtering leaves no fringe.</summary>
+/// <summary>A texture's copy on the graphics card, premultiplied so that filtering leaves no fringe.</summary>
 internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;

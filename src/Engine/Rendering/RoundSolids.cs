@@ -41,7 +41,8 @@ public static class RoundSolids
     }
 
     /// <summary>The upper half of a sphere, closed below.</summary>
-    public static MeshBuilder Dome(this MeshBuilder builder, Vector3 centre, Vector3 radii, Color color, int sides = 10)
+    public static MeshBuilder Dome(
+        this MeshBuilder builder, Vector3 centre, Vector3 radii, Color color, int sides = 10)
     {
         using (builder.At(centre, Quaternion.Identity, radii))
             return builder.Lathe(Vector3.Zero, [default, .. Arc(Vector2.Zero, 1, 0, 90, sides / 4 + 1)], color, sides);

@@ -8,7 +8,7 @@ public static class Solids
     public static MeshBuilder Box(this MeshBuilder builder, Vector3 centre, Vector3 size, Color color) =>
         builder.TaperedBox(centre, size, new Vector2(size.X, size.Z), color);
 
-    /// <summary>A box whose top has another width and depth: a tub, a pyramid or, with one of them 0, a roof.</summary>
+    /// <summary>A box whose top has another width and depth: a tub, a pyramid or a roof.</summary>
     public static MeshBuilder TaperedBox(
         this MeshBuilder builder, Vector3 centre, Vector3 size, Vector2 topSize, Color color)
     {
@@ -32,7 +32,8 @@ public static class Solids
     }
 
     /// <summary>A box with its edges and corners cut off, which catches the light like a toy block.</summary>
-    public static MeshBuilder BevelBox(this MeshBuilder builder, Vector3 centre, Vector3 size, float bevel, Color color)
+    public static MeshBuilder BevelBox(
+        this MeshBuilder builder, Vector3 centre, Vector3 size, float bevel, Color color)
     {
         var outer = size / 2;
         var inner = Vector3.Max(outer - new Vector3(bevel), Vector3.Zero);
@@ -75,7 +76,7 @@ public static class Solids
     public static MeshBuilder Beam(this MeshBuilder builder, Vector3 from, Vector3 to, float thickness, Color color) =>
         builder.Beam(from, to, new Vector2(thickness), color);
 
-    /// <summary>A bar of the given width and height between two points, kept as level as its direction allows.</summary>
+    /// <summary>A bar of the given width and height between two points, kept as level as it can be.</summary>
     public static MeshBuilder Beam(this MeshBuilder builder, Vector3 from, Vector3 to, Vector2 section, Color color)
     {
         using (builder.At((from + to) / 2, Rotations.LookRotation(to - from)))
@@ -93,7 +94,7 @@ public static class Solids
         }
     }
 
-    /// <summary>An x, y outline (concave if need be, in either order) given a depth along z around the centre.</summary>
+    /// <summary>An x, y outline (concave if need be, in either order) with a depth along z round the centre.</summary>
     public static MeshBuilder Prism(
         this MeshBuilder builder, Vector3 centre, ReadOnlySpan<Vector2> outline, float depth, Color color)
     {

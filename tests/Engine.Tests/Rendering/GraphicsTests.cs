@@ -55,13 +55,15 @@ public sealed class GraphicsTests : IDisposable
     [Fact]
     public void OfAVeryLongMeshOnlyTheStretchInViewIsDrawn()
     {
-        var ties = Mesh.Merge(Enumerable.Range(-2000, 4000).Select(x => (Mesh.Cube, Matrix4x4.CreateTranslation(x, 0, 0))));
+        var ties = Mesh.Merge(
+            Enumerable.Range(-2000, 4000).Select(x => (Mesh.Cube, Matrix4x4.CreateTranslation(x, 0, 0))));
         _root.AddModel("Ties", ties, new Vector3(0, 0, 10));
 
         _runtime.Graphics.Collect(_queue);
 
         var drawn = Assert.Single(_queue.Opaque.ToArray());
-        var places = ties.Indices.Skip(drawn.FirstIndex).Take(drawn.IndexCount).Select(i => ties.Positions[i].X).ToList();
+        var places = ties.Indices.Skip(drawn.FirstIndex).Take(drawn.IndexCount)
+            .Select(i => ties.Positions[i].X).ToList();
         Assert.True(ties.VertexCount > ushort.MaxValue);
         Assert.InRange(places.Min(), -100, -11);
         Assert.InRange(places.Max(), 11, 100);
@@ -151,7 +153,8 @@ public sealed class GraphicsTests : IDisposable
             list.AddQuad(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.One, Color.White);
         }
 
-        Assert.Equal([new(null, null, 0, 6), new(texture, null, 6, 12), new(texture, clip, 18, 6)], list.Batches.ToArray());
+        Assert.Equal(
+            [new(null, null, 0, 6), new(texture, null, 6, 12), new(texture, clip, 18, 6)], list.Batches.ToArray());
     }
 
     private static float[] Depths(ReadOnlySpan<DrawItem> items) =>

@@ -16,7 +16,7 @@ public sealed class MeshBuilderTests
         ["upright beam"] = (b => b.Beam(Aside, Aside + Vector3.UnitY * 4, 0.5f, Color.White), 1),
         ["concave prism"] = (b => b.Prism(Aside, Elbow, 2, Color.White), 10),
         ["concave slab, clockwise"] = (b => b.Slab(Aside, [.. Elbow.Reverse()], 2, Color.White), 10),
-        ["slanted cylinder"] = (b => b.Cylinder(Aside, Aside + new Vector3(3, 0, 4), 1, Color.White, 64), 5 * MathF.PI),
+        ["slanted cylinder"] = (b => b.Cylinder(Aside, new(8, -3, 6), 1, Color.White, 64), 5 * MathF.PI),
         ["hanging cone"] = (b => b.Cone(Aside, Aside - Vector3.UnitY * 3, 1, Color.White, 64), MathF.PI),
         ["sphere"] = (b => b.Sphere(Aside, 1, Color.White, 64), 4 * MathF.PI / 3),
         ["dome"] = (b => b.Dome(Aside, Vector3.One, Color.White, 64), 2 * MathF.PI / 3),
@@ -27,7 +27,7 @@ public sealed class MeshBuilderTests
 
     public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
 
-    /// <summary>Away from the origin, a missing or inside-out face changes the volume that the triangles enclose.</summary>
+    /// <summary>Away from the origin, a missing or inside-out face changes the enclosed volume.</summary>
     [Theory]
     [MemberData(nameof(ShapeNames))]
     public void SolidsAreClosedAndFaceOutwards(string shape)

@@ -9,7 +9,7 @@ public static class Drifters
     private const float ViewMetres = 900;
 
     private static readonly Vector2[] Envelope =
-        [new(0.9f, 3), new(2.9f, 5.6f), new(4.3f, 8.2f), new(4.5f, 10.2f), new(3.7f, 12.2f), new(2, 13.6f), new(0, 14)];
+        [new(0.9f, 3), new(2.9f, 5.6f), new(4.3f, 8.2f), new(4.5f, 10), new(3.7f, 12), new(2, 13.6f), new(0, 14)];
 
     public static readonly Prop Cloud = new(new MeshBuilder()
         .RoundLump(default, new(8, 5, 7), Color.White)

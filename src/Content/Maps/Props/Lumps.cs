@@ -31,7 +31,8 @@ public static class Lumps
 
         return builder;
 
-        Vector3 Place(Vector3 corner) => centre + (corner + Noise.RoughOffset(corner + centre + radii) * roughness) * radii;
+        Vector3 Place(Vector3 corner) =>
+            centre + (corner + Noise.RoughOffset(corner + centre + radii) * roughness) * radii;
     }
 
     private static Vector3[][] Quarter(Vector3[] facet)

@@ -59,7 +59,7 @@ public static class Street
     public static readonly Prop Fountain = new Prop(new MeshBuilder()
         .Lathe(default, [new(3, 0), new(3, 0.6f), new(2.85f, 0.72f), new(2.5f, 0.72f), new(2.5f, 0.4f)], Paints.White)
         .Cylinder(default, new(0, 0.52f, 0), 2.55f, Color.Hex(0x4CC3F0))
-        .Lathe(default, [new(0.7f, 0.5f), new(0.35f, 1.5f), new(1.3f, 1.95f), new(1.3f, 2.1f), new(0, 2.1f)], Paints.White)
+        .Lathe(default, [new(0.7f, 0.5f), new(0.35f, 1.5f), new(1.3f, 2.1f), new(0, 2.1f)], Paints.White)
         .Cylinder(new(0, 2.05f, 0), new(0, 2.13f, 0), 1.1f, Color.Hex(0x4CC3F0))
         .Taper(new(0, 2.1f, 0), new(0, 2.8f, 0), 0.25f, 0.12f, Paints.White, 8)
         .Build("Fountain"))
@@ -117,6 +117,7 @@ public static class Street
         map.AddScenery(bunting.Build("Bunting"));
 
         Vector3 Along(float flag) =>
-            Vector3.Lerp(from, to, flag / flags) - Vector3.UnitY * (MathF.Sin(MathF.PI * flag / flags) * length * 0.04f);
+            Vector3.Lerp(from, to, flag / flags)
+            - Vector3.UnitY * (MathF.Sin(MathF.PI * flag / flags) * length * 0.04f);
     }
 }

@@ -2,7 +2,7 @@ namespace Trundle.Content.Maps.Terrain;
 
 using Trundle.Engine.Rendering;
 
-/// <summary>An irregular net of points over a rectangle with rounded corners: the top of an island or a hill.</summary>
+/// <summary>An irregular net of points over a rounded rectangle: the top of an island or a hill.</summary>
 internal sealed class GroundGrid
 {
     private const float JitterInCells = 0.28f;
@@ -13,8 +13,9 @@ internal sealed class GroundGrid
     private readonly int _columns;
     private readonly int _rows;
 
-    /// <param name="rise">The height at a point, given with how far out it lies: 0 in the middle, 1 on the rim.</param>
-    public GroundGrid(Vector3 centre, Vector2 size, float cornerRadius, float cellMetres, Func<Vector3, float, float> rise)
+    /// <param name="rise">The height for a point and how far out it lies: 0 in the middle, 1 on the rim.</param>
+    public GroundGrid(
+        Vector3 centre, Vector2 size, float cornerRadius, float cellMetres, Func<Vector3, float, float> rise)
     {
         _columns = Math.Max(4, (int)MathF.Round(size.X / cellMetres));
         _rows = Math.Max(4, (int)MathF.Round(size.Y / cellMetres));

@@ -40,8 +40,9 @@ public static class Waters
             builder.Face(
                 [Out(i, 0, 0.2f), Out(i, ShallowsMetres, 0.05f), Out(next, ShallowsMetres, 0.05f), Out(next, 0, 0.2f)],
                 [shallow, deep, deep, shallow]);
-            builder.Quad(
-                Out(i, -2, 0.3f), Out(i, FoamMetres, 0.3f), Out(next, FoamMetres, 0.3f), Out(next, -2, 0.3f), Paints.White);
+            builder.Face(
+                [Out(i, -2, 0.3f), Out(i, FoamMetres, 0.3f), Out(next, FoamMetres, 0.3f), Out(next, -2, 0.3f)],
+                Paints.White);
         }
 
         map.AddScenery(builder.Build("Shore"), kind: SceneryKind.Flat);

@@ -17,7 +17,8 @@ public static class ValleyLandscape
         Plants.Bush, Plants.Bush, Rocks.Boulder,
     ];
 
-    private static readonly Prop[] FarWood = [Trees.FarPine, Trees.FarPine, Trees.FarOak, Trees.FarOak, Trees.FarMaple];
+    private static readonly Prop[] FarWood =
+        [Trees.FarPine, Trees.FarPine, Trees.FarOak, Trees.FarOak, Trees.FarMaple];
 
     public static void Build(MapBuilder map)
     {
@@ -62,6 +63,7 @@ public static class ValleyLandscape
     {
         map.Scatter(Area(-148, 62, 45, 108), 330, Wood, groveShare: 0.7f);
         map.Scatter(Area(45, -58, 328, 108), 620, Wood, groveShare: 0.42f);
+        map.Scatter(Area(-149, -12, -142, 62), 40, Wood);
         map.Scatter(Area(-44, -59, 44, -50), 40, Wood);
         map.Scatter(Area(-148, -58, 328, 108), 1500, Plants.Flowers, groveShare: 0.4f);
         map.Scatter(Area(-149, -59, 329, 109), 5000, [Plants.Grass]);

@@ -12,7 +12,7 @@ public sealed class UiService(ILifetimeScope resolver, ISdk sdk)
 
     private readonly List<OpenScreen> _open = [];
     private readonly List<OpenScreen> _ticking = [];
-    private Query _roots = null!;
+    private Query? _roots;
 
     public void Start(World world) => _roots = world.Query().With<UiRoot>().Build();
 
@@ -63,7 +63,11 @@ public sealed class UiService(ILifetimeScope resolver, ISdk sdk)
 
     private async Task<SceneBehaviour?> CreateViewAsync(AssetRef blueprint, Type viewType)
     {
-        if (!_roots.TryFirst(out var root))
+        // A slow first frame lets an early timer run out before the world has set its systems up.
+        if (_roots is null)
+            await Flow.Until(() => _roots is not null);
+
+        if (!_roots!.TryFirst(out var root))
         {
             Log.Warning("No Ui Root");
             return null;
