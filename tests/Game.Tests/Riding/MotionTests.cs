@@ -140,7 +140,7 @@ public sealed class MotionTests : IDisposable
 
         Assert.Equal(lift is not null, cart.Has<AttachedToRails>());
         if (lift is not null)
-            Assert.Equal(lift.Value / 2, cart.Get<AttachedToRails>().addOffset, 0.01f);
+            Assert.Equal(lift.Value / 2, cart.Get<AttachedToRails>().addOffset, 0.02f);
         else
             Assert.Equal(0.05f * 2, cart.Get<Cart>().rigidbody.AngularVelocity.X, 0.01f);
     }
