@@ -1,0 +1,48 @@
+namespace Trundle.Content.Tracks;
+
+using Features._TheGame.Lifetimed;
+using Features._TheGame.RailsUi.SwitchSelector;
+using Features.Framework.Core;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
+/// <summary>The signal beside a fork: a button big enough to hit from a moving cart.</summary>
+internal static class SwitchSelectors
+{
+    private const float Side = 2.8f;
+    private const float Right = 3.4f;
+    private const float Height = 2.9f;
+    private const float BeforeFork = 2;
+    private const float ViewDistance = 140;
+
+    public static void Add(TrackSite site, string forkName, TrackLine trunk)
+    {
+        var rails = site.Track.PoseOn(trunk, trunk.Length - BeforeFork);
+        var back = rails.Upright.Offset(Right, Height);
+        site.AddPost(rails, Right, Height, 0.26f);
+        using (site.Model.At(back.Position, back.Rotation))
+            site.Model.BevelBox(Vector3.Zero, new Vector3(Side + 0.2f, Side + 0.2f, 0.34f), 0.1f, TrackPaints.Ink);
+
+        var selector = site.Root.AddChild($"{forkName} selector", back.Offset(forward: -0.22f).Position, back.Rotation);
+        selector.Add<SceneObjectLink>();
+        selector.Add<NeedLifetimeProvider>();
+        selector.Add(new SwitchSelectorProvider { Value = new SwitchSelector { View = BuildView(selector) } });
+    }
+
+    private static SwitchSelectorView BuildView(SceneObject selector)
+    {
+        // The theme's measures suit a screen button, so the canvas is drawn at that size and enlarged.
+        const float Units = 110;
+        var canvas = selector.WorldSign("View", Vector3.Zero, new Vector2(Units))
+            .Scaled(Side * WorldCanvas.UnitsPerMetre / Units);
+        canvas.ViewDistance = ViewDistance;
+
+        var button = canvas.PlainButton("SwitchButton", Theme.Green).Sized(Units);
+        var left = button.Widget.Icon("Left", Icons.ArrowUp, 88).At(Anchor.Centre).Turned(50);
+        var right = button.Widget.Icon("Right", Icons.ArrowUp, 88).At(Anchor.Centre).Turned(-50).Hidden();
+        button.Widget.Icon("Hint", Icons.Hand, 44).CentredAt(Anchor.Bottom, 0, 2);
+        return canvas.Object.Add(
+            new SwitchSelectorView { imageLeft = left.Object, imageRight = right.Object, button = button });
+    }
+}

@@ -1,0 +1,57 @@
+namespace Trundle.Content.Tracks;
+
+using Features.Framework.Physics;
+using Trundle.Content.Maps;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Rendering;
+
+/// <summary>A track in its map, while the things that stand along it are put up.</summary>
+internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
+{
+    /// <summary>Metres of air under the rails from which track counts as raised.</summary>
+    private const float RaisedHeight = 0.6f;
+
+    public Track Track => track;
+
+    public TrackLook Look => look;
+
+    public SceneObject Root { get; } = map.Place($"{track.Name} fittings");
+
+    public TrackSpace Space { get; } = new(track);
+
+    /// <summary>Everything that stands still, merged.</summary>
+    public MeshBuilder Model { get; } = new();
+
+    /// <summary>The same for what shines in the shade.</summary>
+    public MeshBuilder Lights { get; } = new();
+
+    /// <summary>The height of the ground below a point; null over the void.</summary>
+    public float? GroundUnder(Vector3 point) => map.GroundHeight(point.X, point.Z, point.Y);
+
+    public bool IsRaised(TrackPose pose) => !(pose.Position.Y - GroundUnder(pose.Position) < RaisedHeight);
+
+    public void Finish()
+    {
+        Root.AddModel("Model", Model.Build());
+        Root.AddModel("Lights", Lights.Build()).Material = Material.Unlit;
+    }
+
+    /// <summary>On the rails' layer, so that the camera looks through it.</summary>
+    public void AddCollider(string name, TrackPose centre, Vector3 size)
+    {
+        var part = Root.AddChild(name, centre.Position, centre.Rotation);
+        part.Layer = GameLayers.Rails;
+        part.Add(new BoxCollider { Size = size });
+    }
+
+    /// <summary>A post beside the track: in the ground where that is near, otherwise on a bracket.</summary>
+    public void AddPost(TrackPose rails, float right, float height, float thickness)
+    {
+        var foot = rails.Upright.Offset(right, -0.4f).Position;
+        if (GroundUnder(foot + Vector3.UnitY * height) is { } ground && foot.Y - ground < 1)
+            foot.Y = ground;
+        else
+            Model.Beam(rails.Offset(up: -0.4f).Position, foot, thickness, TrackPaints.Post);
+        Model.Beam(foot, rails.Upright.Offset(right, height).Position, thickness, TrackPaints.Post);
+    }
+}

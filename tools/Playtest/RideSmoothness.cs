@@ -1,0 +1,49 @@
+namespace Trundle.Playtest;
+
+using Features._TheGame.Rails;
+
+/// <summary>While it exists, fails the scenario when rider, cart and camera judder against one another.</summary>
+public sealed class RideSmoothness : IDisposable
+{
+    /// <summary>Metres by which the rider may shift in the cart.</summary>
+    private const float SeatTolerance = 0.01f;
+
+    /// <summary>Metres a second by which the cart's movement as seen from the camera may change in a frame.</summary>
+    private const float LargestJolt = 3;
+
+    /// <summary>Frames left out after a switch or a landing, each of which is a jolt in its own right.</summary>
+    private const int SettlingFrames = 8;
+
+    private readonly GameDriver _game;
+    private readonly Transform _cart;
+    private readonly Vector3 _seat;
+    private Vector3 _offset;
+    private Vector3 _drift;
+    private int _spline = -1;
+    private int _steadyFrames;
+
+    public RideSmoothness(GameDriver game)
+    {
+        _game = game;
+        _cart = game.Cart.Get<Cart>().rigidbody.Transform;
+        _seat = _cart.InverseTransformPoint(game.PlayerPosition);
+        game.Stepped += Check;
+    }
+
+    public void Dispose() => _game.Stepped -= Check;
+
+    private void Check()
+    {
+        var shift = Vector3.Distance(_seat, _cart.InverseTransformPoint(_game.PlayerPosition));
+        Expect.That(shift < SeatTolerance, $"the rider keeps still in the cart at {_cart.Position}, but moved {shift}");
+
+        var offset = _cart.Position - _game.Camera.Transform.Position;
+        var drift = (offset - _offset) / _game.FrameSeconds;
+        var jolt = Vector3.Distance(drift, _drift);
+        var spline = _game.IsOnRails ? _game.Ride.splineIndex : -1;
+        _steadyFrames = spline == _spline ? _steadyFrames + 1 : 0;
+        (_offset, _drift, _spline) = (offset, drift, spline);
+        if (_steadyFrames > SettlingFrames && _game.IsOnRails && _game.CartSpeed != 0)
+            Expect.That(jolt < LargestJolt, $"the camera follows smoothly at {_cart.Position}, but jolts by {jolt} m/s");
+    }
+}

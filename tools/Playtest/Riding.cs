@@ -1,0 +1,90 @@
+namespace Trundle.Playtest;
+
+using Features._TheGame.Carts;
+using Features._TheGame.Rails;
+using Features._TheGame.Rails.Geometry;
+using Features.Gameplay.Seat;
+using Trundle.Engine.Input;
+
+/// <summary>Taking, driving and leaving a cart with the keys. <see cref="Autopilot"/> drives whole routes.</summary>
+public static class Riding
+{
+    /// <summary>Metres from a spawn point or a cart at which the player stands to use it.</summary>
+    private const float Reach = 2.2f;
+
+    /// <summary>Metres a second; a frame on the brake takes off about a third of one.</summary>
+    private const float StandingSpeed = 0.05f;
+
+    extension(GameDriver game)
+    {
+        /// <summary>The cart that the player sits in; the empty entity on foot.</summary>
+        public Entity Cart =>
+            game.Player.Has<SittingInPlace>() ? game.Player.Get<SittingInPlace>().SeatPlace.Value.Entity : default;
+
+        public bool IsOnRails => game.Cart.Has<AttachedToRails>();
+
+        public AttachedToRails Ride => game.IsOnRails
+            ? game.Cart.Get<AttachedToRails>()
+            : throw new ScenarioFailure($"Expected: the player rides on rails, at {game.PlayerPosition}");
+
+        /// <summary>Metres a second along the rails, negative in reverse.</summary>
+        public float CartSpeed => game.Ride.currentSpeed * game.Ride.direction;
+
+        public bool AreRailsBuilt => game.Any<RailsReady>() &&
+            game.All<Rails>().All(track => track.Get<Rails>().splineContainer.Object.Get<RailsGenerator>() is
+                { IsGenerating: false, Transform.Children.Count: > 0 });
+
+        /// <summary>Walks straight to a station, and ends seated in a cart that stands on the rails.</summary>
+        public void TakeCart(string stationName)
+        {
+            var station = game.Find(stationName);
+            game.WalkTo(station.Transform.Position, Reach);
+            var point = station.Get<CartSpawnTriggerProvider>().Entity;
+            game.WaitUntil(() => !point.Has<CartTriggerBlocked>(), $"'{stationName}' is free", timeoutSeconds: 30);
+            game.Step(2);
+            game.Press(Key.E);
+            game.WaitUntil(() => game.IsOnRails, $"the player sits in a cart at '{stationName}'");
+            game.Wait(0.5f);
+        }
+
+        /// <summary>Walks to a free cart and gets in.</summary>
+        public void Board(Entity cart)
+        {
+            game.WalkTo(cart.Get<Cart>().rigidbody.Position, Reach);
+            game.Press(Key.E);
+            game.WaitUntil(() => game.Cart == cart, "the player sits in the cart again");
+            game.Wait(0.5f);
+        }
+
+        public void LeaveCart()
+        {
+            game.Throttle(0);
+            game.Press(Key.Space);
+            game.WaitUntil(() => game.Cart.IsEmpty && game.PlayerMotor.IsGrounded, "the player stands outside the cart");
+        }
+
+        /// <summary>Holds the forward key for 1, the back key for -1, and neither for 0.</summary>
+        public void Throttle(int input)
+        {
+            game.Hold(Key.W, input > 0);
+            game.Hold(Key.S, input < 0);
+        }
+
+        /// <summary>Holds a key until something has happened, whatever lies ahead.</summary>
+        public void DriveBlindly(int input, Func<bool> until, string expectation, float timeoutSeconds = 20)
+        {
+            game.Throttle(input);
+            game.WaitUntil(until, expectation, timeoutSeconds);
+            game.Throttle(0);
+        }
+
+        /// <summary>Brakes until the cart only creeps. The keys act a frame late, so they are let go early.</summary>
+        public void Halt()
+        {
+            var way = MathF.Sign(game.CartSpeed);
+            var lateBraking = 3 * 10 * game.FrameSeconds;
+            game.DriveBlindly(-way, () => game.CartSpeed * way <= StandingSpeed + lateBraking, "the cart halts");
+            game.Step(2);
+        }
+    }
+}
