@@ -1,5 +1,6 @@
 namespace Trundle.Playtest;
 
+using System.Diagnostics;
 using Autofac;
 using Features._Main;
 using Features._TheGame.RailsMaps;
@@ -31,6 +32,9 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
 
     /// <summary>Opened on first use, and only with <see cref="PlaytestOptions.UseWindow"/>.</summary>
     public GameWindow? Window => options.UseWindow ? _window ??= new GameWindow("Trundle", Launch.Size) : null;
+
+    /// <summary>What the game's latest frame cost.</summary>
+    public FrameCost LastFrame { get; private set; }
 
     /// <summary>The log of this run.</summary>
     public IReadOnlyList<LogEntry> Log => _log;
@@ -89,7 +93,9 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
         {
+            var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Runtime.Tick(FrameSeconds);
+            LastFrame = new(FrameMeter.MillisecondsSince(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
             WaitForOwnServer();
             FailOnUnexpectedErrors();
             Stepped?.Invoke();

@@ -4,6 +4,7 @@ using Features._TheGame.Carts;
 using Features._TheGame.Rails;
 using Features._TheGame.Rails.Geometry;
 using Features.Gameplay.Seat;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 
 /// <summary>Taking, driving and leaving a cart with the keys. <see cref="Autopilot"/> drives whole routes.</summary>
@@ -33,6 +34,16 @@ public static class Riding
         public bool AreRailsBuilt => game.Any<RailsReady>() &&
             game.All<Rails>().All(track => track.Get<Rails>().splineContainer.Object.Get<RailsGenerator>() is
                 { IsGenerating: false, Transform.Children.Count: > 0 });
+
+        /// <summary>Walks from the lobby's spawn point, between its stands, to a station of the practice yard.</summary>
+        public void WalkToYard(string stationName = PracticeYard.Station)
+        {
+            const float Lane = -13.5f;
+            var platform = game.Find(stationName).Transform.TransformPoint(new Vector3(Reach, 0, 0));
+            game.WalkTo(game.PlayerPosition with { Z = Lane }, within: 1);
+            game.WalkTo(new Vector3(platform.X - 16, 0, Lane));
+            game.WalkTo(platform);
+        }
 
         /// <summary>Walks straight to a station, and ends seated in a cart that stands on the rails.</summary>
         public void TakeCart(string stationName)

@@ -13,7 +13,7 @@ using Trundle.Engine.Rendering;
 /// <summary>A networked blueprint and a picture for each cart design. All carts ride alike.</summary>
 public sealed class CartsContent : IContentPack
 {
-    private const float MassKilograms = 10;
+    public const float MassKilograms = 10;
     private const float BoardingRadius = 2.8f;
     private const int PictureSide = 384;
 

@@ -8,8 +8,7 @@ internal static class TrackBed
     private const float Underside = -TrackSizes.RailHeight;
 
     // Cross-sections from left to right over the top, in metres from the middle of the track.
-    private static readonly Vector2[] Gravel =
-        [new(-1.9f, -0.75f), new(-1.2f, Underside), new(1.2f, Underside), new(1.9f, -0.75f)];
+    private static readonly Vector2[] Gravel = [new(-1.15f, Underside), new(1.15f, Underside)];
 
     private static readonly Vector2[] Girder =
     [
@@ -36,11 +35,27 @@ internal static class TrackBed
             else
             {
                 Sweep(site.Model, Gravel, from, to, site.Look.Bed);
+                AddBank(site, from, to, Gravel[1]);
+                AddBank(site, to, from, Gravel[0]);
             }
 
             if (sticky)
                 Sweep(site.Lights, Magnet, from, to, TrackPaints.Sticky.Lighter(i % 2 * 0.45f));
             from = to;
+        }
+    }
+
+    /// <summary>The slope from an edge of the gravel down into the ground.</summary>
+    private static void AddBank(TrackSite site, TrackPose from, TrackPose to, Vector2 edge)
+    {
+        site.Model.Quad(Place(from, edge), Place(to, edge), Foot(to), Foot(from), site.Look.Bed.Darker(0.06f));
+
+        Vector3 Foot(TrackPose pose)
+        {
+            const float Sink = 0.3f;
+            var top = Place(pose, edge);
+            var depth = MathF.Max(0, top.Y - (site.GroundUnder(pose.Position) ?? top.Y)) + Sink;
+            return top + (pose.Upright.Right * MathF.Sign(edge.X) - Vector3.UnitY) * depth;
         }
     }
 

@@ -9,6 +9,11 @@ internal sealed class TrackLine
     private const float BankRamp = 12;
     private const float BankRampInside = 2;
 
+    /// <summary>A bank pivots on the inner end of the ties, which keeps them out of the ground.</summary>
+    private const float BankPivot = TrackSizes.TieLength / 2;
+
+    private const float LiftRamp = 18;
+
     private readonly List<Node> _nodes;
     private readonly List<(float From, float To, float Degrees)> _banks = [];
 
@@ -63,10 +68,12 @@ internal sealed class TrackLine
         for (var i = 0; i < knots.Length; i++)
         {
             var (pose, distance, _) = _nodes[i];
-            var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -float.DegreesToRadians(BankAt(distance)));
+            var position = pose.Position + Vector3.UnitY * LiftAt(distance);
+            var climb = Vector3.UnitY * (LiftAt(distance + 0.05f) - LiftAt(distance - 0.05f)) / 0.1f;
+            var rotation = Rotations.LookRotation(pose.Forward + climb, pose.Up) * Rotations.Euler(0, 0, -BankAt(distance));
             var before = IsRing && i == 0 ? knots.Length - 2 : Math.Max(0, i - 1);
             var after = Math.Min(i, knots.Length - 2);
-            knots[i] = Knot.Smooth(pose.Position, pose.Rotation * roll, HandleAfter(before), HandleAfter(after));
+            knots[i] = Knot.Smooth(position, rotation, HandleAfter(before), HandleAfter(after));
         }
 
         return knots;
@@ -99,6 +106,21 @@ internal sealed class TrackLine
 
         // Lines meet one another unbanked.
         return (right + left) * Ramp(distance) * Ramp(Length - distance);
+    }
+
+    private float LiftAt(float distance)
+    {
+        var lift = 0f;
+        foreach (var (from, to, degrees) in _banks)
+        {
+            var share = Scalar.SmoothStep(1 + MathF.Min(distance - from, to - distance) / LiftRamp);
+            lift = Blend(lift, share * BankPivot * float.SinPi(MathF.Abs(degrees) / 180));
+        }
+
+        return lift * Scalar.SmoothStep(distance / LiftRamp) * Scalar.SmoothStep((Length - distance) / LiftRamp);
+
+        // Near enough the larger of the two, without the kink that the larger has where they cross.
+        static float Blend(float a, float b) => MathF.Sqrt(MathF.Sqrt(a * a * a * a + b * b * b * b));
     }
 
     /// <summary>An unbanked pose, its distance from the line's start, and whether the rails hold carts there.</summary>

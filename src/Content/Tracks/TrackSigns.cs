@@ -79,11 +79,22 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
     private float TurnAt(TrackLine line, float distance) =>
         Scalar.DeltaAngle(site.Track.PoseOn(line, distance - 1).Heading, site.Track.PoseOn(line, distance + 1).Heading);
 
+    /// <summary>A sign that is due before its line begins stands on each line that leads there.</summary>
     private void AddSign(TrackLine line, float distance, Color rim, string text, Vector2[] symbol)
     {
-        if (FindRoom(line, distance) is not var (rails, right))
-            return;
+        var approaches = site.Track.Plan.Lines.FindAll(other => distance < 0 && other.Next.Contains(line));
+        var spots = approaches.Count == 0
+            ? [FindRoom(line, distance, SignOffset)]
+            : approaches.Select(before => FindRoom(
+                before,
+                before.Length + (before.Next.Count > 1 ? MathF.Min(distance, -Notice / 2) : distance),
+                before.Next is [var left, _] && left == line ? -SignOffset : SignOffset));
+        foreach (var (rails, right) in spots.OfType<(TrackPose, float)>())
+            AddSign(rails, right, rim, text, symbol);
+    }
 
+    private void AddSign(TrackPose rails, float right, Color rim, string text, Vector2[] symbol)
+    {
         site.AddPost(rails, right, PlateHeight + PlateRadius, 0.16f);
         var plate = rails.Upright.Offset(right, PlateHeight, -0.14f);
         using (site.Lights.At(plate.Position, plate.Rotation))
@@ -98,13 +109,13 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
         face.Child("Speed", new Label { Term = text, FontSize = 82, IsBold = true, Color = TrackPaints.Ink }).Filling();
     }
 
-    /// <summary>The first free place at or after a distance, on the right if possible.</summary>
-    private (TrackPose Rails, float Right)? FindRoom(TrackLine line, float distance)
+    /// <summary>The first free place at or after a distance, on the wanted side if possible.</summary>
+    private (TrackPose Rails, float Right)? FindRoom(TrackLine line, float distance, float wanted)
     {
         for (distance = MathF.Max(distance, 4); distance < line.Length; distance += 2)
         {
             var rails = site.Track.PoseOn(line, distance);
-            foreach (var right in (ReadOnlySpan<float>)[SignOffset, -SignOffset])
+            foreach (var right in (ReadOnlySpan<float>)[wanted, -wanted])
             {
                 if (rails.Up.Y > 0.5f && HasRoom(rails, right, PlateHeight + 2 * PlateRadius, PlateRadius))
                     return (rails, right);

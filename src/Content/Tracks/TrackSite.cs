@@ -9,7 +9,7 @@ using Trundle.Engine.Rendering;
 internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
 {
     /// <summary>Metres of air under the rails from which track counts as raised.</summary>
-    private const float RaisedHeight = 0.6f;
+    private const float RaisedHeight = 0.85f;
 
     public Track Track => track;
 
@@ -33,7 +33,7 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
     public void Finish()
     {
         Root.AddModel("Model", Model.Build());
-        Root.AddModel("Lights", Lights.Build()).Material = Material.Unlit;
+        Root.AddModel("Lights", Lights.Build(), material: Material.Unlit);
     }
 
     /// <summary>On the rails' layer, so that the camera looks through it.</summary>

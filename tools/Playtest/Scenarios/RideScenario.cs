@@ -2,11 +2,13 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Obstacles;
 using Features._TheGame.Rails;
+using Trundle.Content.Maps.Valley;
+using Trundle.Engine.Rendering;
 
 /// <summary>Everything that rails do, in the practice yard.</summary>
 public sealed class RideScenario : Scenario
 {
-    private const string Station = "Yard station";
+    private const string Station = PracticeYard.Station;
     private const string Fork = "Yard fork";
 
     public override string Name => "ride";
@@ -36,14 +38,12 @@ public sealed class RideScenario : Scenario
     private static void TakeACart(GameDriver game)
     {
         var isFirst = !game.IsRunning;
-        game.Start();
-        game.WaitForPlayer();
-        game.WalkTo(game.Find(Station).Transform.Position + new Vector3(-16, 0, -3), within: 1);
-        game.WalkTo(game.Find(Station).Transform.Position + new Vector3(0, 0, -2.5f));
+        game.StartInLobby();
+        game.WalkToYard();
         if (isFirst)
         {
             game.LookToward(game.Find(Fork).Transform.Position);
-            Expect.That(game.IsShown($"{Station}/Key"), "the station prompts for a key");
+            Expect.That(game.IsShown($"{Station}/PromptButton"), "the station prompts for a key");
             game.Screenshot("station");
         }
 
@@ -111,8 +111,8 @@ public sealed class RideScenario : Scenario
 
     private static void HitTheCrates(GameDriver game)
     {
-        new Autopilot(game).DriveTo("Depot fork");
         var crates = game.Find("Yard crates").Transform;
+        new Autopilot(game).DriveUntil(() => game.DistanceTo(crates.Position) < 12, "the crates are ahead");
         game.DriveBlindly(1, () => !game.IsOnRails, "the crates knock the cart off");
         Expect.That(game.DistanceTo(crates.Position) < 3, "the cart left the rails at the crates");
         game.Wait(0.3f);
@@ -141,7 +141,7 @@ public sealed class RideScenario : Scenario
     private static void DriveIntoTheGeyserAndOffTheEnd(GameDriver game)
     {
         var pilot = new Autopilot(game) { Branches = { [Fork] = Branch.Right, ["Depot fork"] = Branch.Right } };
-        pilot.DriveTo("Depot fork");
+        pilot.HaltBefore("Yard open end");
         game.DriveBlindly(1, () => game.HasLogged("detach on end"), "the cart runs off the open end");
 
         TakeACart(game);

@@ -1,9 +1,12 @@
 namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Player;
+using Features._TheGame.Rails;
 using Features.Framework.Network.Clients;
 using Features.Framework.NetworkData;
 using Features.Gameplay.Character;
+using Features.Gameplay.Seat;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Animation;
 using Trundle.Engine.Input;
 
@@ -32,6 +35,7 @@ public sealed class TwoPeersScenario : Scenario
         peers.RespawnGuest();
         CheckCharacters(host, guest);
         Expect.That(host.Player == hostsCharacter, "the guest's respawns leave the host's character alone");
+        WatchARide(host, guest);
         Leave(host, guest);
     }
 
@@ -64,6 +68,27 @@ public sealed class TwoPeersScenario : Scenario
             () => ClipOf(copy.Animator!) == standing
                 && Vector3.Distance(copy.character.Transform.Position, runner.PlayerPosition) < 0.05f,
             "the other peer sees it stand where it stopped");
+    }
+
+    private static void WatchARide(GameDriver host, GameDriver guest)
+    {
+        host.WalkToYard();
+        host.TakeCart(PracticeYard.Station);
+        var rider = CharacterOf(host, seenBy: guest);
+        host.WaitInRealTime(
+            () => rider.Has<SittingInPlace>() && guest.Any<KinematicCart>(), "the guest sees the host seated on rails");
+        var cart = rider.Get<SittingInPlace>().SeatPlace.Value.Entity.Get<Cart>().rigidbody;
+        var riderSeen = rider.Get<Character>().character.Transform;
+
+        new Autopilot(host).HaltBefore("Yard shelter");
+        host.WaitInRealTime(
+            () => Vector3.Distance(cart.Position, host.Ride.position) < 0.2f
+                && Vector3.Distance(riderSeen.Position, host.PlayerPosition) < 0.2f,
+            "the guest sees the cart and its rider where they halted");
+        Expect.That(cart.IsKinematic, "the guest's copy of the cart is kinematic");
+
+        host.LeaveCart();
+        host.WaitInRealTime(() => !rider.Has<SittingInPlace>(), "the guest sees the host get out");
     }
 
     private static void Leave(GameDriver host, GameDriver guest)

@@ -6,19 +6,24 @@ using Trundle.Content.Tracks;
 /// <summary>East of the plaza: a line that shows everything rails can do, and a circuit for going round and round.</summary>
 public static class PracticeYard
 {
+    public const string Station = "Yard station";
+    public const string CircuitStation = "Circuit station";
+
     private const float East = 90;
 
     public static void Build(MapBuilder map)
     {
         var line = map.AddTrack(Line());
-        AddStation(map, "Yard station", line.At("Yard platform"));
+        AddStation(map, Station, line.At("Yard platform"));
         map.AddSafeZone("Yard safe zone", line.At("Yard shelter"), line.At("Yard shelter", 20));
         map.AddGeyser("Yard tame geyser", line.At("Yard shelter", 10), restSeconds: 0);
         map.AddGeyser("Yard geyser", line.At("Yard springs"));
         map.AddCrates("Yard crates", line.At("Yard depot"));
+        var finish = line.At("Yard terminus", -14);
+        map.AddCartReward("cart_tractor", finish.Position, finish.Heading);
 
         var circuit = map.AddTrack(Circuit(), new TrackLook { Girder = Paints.Blue });
-        AddStation(map, "Circuit station", circuit.At("Circuit platform"));
+        AddStation(map, CircuitStation, circuit.At("Circuit platform"));
     }
 
     private static TrackBuilder Line() => TrackBuilder.Start("Practice line", new(44, Track.GroundLevel, 0), East)

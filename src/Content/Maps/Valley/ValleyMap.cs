@@ -13,6 +13,7 @@ public static class ValleyMap
         CartShowroom.Build,
         ValleyWaypoints.Build,
         WalkCourse.Build,
+        PracticeYard.Build,
     ];
 
     public static void Build(SceneObject root) => MapBuilder.Build(root, Palette.Valley, Sections);

@@ -10,6 +10,7 @@ public class ThirdPersonController : SceneBehaviour
     private const float ZoomSmoothTime = 0.1f;
     private const float LookDeadZoneSquared = 0.0001f;
     private const float AutoAlignPitchDegrees = 15;
+    private const float LeastUprightness = 0.3f;
 
     public EntityProvider entityProvider = null!;
     public FollowCamera? followCamera;
@@ -130,7 +131,10 @@ public class ThirdPersonController : SceneBehaviour
 
         var share = Math.Clamp(Runtime.Clock.DeltaTime * _autoAlignSpeed, 0, 1);
         var heading = _character.Transform.Rotation.ToEuler();
-        orbit.Horizontal.Value = Scalar.LerpAngle(orbit.Horizontal.Value, heading.Y, share);
+
+        // Over the top of a loop the heading flips, and following it would spin the camera right round.
+        if (_character.Transform.Up.Y > LeastUprightness)
+            orbit.Horizontal.Value = Scalar.LerpAngle(orbit.Horizontal.Value, heading.Y, share);
         orbit.Vertical.Value = Scalar.LerpAngle(orbit.Vertical.Value, heading.X + AutoAlignPitchDegrees, share);
     }
 }
