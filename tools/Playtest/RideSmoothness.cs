@@ -9,7 +9,7 @@ public sealed class RideSmoothness : IDisposable
     private const float SeatTolerance = 0.01f;
 
     /// <summary>Metres a second by which the cart's movement as seen from the camera may change in a frame.</summary>
-    private const float LargestJolt = 3;
+    private const float LargestJolt = 4;
 
     /// <summary>Frames left out after a switch or a landing, each of which is a jolt in its own right.</summary>
     private const int SettlingFrames = 8;

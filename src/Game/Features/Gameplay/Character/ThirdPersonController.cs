@@ -10,7 +10,11 @@ public class ThirdPersonController : SceneBehaviour
     private const float ZoomSmoothTime = 0.1f;
     private const float LookDeadZoneSquared = 0.0001f;
     private const float AutoAlignPitchDegrees = 15;
-    private const float LeastUprightness = 0.3f;
+
+    // Heights of the rider's up vector, between which the camera swings out to the side.
+    private const float Upright = 0.7f;
+    private const float OnItsBack = 0.1f;
+    private const float SideViewDegrees = -55;
 
     public EntityProvider entityProvider = null!;
     public FollowCamera? followCamera;
@@ -130,11 +134,20 @@ public class ThirdPersonController : SceneBehaviour
             return;
 
         var share = Math.Clamp(Runtime.Clock.DeltaTime * _autoAlignSpeed, 0, 1);
-        var heading = _character.Transform.Rotation.ToEuler();
+        var (yaw, pitch) = ViewOf(_character.Transform);
+        orbit.Horizontal.Value = Scalar.LerpAngle(orbit.Horizontal.Value, yaw, share);
+        orbit.Vertical.Value = Scalar.LerpAngle(orbit.Vertical.Value, pitch + AutoAlignPitchDegrees, share);
+    }
 
-        // Over the top of a loop the heading flips, and following it would spin the camera right round.
-        if (_character.Transform.Up.Y > LeastUprightness)
-            orbit.Horizontal.Value = Scalar.LerpAngle(orbit.Horizontal.Value, heading.Y, share);
-        orbit.Vertical.Value = Scalar.LerpAngle(orbit.Vertical.Value, heading.X + AutoAlignPitchDegrees, share);
+    /// <summary>
+    /// From behind, except in a loop: there the heading flips over, which would spin the camera right round, so it
+    /// swings out and watches from the side.
+    /// </summary>
+    private static (float Yaw, float Pitch) ViewOf(Transform rider)
+    {
+        var heading = rider.Rotation.ToEuler();
+        var uprightness = Scalar.InverseLerp(OnItsBack, Upright, rider.Up.Y);
+        var sideView = float.RadiansToDegrees(MathF.Atan2(-rider.Right.Z, rider.Right.X)) + SideViewDegrees;
+        return (Scalar.LerpAngle(sideView, heading.Y, uprightness), Scalar.LerpAngle(0, heading.X, uprightness));
     }
 }
