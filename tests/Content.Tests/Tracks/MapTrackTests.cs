@@ -20,7 +20,7 @@ public sealed class MapTrackTests
     public void EveryTrackKeepsTheRules(string name, Action<SceneObject> build)
     {
         using var runtime = new Runtime();
-        GameContent.Install(runtime);
+        GameContent.Register(runtime);
 
         var faults = TrackRules.Check(SceneObject.Build(name, null, build), Configs.Get<RailsConfig>());
         Assert.True(faults.Count == 0, string.Join('\n', faults));

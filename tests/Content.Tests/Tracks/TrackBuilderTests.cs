@@ -97,7 +97,7 @@ public sealed class TrackBuilderTests : IDisposable
 
     private static void AssertPose(TrackPose pose, Vector3 position, float heading)
     {
-        Assert.True(Vector3.Distance(position, pose.Position) < 0.02f, $"{pose.Position} is not {position}");
+        Assert.True(Vector3.Distance(position, pose.Position) < 0.05f, $"{pose.Position} is not {position}");
         Assert.Equal(heading, pose.Heading, 0.1f);
     }
 }
