@@ -9,6 +9,7 @@ public sealed class FollowCamera : SceneBehaviour
     /// <summary>Metres kept free around the camera; more than the corners of the near plane reach.</summary>
     private const float Clearance = 0.3f;
 
+    private const float LowestSweepStart = 2 * Clearance;
     private const float NearestDistance = 0.05f;
     private const float BackOutTime = 0.3f;
 
@@ -46,7 +47,7 @@ public sealed class FollowCamera : SceneBehaviour
         var wanted = _pivot.Trail(target.Position, deltaTime) - Orbit.ViewDirection * Orbit.Radius;
         var focus = _focus.Trail(lookAt.Position, deltaTime);
 
-        Transform.Position = KeepClear(target.Position, wanted, deltaTime);
+        Transform.Position = KeepClear(AboveGround(target.Position), wanted, deltaTime);
         Transform.Rotation = Rotations.LookRotation(focus - wanted);
     }
 
@@ -67,15 +68,18 @@ public sealed class FollowCamera : SceneBehaviour
         return target + direction * MathF.Max(distance - _pulledIn, NearestDistance);
     }
 
+    /// <summary>A sweep ignores what it starts in, so for a target that lies on the ground it starts higher.</summary>
+    private Vector3 AboveGround(Vector3 target) =>
+        Runtime.Physics.Raycast(target, -Vector3.UnitY, LowestSweepStart, out var ground, Obstacles)
+            ? target + Vector3.UnitY * (LowestSweepStart - ground.Distance)
+            : target;
+
+    /// <summary>The ray finds a wall that the target leans on, which the sphere starts in.</summary>
     private float FreeDistance(Vector3 from, Vector3 direction, float distance)
     {
         var physics = Runtime.Physics;
-        if (!physics.SphereCast(from, Clearance, direction, distance, out var hit, Obstacles))
-            return distance;
-        if (hit.Distance > 0)
-            return hit.Distance;
-
-        // A target lying on the ground leaves no room for the sphere to start in.
+        if (physics.SphereCast(from, Clearance, direction, distance, out var hit, Obstacles))
+            distance = hit.Distance;
         return physics.Raycast(from, direction, distance, out hit, Obstacles) ? hit.Distance - Clearance : distance;
     }
 }

@@ -1,0 +1,106 @@
+namespace Trundle.Engine.Tests.Cameras;
+
+using Trundle.Engine.Cameras;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Rendering;
+
+public sealed class FollowCameraTests : IDisposable
+{
+    private const int WallLayer = 1;
+    private const float Frame = 1 / 60f;
+
+    private readonly Runtime _runtime = new();
+    private readonly Transform _target = new SceneObject("Target").Transform;
+    private readonly FollowCamera _camera;
+
+    public FollowCameraTests()
+    {
+        var holder = new SceneObject("Camera");
+        _camera = holder.Add(new FollowCamera
+        {
+            Lens = holder.Add<SceneCamera>(),
+            Obstacles = LayerMask.Of(WallLayer),
+            FollowTarget = _target,
+        });
+    }
+
+    private Vector3 Eye => _camera.Transform.Position;
+
+    public void Dispose() => _runtime.Dispose();
+
+    [Theory]
+    [InlineData(90, 0, 90, 0)]
+    [InlineData(200, 30, -160, 30)]
+    [InlineData(0, 120, 0, 75)]
+    public void It_looks_at_the_target_from_an_orbit_in_range(float yaw, float pitch, float keptYaw, float keptPitch)
+    {
+        (_camera.Orbit.Horizontal.Value, _camera.Orbit.Vertical.Value) = (yaw, pitch);
+
+        _runtime.Tick(Frame);
+
+        var view = Rotations.Euler(keptPitch, keptYaw, 0).Rotate(Vector3.UnitZ);
+        Assert.Equal(keptYaw, _camera.Orbit.Horizontal.Value, 3);
+        Assert.InRange(Vector3.Distance(Eye, -view * _camera.Orbit.Radius), 0, 0.001f);
+        Assert.InRange(Vector3.Distance(_camera.Transform.Forward, view), 0, 0.001f);
+    }
+
+    [Fact]
+    public void Behind_a_fast_target_it_keeps_the_same_gap_however_uneven_the_frames_are()
+    {
+        const float speed = 28;
+        float[] frames = [1 / 30f, 1 / 144f, 1 / 60f, 1 / 144f, 1 / 45f];
+        var gaps = new List<float>();
+
+        for (var i = 0; i < 200; i++)
+        {
+            var seconds = frames[i % frames.Length];
+            _target.Position += Vector3.UnitZ * speed * seconds;
+            _runtime.Tick(seconds);
+            gaps.Add(_target.Position.Z - Eye.Z);
+        }
+
+        var steady = gaps.Skip(50).ToList();
+        Assert.InRange(steady.Max() - steady.Min(), 0, 0.001f);
+    }
+
+    [Fact]
+    public void It_jumps_in_front_of_a_wall_and_backs_out_gently_when_the_wall_is_gone()
+    {
+        AddBox(new Vector3(0, 0, -1), new Vector3(20, 20, 0.2f), layer: 0);
+        var wall = AddBox(new Vector3(0, 0, -3), new Vector3(20, 20, 2), WallLayer);
+        _runtime.Tick(Frame);
+        Assert.InRange(Eye.Z, -1.8f, -1.6f);
+
+        wall.DestroyNow();
+        _runtime.Tick(Frame);
+        Assert.InRange(Eye.Z, -2, -1.7f);
+
+        for (var i = 0; i < 180; i++)
+            _runtime.Tick(Frame);
+        Assert.Equal(_camera.Orbit.Radius, Eye.Length(), 2);
+    }
+
+    [Theory]
+    [InlineData(1.6f, -25, 3)]
+    [InlineData(0.17f, -25, 0)]
+    [InlineData(0.17f, -1, 0)]
+    [InlineData(0.17f, 15, 4.9f)]
+    public void It_stays_above_the_ground_even_for_a_target_lying_on_it(float height, float pitch, float leastDistance)
+    {
+        AddBox(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), WallLayer);
+        _target.Position = new Vector3(0, height, 0);
+        _camera.Orbit.Vertical.Value = pitch;
+
+        _runtime.Tick(Frame);
+
+        Assert.True(Eye.Y >= 0.25f, $"The camera is at {Eye}.");
+        Assert.True(Vector3.Distance(Eye, _target.Position) >= leastDistance, $"The camera is at {Eye}.");
+    }
+
+    private static SceneObject AddBox(Vector3 centre, Vector3 size, int layer) => SceneObject.Build("Box", null, box =>
+    {
+        box.Layer = layer;
+        box.Transform.Position = centre;
+        box.Add(new BoxCollider { Size = size });
+    });
+}
