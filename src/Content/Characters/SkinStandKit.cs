@@ -7,7 +7,6 @@ using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
-using Trundle.Engine.Ui;
 
 /// <summary>A pedestal on which a skin idles under its name.</summary>
 public static class SkinStandKit
@@ -40,8 +39,7 @@ public static class SkinStandKit
         var ring = stand.AddModel("Ring", Ring, new Vector3(0, 0.08f, 0), Material.Unlit);
         stand.Add(new ShownWhileUsable { Marker = ring });
 
-        var sign = stand.WorldSign("Sign", new Vector3(0, NameHeight, 0), new Vector2(300, 60));
-        sign.Transform.LocalRotation = Rotations.Yaw(180);
+        var sign = stand.Billboard("Sign", new Vector3(0, NameHeight, 0), new Vector2(300, 60));
         sign.Text("Name", skin.nameKey, Theme.TitleSize).Filling();
         return stand;
     }

@@ -20,6 +20,9 @@ public static class FanKit
     private static readonly Mesh Cage = BuildCage();
     private static readonly Mesh Blades = BuildBlades();
 
+    private static readonly Mesh Pit =
+        new MeshBuilder().Cylinder(Vector3.Zero, new(0, 0.03f, 0), Radius, Iron, 16).Build("FanPit");
+
     private static readonly Mesh Stand = new MeshBuilder()
         .BevelBox(new(0, 0.12f, -0.2f), new(3, 0.24f, 1.6f), 0.08f, Blue)
         .Beam(new(0, 0.2f, -0.7f), new(0, AxleHeight, -0.5f), 0.4f, Blue)
@@ -43,6 +46,10 @@ public static class FanKit
             stand.Transform.Rotation = Rotations.LookRotation(wind.Horizontal());
             var size = new Vector3(2 * Radius, AxleHeight + Radius, 1.2f);
             stand.Add(new BoxCollider { Size = size, Centre = new Vector3(0, size.Y / 2, -0.35f) });
+        }
+        else
+        {
+            site.AddModel("Pit", Pit);
         }
 
         var fan = site.AddChild("Fan", new Vector3(0, isUpright ? AxleHeight : 0, 0));
@@ -75,7 +82,6 @@ public static class FanKit
     private static Mesh BuildCage()
     {
         var cage = new MeshBuilder()
-            .Cylinder(Vector3.Zero, new(0, 0.03f, 0), Radius, Iron, 16)
             .WarningRing(Radius - 0.1f, 0.4f, Depth)
             .Torus(new(0, Depth, 0), 0.6f * Radius, 0.035f, Steel, tubeSides: 4)
             .Dome(new(0, Depth - 0.05f, 0), new(0.35f, 0.14f, 0.35f), Red);

@@ -10,7 +10,7 @@ internal static class HazardColors
     public static readonly Color Yellow = Color.Hex(0xFFD22E);
     public static readonly Color Cream = Color.Hex(0xFFF4C9);
     public static readonly Color Blue = Color.Hex(0x2F7DE1);
-    public static readonly Color Water = Color.Hex(0x2FA8EC);
+    public static readonly Color Water = Color.Hex(0x3DBBF7);
     public static readonly Color Shallows = Color.Hex(0x7ADCF5);
     public static readonly Color Foam = Color.Hex(0xF7FDFF);
     public static readonly Color Sand = Color.Hex(0xF3DC9C);

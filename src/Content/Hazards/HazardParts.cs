@@ -8,12 +8,15 @@ internal static class HazardParts
     private const int StripeCount = 16;
 
     /// <summary>A low ring in yellow and black.</summary>
-    public static MeshBuilder WarningRing(this MeshBuilder builder, float radius, float width, float height) =>
-        builder.Lathe(
+    public static MeshBuilder WarningRing(this MeshBuilder builder, float radius, float width, float height)
+    {
+        var (inner, outer) = (new Vector2(radius, 0), new Vector2(radius + width, 0));
+        return builder.Lathe(
             Vector3.Zero,
-            [new(radius + width, 0), new(radius + width * 0.7f, height), new(radius, height), new(radius, 0)],
+            [outer, new(radius + width * 0.7f, height), new(radius, height), inner, outer],
             (_, side) => side % 2 == 0 ? HazardColors.Yellow : HazardColors.Iron,
             StripeCount);
+    }
 
     /// <summary>Flat rings of red and white round a bull's eye.</summary>
     public static MeshBuilder Target(this MeshBuilder builder, Vector3 centre, float radius, float height) =>

@@ -12,6 +12,9 @@ public sealed class BallTether : SceneBehaviour
     private const float LeastTumbleRadiansPerSecond = 2;
     private const float MostTumbleRadiansPerSecond = 7;
 
+    /// <summary>Flings arms and legs apart, or the figure would fall like a plank.</summary>
+    private const float SplayPerSecond = 11;
+
     public required RigidBody Ball { get; init; }
 
     public required FixedJoint Weld { get; init; }
@@ -38,7 +41,9 @@ public sealed class BallTether : SceneBehaviour
         Ball.AngularVelocity = tumble;
         foreach (var bone in Bones)
         {
-            bone.Velocity = velocity + Vector3.Cross(tumble, bone.Position - Ball.Position);
+            var lever = bone.Position - Ball.Position;
+            var splay = Vector3.Dot(lever, Transform.Right) * SplayPerSecond * Transform.Right;
+            bone.Velocity = velocity + Vector3.Cross(tumble, lever) + splay;
             bone.AngularVelocity = tumble;
         }
     }

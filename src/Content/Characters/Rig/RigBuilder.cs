@@ -95,7 +95,7 @@ public static class RigBuilder
         root.AddSocket(Skeleton.Head, Vector3.UnitY, swing: 30, twist: 50);
         foreach (var (arm, forearm, _) in Skeleton.Arms)
         {
-            root.AddSocket(arm, -Vector3.UnitY, swing: 125, twist: 45);
+            root.AddSocket(arm, -Vector3.UnitY, swing: 110, twist: 45);
             root.AddHinge(forearm, min: -120, max: 0);
         }
 

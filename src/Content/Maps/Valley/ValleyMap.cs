@@ -10,6 +10,8 @@ public static class ValleyMap
         LobbyBoards.Build,
         Village.Build,
         Market.Build,
+        SkinStands.Build,
+        Playground.Build,
         CartShowroom.Build,
         ValleyWaypoints.Build,
         WalkCourse.Build,
