@@ -27,10 +27,10 @@ public sealed class HazardsScenario : Scenario
         SlipAndBeImmune(game);
         Bounce(game);
         RideTheWinds(game);
-        StepOnAMine(game);
-        ChangeSkinInMidTumble(game);
         BeShot(game);
+        ChangeSkinInMidTumble(game);
         BeSweptAway(game);
+        StepOnAMine(game);
     }
 
     private static void ChangeSkinAtAStand(GameDriver game)
@@ -105,27 +105,11 @@ public sealed class HazardsScenario : Scenario
 
         var wind = game.Find("Gale").FindChild("Fan")!.Transform;
         game.WalkTo(wind.Position + wind.Up * 3 + Vector3.UnitZ * 4);
-        game.WalkToward(wind.Position + wind.Up * 3, () => MathF.Abs(game.PlayerPosition.Z - wind.Position.Z) < 0.8f,
+        game.WalkToward(
+            wind.Position + wind.Up * 3,
+            () => MathF.Abs(game.PlayerPosition.Z - wind.Position.Z) < 0.8f,
             "the player steps into the gale");
         game.WaitUntil(() => game.DistanceTo(wind.Position) > 11, "the gale blows the player along", 3);
-    }
-
-    private static void StepOnAMine(GameDriver game)
-    {
-        game.WalkToward(PlaceOf(game, "Mine1"), () => game.IsTumbling, "a mine throws the player");
-        game.Wait(0.25f);
-        Expect.That(game.TryFind("Explosion") is not null, "the explosion shows");
-        game.Screenshot("mine");
-        game.WaitUntil(() => game.PlayerHips.Position.Y > 2.5f, "the blast throws upwards", 1);
-    }
-
-    private static void ChangeSkinInMidTumble(GameDriver game)
-    {
-        game.Player.Add(new LoadSkinSelfRequest { SkinName = DefaultSkin });
-        game.WaitUntil(() => game.PlayerSkin == DefaultSkin, "the skin changes");
-        Expect.That(!game.IsTumbling, "the new skin stands");
-        Expect.That(game.Camera.FollowTarget!.Object.Parent == game.PlayerMotor.Object, "the camera is on the player");
-        game.WaitForPlayer();
     }
 
     private static void BeShot(GameDriver game)
@@ -139,17 +123,24 @@ public sealed class HazardsScenario : Scenario
         game.LookToward(cannon.Position);
         game.Screenshot("cannon");
 
-        game.WalkToward(pad, () => cannon.Object.Get<CannonTriggerProvider>().Entity.Get<CannonTrigger>().State
-            != CannonState.Idle, "the cannon loads the player");
+        var entity = cannon.Object.Get<EntityProvider>().Entity;
+        game.WalkToward(pad, () => entity.Get<CannonTrigger>().State != CannonState.Idle, "the cannon loads");
         game.WaitUntil(() => game.IsTumbling, "the cannon fires", 1);
         game.LookToward(PlaceOf(game, "LandingTarget"));
         game.Wait(0.4f);
         game.Screenshot("shot");
         game.WaitUntil(() => game.PlayerHips.Position.Y < 1, "the player comes down", 5);
         Expect.That(game.DistanceTo(PlaceOf(game, "LandingTarget")) < 5, $"it is on the target: {game.PlayerPosition}");
-        Expect.That(Vector3.Distance(game.Camera.Transform.Position, game.PlayerHips.Position) < 9, "the camera follows");
-        game.WaitUntilLyingStill();
-        game.GetUp();
+        Expect.That(game.DistanceTo(game.Camera.Transform.Position) < 9, "the camera has come along");
+    }
+
+    private static void ChangeSkinInMidTumble(GameDriver game)
+    {
+        game.Player.Add(new LoadSkinSelfRequest { SkinName = DefaultSkin });
+        game.WaitUntil(() => game.PlayerSkin == DefaultSkin, "the skin changes");
+        Expect.That(!game.IsTumbling, "the new skin stands");
+        Expect.That(game.Camera.FollowTarget!.Object.Parent == game.PlayerMotor.Object, "the camera is on the player");
+        game.WaitForPlayer();
     }
 
     private static void BeSweptAway(GameDriver game)
@@ -166,6 +157,21 @@ public sealed class HazardsScenario : Scenario
         game.Wait(1.5f);
         game.Screenshot("swept");
         Expect.That(Vector3.Dot(game.PlayerHips.Position - middle, tsunami.Forward) > 8, "the wave carries the player");
+
+        game.WaitUntilLyingStill(30);
+        game.GetUp();
+        game.WalkTo(game.PlayerPosition + tsunami.Forward * 2);
+        game.WalkTo(game.PlayerPosition - Vector3.UnitZ * 12);
+    }
+
+    private static void StepOnAMine(GameDriver game)
+    {
+        game.WalkTo("LandingTarget");
+        game.WalkToward(PlaceOf(game, "Mine1"), () => game.IsTumbling, "a mine throws the player");
+        game.Wait(0.25f);
+        Expect.That(game.TryFind("Explosion") is not null, "the explosion shows");
+        game.Screenshot("mine");
+        game.WaitUntil(() => game.PlayerHips.Position.Y > 2.5f, "the blast throws upwards", 1);
     }
 
     private static bool IsWaveComing(GameDriver game, Vector3 place) => game.All<TsunamiWave>()

@@ -44,7 +44,9 @@ public static class RigBuilder
 
         // Triggers take one entry a frame, so only the heavy core of the body sets them off, not every flailing limb.
         ball.LinkCollider(provider);
-        root.ObjectOf(Skeleton.Chest).LinkCollider(provider).ReportCollisions(provider);
+        root.ObjectOf(Skeleton.Chest).LinkCollider(provider);
+        root.ObjectOf(Skeleton.Head).ReportCollisions(provider);
+        hips.ReportCollisions(provider);
 
         root.Add(new RagdollProvider
         {

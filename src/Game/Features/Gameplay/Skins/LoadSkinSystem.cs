@@ -89,7 +89,9 @@ public sealed class LoadSkinSystem(SkinsConfig config, SkinsState state) : Updat
     {
         if (state.CurrentSkin == RetiredSkin)
             Save(config.DefaultSkin);
-        return string.IsNullOrEmpty(state.CurrentSkin) ? config.DefaultSkin : state.CurrentSkin;
+
+        // A saved skin that has left the catalogue would leave the player without a body.
+        return state.CurrentSkin is { } saved && config.SkinsByName.ContainsKey(saved) ? saved : config.DefaultSkin;
     }
 
     private void Save(string name)

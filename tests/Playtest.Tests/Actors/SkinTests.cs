@@ -1,0 +1,122 @@
+namespace Trundle.Playtest.Tests.Actors;
+
+using Features.Gameplay.Character;
+using Features.Gameplay.Interactions;
+using Features.Gameplay.Inventory;
+using Features.Gameplay.Ragdoll;
+using Features.Gameplay.Skins;
+using Trundle.Content.Characters;
+
+public sealed class SkinTests : BareFloorTest
+{
+    private const string Default = "skin_default";
+    private const string Frog = "skin_frog";
+    private const string Chef = "skin_chef";
+
+    private SkinsState State => Game.Resolve<SkinsState>();
+
+    private SkinsConfig Config => Game.Resolve<SkinsConfig>();
+
+    [Theory]
+    [InlineData("{}", Default, "")]
+    [InlineData("""{"current_skin":null}""", Default, null)]
+    [InlineData("""{"current_skin":"ugly"}""", Default, Default)]
+    [InlineData("""{"current_skin":"skin_frog"}""", Frog, Frog)]
+    public void The_player_starts_in_the_saved_skin_or_the_default(string save, string worn, string? current)
+    {
+        Game.Data.SetState(nameof(SkinsState), save);
+        Start();
+
+        Assert.Equal((worn, current), (Game.PlayerSkin, State.CurrentSkin));
+    }
+
+    [Fact]
+    public void A_save_that_names_a_skin_which_no_longer_exists_still_gives_the_player_a_body()
+    {
+        Game.Data.SetState(nameof(SkinsState), """{"current_skin":"skin_gone"}""");
+        Start();
+
+        Assert.Equal(Default, Game.PlayerSkin);
+    }
+
+    [Fact]
+    public void Every_skin_can_be_worn_an_unknown_one_changes_nothing_and_only_a_saved_one_outlasts_a_restart()
+    {
+        Start();
+        Wear(Chef, save: true);
+        foreach (var skin in Config.skins)
+        {
+            Wear(skin.name);
+            Assert.Equal(skin.name, Game.PlayerSkin);
+            Assert.InRange(Rig.ballBody!.Mass, 1, 2);
+        }
+
+        Wear("nobody", save: true);
+        Assert.Equal(Config.skins[^1].name, Game.PlayerSkin);
+        Assert.True(Game.HasLogged("No skin with name nobody"));
+
+        Start();
+        Assert.Equal(Chef, Game.PlayerSkin);
+    }
+
+    [Fact]
+    public void Of_requests_that_overtake_each_other_only_the_latest_leaves_a_body()
+    {
+        Start();
+
+        foreach (var name in (string[])[Frog, Default, Chef])
+        {
+            Game.Player.Add(new LoadSkinSelfRequest { SkinName = name });
+            Game.Step();
+        }
+
+        Game.Wait(0.2f);
+        Assert.Equal(Chef, Game.PlayerSkin);
+        Assert.Equal([Game.PlayerRig], Game.All<Skin>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_change_during_a_tumble_or_in_the_frame_it_starts_leaves_the_player_in_control(bool isDownAlready)
+    {
+        Start();
+        Game.PlayerRig.Add(new ActivateRagdollSelfRequest { BallMode = true });
+        if (isDownAlready)
+            Game.Wait(0.5f);
+
+        Wear(Frog);
+
+        Assert.True(Game.Player.Get<Character>().collider.Enabled);
+        Assert.True(Game.Camera.FollowTarget!.IsWithin(Game.PlayerMotor.Transform));
+        Game.WalkTo(new Vector3(5, 0, 0));
+    }
+
+    [Fact]
+    public void A_stand_works_while_its_skin_is_owned_but_not_saved_and_dresses_everybody_without_saving()
+    {
+        Start();
+        var bystander = AddBystander(new Vector3(10, 0, 0));
+        var place = new Vector3(0, 0, 5);
+        var stand = Place(root => root.AddSkinStand(Config.SkinsByName[Frog], place, yaw: 0))
+            .FindInChildren<SkinTriggerProvider>()!.Entity;
+        Game.Wait(0.2f);
+        Assert.Single(stand.Get<SkinTrigger>().SkinRoot.Children);
+        Assert.False(stand.Has<InteractionTrigger>());
+
+        Game.Resolve<InventoryState>().Grant(Frog);
+        Game.WalkToward(place, () => Game.PlayerSkin == Frog, "the stand dresses the player");
+        Assert.Equal(Frog, bystander.Get<LoadedSkin>().SkinName);
+        Assert.Null(State.CurrentSkin);
+
+        State.CurrentSkin = Frog;
+        Game.Step();
+        Assert.False(stand.Has<InteractionTrigger>() || stand.Has<TriggerActivated>());
+    }
+
+    private void Wear(string name, bool save = false)
+    {
+        Game.Player.Add(new LoadSkinSelfRequest { SkinName = name, SaveSkin = save });
+        Game.Wait(0.2f);
+    }
+}
