@@ -6,8 +6,6 @@ using Features.Gameplay.Skins;
 /// <summary>The player's skin and ragdoll.</summary>
 public static class Tumbling
 {
-    private const float RestingSpeed = 0.05f;
-
     extension(GameDriver game)
     {
         /// <summary>The name of the skin that the player wears; none while one is loading.</summary>
@@ -20,7 +18,7 @@ public static class Tumbling
         public Transform PlayerHips => game.PlayerRig.Get<Ragdoll>().hipsRoot.Transform;
 
         public void WaitUntilLyingStill(float timeoutSeconds = 15) => game.WaitUntil(
-            () => game.PlayerRig.Get<Ragdoll>().bodies.All(bone => bone.Velocity.Length() < RestingSpeed),
+            () => game.PlayerRig.Get<Ragdoll>().bodies.All(bone => bone.IsSleeping),
             "the ragdoll comes to rest",
             timeoutSeconds);
 

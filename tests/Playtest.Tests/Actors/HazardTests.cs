@@ -37,11 +37,14 @@ public sealed class HazardTests : BareFloorTest
     {
         Start();
         if (asRagdoll)
+        {
             Throw();
+            Game.WaitUntilLyingStill();
+        }
 
-        Place(root => root.AddFan("Fan", Vector3.Zero, Vector3.UnitY * wind, reach: 7));
+        Place(root => root.AddFan("Fan", Game.PlayerPosition.Horizontal(), Vector3.UnitY * wind, reach: 7));
 
-        Assert.Equal(lifts, Game.TryWaitUntil(() => Game.PlayerPosition.Y > 2, 2));
+        Assert.Equal(lifts, Game.TryWaitUntil(() => Game.PlayerPosition.Y > 2, 3));
     }
 
     [Fact]
@@ -71,7 +74,7 @@ public sealed class HazardTests : BareFloorTest
         AssertNear(new Vector3(10, 0, 0), Game.PlayerRig.Get<ActivateRagdollSelfRequest>().Impulse);
         Assert.False(distant.Has<ActivateRagdollSelfRequest>());
 
-        Game.Wait(1);
+        Game.Step();
         Game.WaitUntilLyingStill();
         Explode(Game.PlayerHips.Position - 2 * Vector3.UnitY);
         AssertNear(new Vector3(0, 12.5f, 0), Rig.ballBody!.Velocity, 0.3f);

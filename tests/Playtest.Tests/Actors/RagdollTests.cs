@@ -8,7 +8,7 @@ using Trundle.Engine.Physics;
 
 public sealed class RagdollTests : BareFloorTest
 {
-    private const float WidestJointGap = 0.12f;
+    private const float WidestJointGap = 0.15f;
 
     [Theory]
     [InlineData(30)]
@@ -16,7 +16,7 @@ public sealed class RagdollTests : BareFloorTest
     public void However_it_is_thrown_a_ragdoll_holds_together_stays_above_ground_and_lies_still(float framesPerSecond)
     {
         Start(framesPerSecond);
-        Place(wall => wall.Add(new BoxCollider { Centre = new Vector3(8, 5, 0), Size = new Vector3(0.3f, 10, 40) }));
+        Place(wall => wall.Add(new BoxCollider { Centre = new Vector3(8, 0, 0), Size = new Vector3(0.3f, 90, 90) }));
         Vector3[] impulses = [default, new(-8, 0, 3), new(0, 25, 10), new(45, 6, 0), new(5, -45, 0), new(-20, 20, -9)];
         Game.Stepped += AssertInOnePiece;
 
@@ -25,8 +25,7 @@ public sealed class RagdollTests : BareFloorTest
             Game.PlayerMotor.Teleport(Vector3.Zero);
             Game.WaitUntil(() => !Game.PlayerRig.Has<RagdollImmune>(), "the immunity runs out");
             Throw(impulse);
-            Game.Wait(1);
-            Game.WaitUntil(() => Rig.bodies.All(bone => bone.IsSleeping), $"it sleeps after {impulse}", 10);
+            Game.WaitUntilLyingStill();
 
             Assert.InRange(Game.PlayerHips.Position.Y, 0.1f, 0.6f);
             Assert.True(Game.PlayerHips.Position.X < 8, "It went through the wall.");

@@ -146,7 +146,8 @@ public sealed class HazardsScenario : Scenario
     private static void BeSweptAway(GameDriver game)
     {
         var tsunami = game.Find("Tsunami").Transform;
-        var middle = (tsunami.Position + tsunami.Object.FindChild("End")!.Transform.Position) / 2;
+        var end = tsunami.Object.FindChild("End")!.Transform.Position;
+        var middle = (tsunami.Position + end) / 2;
         game.WalkTo(middle - Vector3.UnitZ * 9);
         game.LookToward(tsunami.Position);
         game.WaitUntil(() => IsWaveComing(game, middle), "a wave rolls in");
@@ -158,9 +159,10 @@ public sealed class HazardsScenario : Scenario
         game.Screenshot("swept");
         Expect.That(Vector3.Dot(game.PlayerHips.Position - middle, tsunami.Forward) > 8, "the wave carries the player");
 
-        game.WaitUntilLyingStill(30);
+        game.WaitUntil(() => game.DistanceTo(end) < 4, "the waves wash the player up at the end of the beach", 20);
+        game.Wait(1);
         game.GetUp();
-        game.WalkTo(game.PlayerPosition + tsunami.Forward * 2);
+        game.WalkTo(game.PlayerPosition + tsunami.Forward * 3);
         game.WalkTo(game.PlayerPosition - Vector3.UnitZ * 12);
     }
 

@@ -14,8 +14,6 @@ public static class RigBuilder
     private const float ViewDistance = 140;
     private const float BallMass = 1.5f;
     private const float BallRadius = 0.17f;
-    private const float LinearDamping = 0.05f;
-    private const float AngularDamping = 1.5f;
     private const float Friction = 0.8f;
 
     /// <summary>Adds the bones and the animator that plays the characters' clips on them.</summary>
@@ -41,10 +39,10 @@ public static class RigBuilder
 
         var hips = root.ObjectOf(Skeleton.Hips);
         var ball = AddBall(hips, bodies);
+        root.Add(new RagdollSettler { Bodies = [.. bodies, ball.Get<RigidBody>()] });
 
-        // Triggers take one entry a frame, so only the heavy core of the body sets them off, not every flailing limb.
+        // Triggers take one entry a frame, so only the heavy ball sets them off, not every flailing limb.
         ball.LinkCollider(provider);
-        root.ObjectOf(Skeleton.Chest).LinkCollider(provider);
         root.ObjectOf(Skeleton.Head).ReportCollisions(provider);
         hips.ReportCollisions(provider);
 
@@ -68,14 +66,7 @@ public static class RigBuilder
     private static RigidBody AddBody(SceneObject part, float mass)
     {
         part.Layer = GameLayers.Physics;
-        return part.Add(new RigidBody
-        {
-            Mass = mass,
-            IsKinematic = true,
-            LinearDamping = LinearDamping,
-            AngularDamping = AngularDamping,
-            Friction = Friction,
-        });
+        return part.Add(new RigidBody { Mass = mass, IsKinematic = true, Friction = Friction });
     }
 
     private static Collider AddCollider(SceneObject part, Bone bone) =>
