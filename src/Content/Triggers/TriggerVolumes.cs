@@ -38,14 +38,14 @@ public static class TriggerVolumes
         Vector3 centre = default) =>
         volume.AddTrigger(new SphereCollider { Radius = radius, Centre = centre }, notices, reports);
 
-    /// <summary>Lets triggers and explosions tell whose the object's colliders are; by default its own entity's.</summary>
+    /// <summary>Tells triggers and explosions whose the object's colliders are; by default its own entity's.</summary>
     public static SceneObject LinkCollider(this SceneObject holder, EntityProvider? owner = null)
     {
         holder.Add(new ColliderSceneEntity { sceneEntity = owner ?? EntityOf(holder) });
         return holder;
     }
 
-    /// <summary>Puts a <see cref="CollisionEnteredSelfEvent"/> on an entity when the object's colliders are hit.</summary>
+    /// <summary>Puts a <see cref="CollisionEnteredSelfEvent"/> on an entity when the object is hit.</summary>
     public static SceneObject ReportCollisions(this SceneObject holder, EntityProvider? owner = null)
     {
         holder.Add(new CollisionEnteredChecker { entityProvider = owner ?? EntityOf(holder), reportSelf = true });

@@ -3,7 +3,7 @@ namespace Trundle.Engine.Characters;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Physics.Geometry;
 
-/// <summary>Sweeps a character's upright capsule through its surroundings: along walls, up steps, down to the ground.</summary>
+/// <summary>Sweeps a character's upright capsule along walls, up steps and down to the ground.</summary>
 internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
 {
     /// <summary>The capsule is swept this much thinner, in metres, and kept as far from everything.</summary>
@@ -20,7 +20,7 @@ internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
     private const float EdgeInset = 0.015f;
     private const float EdgeClearance = 0.06f;
 
-    /// <summary>How fast the feet follow a step up or down, in metres per second, on top of what slopes need.</summary>
+    /// <summary>How fast the feet follow a step up or down, in metres per second, beyond what slopes need.</summary>
     private const float StepSpeed = 3;
 
     /// <summary>The fastest that another body throws the character, in metres per second.</summary>
@@ -84,7 +84,7 @@ internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
         Slide(motion, ref ignored, isWalking: true);
     }
 
-    /// <summary>Moves over the ground, and gives the ground arrived on. Walls take their share of the velocity.</summary>
+    /// <summary>Moves over the ground, and gives the ground arrived on. Walls cut the velocity.</summary>
     public Ground Walk(ref Vector3 velocity, in Ground from, float seconds)
     {
         var start = Position;
@@ -225,7 +225,7 @@ internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
         return ground;
     }
 
-    /// <summary>Finds the ground under a capsule whose side rests on the stair behind it, or on a steep bank.</summary>
+    /// <summary>Finds the ground under a capsule whose side rests on a stair or a steep bank.</summary>
     private Ground GroundUnderAxis(float depth)
     {
         var foot = Convex.Sphere(Capsule.Centre with { Y = Sole + Radius }, Radius / 2);
@@ -257,8 +257,9 @@ internal sealed class CapsuleMover(CharacterMotor motor, PhysicsWorld physics)
         var footCentre = Capsule.Centre with { Y = Sole + Radius };
         var sunk = (Radius - Vector3.Dot(footCentre - ground.Point, ground.Normal)) / ground.Normal.Y;
         var level = Position.Y + (sunk > 2 * Proximity.Tolerance ? sunk : 0);
-        var height = MathF.Min(Scalar.MoveTowards(formerHeight, level, maxChange), formerHeight + MathF.Max(0, headroom));
-        height = MathF.Max(height, Position.Y);
-        Position = Position with { Y = MathF.Abs(height - formerHeight) < Proximity.Tolerance ? formerHeight : height };
+        var highest = formerHeight + MathF.Max(0, headroom);
+        var height = MathF.Max(Position.Y, MathF.Min(Scalar.MoveTowards(formerHeight, level, maxChange), highest));
+        var isRoundingError = MathF.Abs(height - formerHeight) < Proximity.Tolerance;
+        Position = Position with { Y = isRoundingError ? formerHeight : height };
     }
 }

@@ -8,10 +8,10 @@ public sealed partial class CharacterMotor
     /// <summary>A jump still works this long after walking off a ledge, in seconds.</summary>
     private const float LedgeGraceSeconds = 0.12f;
 
-    /// <summary>A steady force makes a standing character drift at the speed it would give in this many seconds.</summary>
+    /// <summary>On the ground a steady force gives a drift of the speed that it makes in so many seconds.</summary>
     private const float DriftSeconds = 0.2f;
 
-    /// <summary>Slows a character on the ground that was thrown faster than it walks, in metres per second squared.</summary>
+    /// <summary>Slows a character that was thrown faster than it walks, in metres per second squared.</summary>
     private const float SkidDeceleration = 30;
 
     private CapsuleMover _mover = null!;

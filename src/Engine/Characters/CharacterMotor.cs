@@ -34,7 +34,7 @@ public sealed partial class CharacterMotor : SceneBehaviour
     /// <summary>The upward speed at the start of a jump, in metres per second.</summary>
     public float JumpImpulse { get; set; } = 9;
 
-    /// <summary>How much harder gravity pulls once a rising jump is let go of; at 1 all jumps are equally high.</summary>
+    /// <summary>How much harder gravity pulls once a rising jump is let go of; at 1 all jumps are alike.</summary>
     public float JumpCutGravityScale { get; set; } = 2.5f;
 
     /// <summary>In metres per second squared.</summary>
@@ -69,7 +69,7 @@ public sealed partial class CharacterMotor : SceneBehaviour
 
     public Vector3 Position => Body.Position;
 
-    public bool IsGrounded => MovementMode == MovementMode.Walking && !IsPaused;
+    public bool IsGrounded => MovementMode == MovementMode.Walking && ShouldSteer;
 
     public bool IsJumpHeld { get; private set; }
 
@@ -81,7 +81,7 @@ public sealed partial class CharacterMotor : SceneBehaviour
     public void SetMovementDirection(Vector3 direction) =>
         _direction = direction.IsFinite() ? direction.Horizontal().ClampLength(1) : Vector3.Zero;
 
-    /// <summary>Presses the jump button. The press waits for the next physics step, however soon it is let go of.</summary>
+    /// <summary>Presses the jump button. The press waits for a physics step, however soon it is let go of.</summary>
     public void Jump()
     {
         IsJumpHeld = true;

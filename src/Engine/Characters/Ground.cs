@@ -2,7 +2,7 @@ namespace Trundle.Engine.Characters;
 
 using Trundle.Engine.Physics;
 
-/// <summary>What a character stands on. The normal is that of the surface, also where only its edge is touched.</summary>
+/// <summary>What a character stands on. The normal is the surface's, also where only its edge is touched.</summary>
 internal readonly record struct Ground(Collider? Collider, Vector3 Point, Vector3 Normal)
 {
     public bool Exists => Collider is not null;

@@ -3,7 +3,7 @@ namespace Trundle.Engine.Physics;
 using Jitter2.Dynamics.Constraints;
 using Trundle.Engine.Physics.Simulation;
 
-/// <summary>A knee or an elbow. Its angles, in degrees, turn the way that <see cref="Rotations.AngleAxis"/> does.</summary>
+/// <summary>A knee or an elbow. Its angles are in degrees, as for <see cref="Rotations.AngleAxis"/>.</summary>
 public sealed class HingeJoint : Joint
 {
     /// <summary>In the object's own space.</summary>

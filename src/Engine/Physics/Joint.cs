@@ -25,7 +25,8 @@ public abstract class Joint : SceneBehaviour
 
     internal RigidBody Body { get; private set; } = null!;
 
-    internal bool IsLive => Body.IsRunning && ConnectedBody.IsRunning && !(Body.IsKinematic && ConnectedBody.IsKinematic);
+    internal bool IsLive =>
+        Body.IsRunning && ConnectedBody.IsRunning && !(Body.IsKinematic && ConnectedBody.IsKinematic);
 
     /// <summary>Makes sure that the solver holds this joint, built for the bodies' present centres of mass.</summary>
     internal void Prepare(Solver solver)
@@ -80,7 +81,7 @@ public abstract class Joint : SceneBehaviour
         Release();
     }
 
-    /// <summary>Adds what restricts the turning about the pivot, for a body that has the given rotation at rest.</summary>
+    /// <summary>Restricts the turning about the pivot, for a body that has the given rotation at rest.</summary>
     private protected abstract void Limit(JointBuilder builder, Quaternion rotation);
 
     private void Release()

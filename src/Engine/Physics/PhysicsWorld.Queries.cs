@@ -13,7 +13,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _candidates = [];
     private readonly Neighbourhood _nearby = new();
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float distance, out CastHit hit, LayerMask? layers = null) =>
+    public bool Raycast(
+        Vector3 origin, Vector3 direction, float distance, out CastHit hit, LayerMask? layers = null) =>
         SphereCast(origin, 0, direction, distance, out hit, layers);
 
     public bool SphereCast(

@@ -40,7 +40,7 @@ public sealed partial class RigidBody : SceneBehaviour
         }
     }
 
-    /// <summary>Whether the transform glides between the last two physics steps instead of jumping to the last.</summary>
+    /// <summary>Whether the transform glides between the last two physics steps instead of jumping.</summary>
     public bool Interpolate { get; set; } = true;
 
     public bool UseGravity
@@ -100,7 +100,7 @@ public sealed partial class RigidBody : SceneBehaviour
     /// <summary>A dynamic body that has come to rest, and costs nothing until something disturbs it.</summary>
     public bool IsSleeping => !IsKinematic && !IsDisturbed && Solver is { IsActive: false };
 
-    /// <summary>Moves a kinematic body at once, through whatever lies between. Meant to be called every frame.</summary>
+    /// <summary>Moves a kinematic body at once, through whatever lies between; for use in every frame.</summary>
     public void MoveTo(Vector3 position, Quaternion rotation)
     {
         FollowTransform();

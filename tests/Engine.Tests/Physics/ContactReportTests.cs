@@ -13,8 +13,9 @@ public sealed class ContactReportTests : PhysicsFixture
     [InlineData(4, 144)]
     public void A_racing_cart_and_its_rider_skip_no_trigger(int slowRate, int fastRate)
     {
+        var thin = new Vector3(3, 4, 0.01f);
         for (var gate = 0; gate < 10; gate++)
-            Trigger(new Vector3(0, 1, 10 + gate * 4.37f), new Vector3(3, 4, 0.01f)).TriggerMask = LayerMask.Of(gate % 2);
+            Trigger(new Vector3(0, 1, 10 + gate * 4.37f), thin).TriggerMask = LayerMask.Of(gate % 2);
         var cart = Body(Vector3.Zero, new SphereCollider { Radius = 0.1f }, isKinematic: true);
         var rider = Place(Vector3.UnitY).AddCharacterMotor(0.1f, 1);
         rider.Object.Layer = 1;

@@ -51,7 +51,9 @@ public sealed class PhysicsLoadTests : PhysicsFixture
     public void Worlds_on_different_threads_give_the_same_result()
     {
         var results = new Vector3[4];
-        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() => results[i] = Tumble())).ToList();
+        var threads = Enumerable.Range(0, results.Length)
+            .Select(i => new Thread(() => results[i] = Tumble()))
+            .ToList();
 
         threads.ForEach(thread => thread.Start());
         threads.ForEach(thread => thread.Join());

@@ -8,7 +8,7 @@ using Features.Gameplay.Interactions;
 using Features.Gameplay.Interactions.Trigger;
 using Trundle.Engine.Physics;
 
-/// <summary>A world with the physics bridge and the trigger features, and a look at it just before events end.</summary>
+/// <summary>A world with the physics bridge and the trigger features.</summary>
 public abstract class BridgeFixture : IDisposable
 {
     private readonly Probe _probe = new();
@@ -59,7 +59,7 @@ public abstract class BridgeFixture : IDisposable
         return link;
     }
 
-    /// <summary>Runs a frame of so many physics steps, and lets the check see what the game's last system would.</summary>
+    /// <summary>Runs a frame of so many physics steps, with a check in the place of the game's last system.</summary>
     protected void Tick(Action? check = null, int steps = 1)
     {
         _probe.Check = check;

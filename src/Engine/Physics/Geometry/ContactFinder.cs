@@ -3,7 +3,7 @@ namespace Trundle.Engine.Physics.Geometry;
 /// <summary>A point of a shape that touches another, or will once it has closed the gap along the normal.</summary>
 internal readonly record struct Contact(Vector3 Point, Vector3 Normal, float Gap);
 
-/// <summary>Finds the contacts that a shape has now or makes during its next motion, so that nothing tunnels.</summary>
+/// <summary>Finds the contacts that a shape has now or makes on its next move, so that nothing tunnels.</summary>
 internal static class ContactFinder
 {
     /// <summary>A shape no deeper than this behind a face slides over it instead of catching on its rim.</summary>
@@ -34,12 +34,13 @@ internal static class ContactFinder
         var first = contacts.Count;
         if (AddFacingCorners(arrived, other, normal, reach, contacts) > gap + SkimDepth)
             contacts.Add(new Contact(touch.Point + touch.Normal * touch.Gap, normal, gap));
+        var gapClosed = -Vector3.Dot(travel, normal);
         for (var i = first; i < contacts.Count; i++)
-            contacts[i] = new Contact(contacts[i].Point - travel, normal, contacts[i].Gap - Vector3.Dot(travel, normal));
+            contacts[i] = new Contact(contacts[i].Point - travel, normal, contacts[i].Gap + gapClosed);
         return true;
     }
 
-    /// <summary>Of the planes that lie between the two shapes, takes the one that is met at the flattest angle.</summary>
+    /// <summary>Of the planes between the two shapes, takes the one that is met at the flattest angle.</summary>
     private static Vector3 LeastObstructiveNormal(in Convex shape, Vector3 motion, in Convex other, Vector3 normal)
     {
         Span<Vector3> axes = stackalloc Vector3[other.AxisCount + shape.AxisCount + 1];

@@ -67,7 +67,9 @@ internal readonly struct Convex
                 return new Bounds(Vector3.Min(_a, _b), Vector3.Max(_a, _b)).Grown(Radius);
             if (Kind == ConvexKind.Triangle)
                 return new Bounds(Vector3.Min(_a, Vector3.Min(_b, _c)), Vector3.Max(_a, Vector3.Max(_b, _c)));
-            var reach = Vector3.Abs(_b) * HalfSize.X + Vector3.Abs(_c) * HalfSize.Y + Vector3.Abs(_normal) * HalfSize.Z;
+            var reach = Vector3.Abs(_b) * HalfSize.X
+                + Vector3.Abs(_c) * HalfSize.Y
+                + Vector3.Abs(_normal) * HalfSize.Z;
             return new Bounds(_a - reach, _a + reach);
         }
     }
@@ -95,8 +97,8 @@ internal readonly struct Convex
         : new Convex(Kind, _a + offset, _b + offset, _c + offset, _normal, HalfSize, Radius);
 
     public Convex Placed(in Pose pose) => Kind == ConvexKind.Box
-        ? new Convex(Kind, pose.Point(_a), pose.Direction(_b), pose.Direction(_c), pose.Direction(_normal), HalfSize, 0)
-        : new Convex(Kind, pose.Point(_a), pose.Point(_b), pose.Point(_c), pose.Direction(_normal), default, Radius);
+        ? new(Kind, pose.Point(_a), pose.Direction(_b), pose.Direction(_c), pose.Direction(_normal), HalfSize, 0)
+        : new(Kind, pose.Point(_a), pose.Point(_b), pose.Point(_c), pose.Direction(_normal), default, Radius);
 
     public Vector3 Axis(int index) => Kind == ConvexKind.Triangle || index == 2 ? _normal : index == 0 ? _b : _c;
 

@@ -1,5 +1,7 @@
 namespace Trundle.Engine.Physics.Geometry;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>A bounding-box tree over a mesh's triangles, quick enough to build in the middle of a frame.</summary>
 /// <remarks>
 /// A leaf is a run of consecutive triangles, which generated meshes keep close together. The leaves are ordered
@@ -16,6 +18,8 @@ internal sealed class TriangleTree
     private readonly Bounds[] _nodes;
     private readonly int _firstLeaf;
 
+    // A mesh is built once, so this would otherwise run unoptimised, and several times as long.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public TriangleTree(Vector3[] vertices, int[] indices)
     {
         _vertices = vertices;
@@ -44,6 +48,7 @@ internal sealed class TriangleTree
     /// <summary>Adds the triangles whose boxes reach into a region.</summary>
     public void Collect(in Bounds region, Collider owner, List<Piece> pieces) => Collect(1, region, owner, pieces);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int PlaceOnCurve(Bounds leaf, Bounds whole)
     {
         var size = whole.Size;
@@ -61,8 +66,10 @@ internal sealed class TriangleTree
         return (value | value << 2) & 0x09249249;
     }
 
-    private Span<int> LeafIndices(int start) => _indices.AsSpan(start, Math.Min(IndicesPerLeaf, _indices.Length - start));
+    private Span<int> LeafIndices(int start) =>
+        _indices.AsSpan(start, Math.Min(IndicesPerLeaf, _indices.Length - start));
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Bounds MeasureLeaf(int start)
     {
         var min = _vertices[_indices[start]];

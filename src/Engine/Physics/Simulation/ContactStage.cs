@@ -3,7 +3,7 @@ namespace Trundle.Engine.Physics.Simulation;
 using System.Runtime.InteropServices;
 using Trundle.Engine.Physics.Geometry;
 
-/// <summary>Finds what each moving body touches in the coming step, for the solver and for collision reports.</summary>
+/// <summary>Finds what each moving body touches in the coming step, for the solver and for reports.</summary>
 internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionTracker collisions)
 {
     /// <summary>Shapes this near to each other, in metres, are in contact as far as the solver is concerned.</summary>
@@ -104,7 +104,7 @@ internal sealed class ContactStage(PhysicsWorld world, Solver solver, CollisionT
         return new Mover(collider, shape, MotionOf(collider, body), Margin + swing + WhipOf(body));
     }
 
-    /// <summary>How far a joint can fling a body off its way in one step, when the bodies next to it are fast.</summary>
+    /// <summary>How far a joint can fling a body off its way in one step, when its neighbours are fast.</summary>
     private float WhipOf(RigidBody body)
     {
         var speed = 0f;

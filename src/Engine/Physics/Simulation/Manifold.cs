@@ -7,7 +7,7 @@ internal static class Manifold
 {
     public const int MaxContacts = 4;
 
-    /// <summary>How many metres of spread a contact must add for each metre that it is further from touching.</summary>
+    /// <summary>The metres of spread that a contact must add for each metre that it is from touching.</summary>
     private const float GapPenalty = 6;
 
     /// <summary>Contacts nearer to each other than this, in metres, are one.</summary>

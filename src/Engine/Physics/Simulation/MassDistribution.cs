@@ -7,7 +7,7 @@ using Trundle.Engine.Physics.Geometry;
 /// <param name="Inertia">About the centre, for a mass of 1.</param>
 internal readonly record struct MassDistribution(Vector3 Centre, JSymmetricMatrix Inertia)
 {
-    /// <summary>Thin limbs count as at least this spread out, in metres: they would spin up beyond the solver.</summary>
+    /// <summary>Spread added to every body, in metres: thin limbs would spin up beyond the solver.</summary>
     private const float MinSpread = 0.09f;
 
     private const float MinVolume = 1e-6f;

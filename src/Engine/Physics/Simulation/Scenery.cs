@@ -17,7 +17,7 @@ internal sealed class Scenery(Action<Bounds> disturb)
     private readonly List<Collider> _waiting = [];
     private int _nextToCheck;
 
-    /// <summary>The collider is measured only when it is first needed, by when its object has been put in place.</summary>
+    /// <summary>The collider is measured when it is first needed, by when its object has been put in place.</summary>
     public void Add(Collider collider) => _waiting.Add(collider);
 
     public void Remove(Collider collider)

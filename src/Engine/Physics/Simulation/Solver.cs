@@ -87,7 +87,8 @@ internal sealed class Solver : IDisposable
             if (body.IsKinematic || body.Solver is not { } twin)
                 continue;
             body.IsDisturbed = false;
-            body.Advance(twin.IsActive ? twin.Pose : body.Pose, twin.Simulated.Velocity, twin.Simulated.AngularVelocity);
+            var pose = twin.IsActive ? twin.Pose : body.Pose;
+            body.Advance(pose, twin.Simulated.Velocity, twin.Simulated.AngularVelocity);
         }
 
         // A twin that nothing needs in the next step would coast on, and keep what it once touched awake.

@@ -21,7 +21,8 @@ public static class EcsPhysicsEvents
     public static void RegisterTriggerExited(Entity sender, Entity other, SceneObject source, Collider collider) =>
         World?.CreateEntity(new TriggerExitedEvent(sender, other, source, collider));
 
-    public static void RegisterCollisionEntered(Entity sender, Entity other, SceneObject source, Collision collision) =>
+    public static void RegisterCollisionEntered(
+        Entity sender, Entity other, SceneObject source, Collision collision) =>
         World?.CreateEntity(new CollisionEnteredEvent(sender, other, source, collision));
 
     public static void RegisterCollisionExited(Entity sender, Entity other, SceneObject source, Collision collision) =>

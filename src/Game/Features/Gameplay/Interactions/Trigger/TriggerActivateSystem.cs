@@ -2,7 +2,7 @@ namespace Features.Gameplay.Interactions.Trigger;
 
 using Features.Framework.Physics;
 
-/// <summary>Activates a trigger when an activator enters, until any activator leaves or that one is destroyed.</summary>
+/// <summary>Activates a trigger when an activator enters, until any leaves or that one is destroyed.</summary>
 public sealed class TriggerActivateSystem : UpdateSystem
 {
     private Query _active = null!;
