@@ -12,11 +12,15 @@ public sealed partial class RigidBody
     /// <summary>Reparenting rounds a world pose by less than this, in metres and in radians.</summary>
     private const float PoseTolerance = 0.001f;
 
+    /// <summary>The share of each step's time by which a freed body's lead is given up.</summary>
+    private const float LeadFade = 0.04f;
+
     private Pose _stepStart = Pose.Identity;
     private Pose _frameStart = Pose.Identity;
     private Pose _shown = Pose.Identity;
     private int _transformVersion;
     private float _lastFrameSeconds;
+    private float _leadSeconds;
 
     internal int Id { get; private set; }
     internal List<ConvexCollider> Colliders { get; } = [];
@@ -157,6 +161,7 @@ public sealed partial class RigidBody
         _velocity = (_velocity + _acceleration * seconds) / (1 + LinearDamping * seconds);
         _angularVelocity /= 1 + AngularDamping * seconds;
         _acceleration = Vector3.Zero;
+        _leadSeconds = MathF.Max(0, _leadSeconds - LeadFade * seconds);
     }
 
     /// <summary>Changes the motion from within the simulation, which must not keep the body awake.</summary>
@@ -168,13 +173,28 @@ public sealed partial class RigidBody
 
     internal void WriteTransform(float stepFraction)
     {
-        var target = Interpolate && _stepStart != Pose ? Pose.Between(_stepStart, Pose, stepFraction) : Pose;
+        var target = Pose;
+        if (Interpolate && _stepStart != Pose)
+        {
+            target = Pose.Between(_stepStart, Pose, stepFraction);
+            target = target with { Position = target.Position + _velocity * _leadSeconds };
+        }
         if (target == _shown && Transform.Version == _transformVersion)
             return;
 
         Transform.SetPose(target.Position, target.Rotation);
         _shown = target;
         _transformVersion = Transform.Version;
+    }
+
+    /// <summary>
+    /// Interpolation lags behind, so a moving body would seem to stall at the moment it becomes dynamic. It is shown
+    /// ahead by as much instead, and falls back slowly.
+    /// </summary>
+    private void GlideOn(Clock clock)
+    {
+        _stepStart = Pose with { Position = Pose.Position - _velocity * clock.FixedStep };
+        _leadSeconds = (1 - clock.StepFraction) * clock.FixedStep;
     }
 
     private void RestartFromTransform()
@@ -184,6 +204,7 @@ public sealed partial class RigidBody
 
         AdoptTransform();
         _stepStart = _frameStart = Pose;
+        _leadSeconds = 0;
         WasTeleported = IsDisturbed = true;
     }
 

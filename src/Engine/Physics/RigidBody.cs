@@ -37,6 +37,8 @@ public sealed partial class RigidBody : SceneBehaviour
                 _velocity = _angularVelocity = _acceleration = Vector3.Zero;
             LeaveSolver();
             RestartFromTransform();
+            if (!value && IsRunning && _velocity != Vector3.Zero)
+                GlideOn(Runtime.Clock);
         }
     }
 

@@ -170,6 +170,26 @@ public sealed class RigidBodyTests : PhysicsFixture
         Near(new Vector3(0, 2, 0), cart.AngularVelocity, 0.05f);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_cart_that_is_freed_at_speed_does_not_seem_to_stall(int framesPerSecond)
+    {
+        var frame = 1f / framesPerSecond;
+        var cart = Cart(Vector3.Zero, isKinematic: true);
+        Drive(cart, new Vector3(0, 0, 28), 7 * frame, frame);
+
+        cart.IsKinematic = false;
+
+        for (var i = 0; i < framesPerSecond; i++)
+        {
+            var before = cart.Transform.Position.Z;
+            Runtime.Tick(frame);
+            Assert.InRange((cart.Transform.Position.Z - before) / frame, 24, 28.1f);
+        }
+    }
+
     [Fact]
     public void A_kinematic_wall_sweeps_a_sleeping_body_along_and_has_no_velocity_once_it_stands()
     {
