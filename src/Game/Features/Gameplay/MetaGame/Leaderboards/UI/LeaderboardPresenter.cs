@@ -27,7 +27,7 @@ public sealed class LeaderboardPresenter(Lifetime lifetime) : Presenter<Leaderbo
                 return;
 
             var row = view.recordBlueprint.Instantiate(view.container);
-            rowLifetime.OnEnd(row.Destroy);
+            rowLifetime.OnEnd(row.DestroyNow);
             Show(row.Get<RecordView>(), record, protocol.ValueType.Value);
         });
 
