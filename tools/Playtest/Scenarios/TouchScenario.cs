@@ -1,6 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
-/// <summary>On a phone the stick walks, a drag looks, a pinch zooms and the button jumps.</summary>
+/// <summary>On a phone the stick walks, a drag looks, a pinch zooms, and buttons jump and drive.</summary>
 public sealed class TouchScenario : Scenario
 {
     public override string Name => "touch";
@@ -12,6 +12,7 @@ public sealed class TouchScenario : Scenario
         Look(game);
         Zoom(game);
         Jump(game);
+        Ride(game);
     }
 
     private static void Walk(GameDriver game)
@@ -69,6 +70,28 @@ public sealed class TouchScenario : Scenario
         game.PointerDown(game.Widget("JumpButton").ScreenArea.Centre);
         game.WaitUntil(() => game.PlayerPosition.Y > ground + 1, "the button jumps", 1);
         game.PointerUp();
+    }
+
+    private static void Ride(GameDriver game)
+    {
+        game.WalkToYard();
+        game.WaitUntil(() => game.AreRailsBuilt, "the rails are built");
+        game.Click("Prompt/PromptButton");
+        game.WaitUntil(() => game.IsOnRails, "a tap on the prompt, through the touch zones, takes a cart");
+        game.Wait(0.5f);
+        Expect.That(!game.IsShown("MoveStick"), "the pedals replace the stick");
+
+        game.PointerDown(game.Widget("ThrottleButton").ScreenArea.Centre);
+        game.WaitUntil(() => game.CartSpeed > 6, "the throttle button speeds the cart up");
+        game.Screenshot("pedals");
+        game.PointerUp();
+        Expect.Near(game.CartSpeed * 3.6f, int.Parse(game.TextOf("SpeedValue")), 2, "the speedometer");
+        game.PointerDown(game.Widget("BrakeButton").ScreenArea.Centre);
+        game.WaitUntil(() => game.CartSpeed < 1, "the brake button slows it down", 2);
+        game.PointerUp();
+
+        game.Click("JumpButton");
+        game.WaitUntil(() => game.Cart.IsEmpty && game.IsShown("MoveStick"), "the jump button leaves the cart");
     }
 
     private static float CameraDistance(GameDriver game) =>
