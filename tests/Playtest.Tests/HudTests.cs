@@ -6,7 +6,7 @@ using Features._TheGame.Specific.CoinGiver;
 using Features._TheGame.Specific.Hud;
 using Trundle.Engine.Ui;
 
-/// <summary>The shipped HUD, told things through the world that a player's script cannot bring about at will.</summary>
+/// <summary>The shipped HUD, told things through the world that a player cannot bring about at will.</summary>
 public sealed class HudTests
 {
     [Theory]
@@ -40,7 +40,8 @@ public sealed class HudTests
         game.Wait(0.25f);
         Assert.Equal(150, game.Widgets("FlyingCoin").First().CanvasPosition.Y, 0.1f);
         game.Wait(0.5f);
-        Assert.All(game.Widgets("FlyingCoin"), coin => Assert.True(game.Widget("Coins").ContainsScreenPoint(coin.ScreenArea.Centre)));
+        var wallet = game.Widget("Coins").ScreenArea;
+        Assert.Equal(6, game.Widgets("FlyingCoin").Count(coin => wallet.Contains(coin.ScreenArea.Centre)));
         game.Wait(0.2f);
         Assert.False(game.IsShown("FlyingCoin"));
     }

@@ -69,7 +69,7 @@ public static class WidgetVerbs
             game.PointerUp();
         }
 
-        /// <summary>Presses the left mouse button there, or on a phone puts a finger down; or moves while down.</summary>
+        /// <summary>Holds the left mouse button down there, or on a phone a finger.</summary>
         public void PointerDown(Vector2 pixel)
         {
             game.Input.MousePosition = pixel;
@@ -132,7 +132,8 @@ public static class WidgetVerbs
         for (var turns = 0; turns < 100 && !view.ContainsScreenPoint(widget.ScreenArea.Centre); turns++)
         {
             game.Input.MousePosition = view.ScreenArea.Centre;
-            game.Input.Wheel.AddDelta(new Vector2(0, MathF.Sign(view.ScreenArea.Centre.Y - widget.ScreenArea.Centre.Y)));
+            var isAbove = widget.ScreenArea.Centre.Y < view.ScreenArea.Centre.Y;
+            game.Input.Wheel.AddDelta(new Vector2(0, isAbove ? 1 : -1));
             game.Wait(0.6f);
         }
     }

@@ -7,7 +7,7 @@ using Trundle.Content.Carts;
 using Trundle.Content.Ui;
 using Trundle.Engine.Ui;
 
-/// <summary>The HUD's view, from the back: touch controls, gauges, buttons, hints, the reattach offer, the cover.</summary>
+/// <summary>The HUD, from the back: touch controls, gauges, buttons, hints, reattach offer, loading cover.</summary>
 internal sealed class HudBlueprint : IContentPack
 {
     private static readonly Blueprint FlyingCoin =

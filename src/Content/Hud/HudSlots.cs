@@ -3,7 +3,7 @@ namespace Trundle.Content.Hud;
 using Trundle.Content.Ui;
 using Trundle.Engine.Ui;
 
-/// <summary>The HUD's rows and columns. Each lines up whatever is put into it and closes the gaps of what is hidden.</summary>
+/// <summary>The HUD's rows and columns. Each lines up whatever is put into it and shown.</summary>
 public sealed class HudSlots(Widget screen)
 {
     /// <summary>Kept free at the bottom centre for an ad banner.</summary>

@@ -22,7 +22,8 @@ public static class KeyLegend
 
     private static void KeyLine(Widget legend, string keyTerm, string actionTerm)
     {
-        var key = Line(legend, actionTerm).KeyCap("Key", keyTerm, LineHeight).At(Anchor.Left).Sized(KeyWidth, LineHeight);
+        var key = Line(legend, actionTerm).KeyCap("Key", keyTerm, LineHeight)
+            .At(Anchor.Left).Sized(KeyWidth, LineHeight);
         (key.BorderWidth, key.Lip) = (2, 2);
     }
 

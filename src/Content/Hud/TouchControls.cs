@@ -5,7 +5,7 @@ using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-/// <summary>The phone's controls. The stick and the look zone must not overlap: each yields to any other widget.</summary>
+/// <summary>The phone's controls. Stick and look zone must not overlap: each yields to any other widget.</summary>
 public sealed record TouchControls(SceneObject Group, SceneObject Stick, SceneObject CartButtons)
 {
     public static readonly Vector2 StickCentre = new(200, 135);

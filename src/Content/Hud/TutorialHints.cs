@@ -22,14 +22,10 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
         var slide = new Sway { Bob = new Vector2(0, 44), PeriodSeconds = 1.6f };
         var swipe = new Sway { Bob = new Vector2(90, 0), PeriodSeconds = 1.8f };
         var tap = new Sway { Pulse = 0.12f, PeriodSeconds = 0.7f };
-        return new TutorialHints(
-            backdrop,
-            new Hint(Gesture(hints, "MoveTutor", "Hint/MoveTouch", Anchor.BottomLeft, TouchControls.StickCentre, slide),
-                MoveKeys(hints)),
-            new Hint(Gesture(hints, "LookTutor", "Hint/LookTouch", Anchor.Right, new Vector2(-330, -20), swipe),
-                LookMouse(hints)),
-            new Hint(Gesture(hints, "JumpTutor", "Hint/JumpTouch", Anchor.BottomRight, TouchControls.JumpCentre, tap),
-                JumpKey(hints)));
+        var move = Gesture(hints, "MoveTutor", "Hint/MoveTouch", Anchor.BottomLeft, TouchControls.StickCentre, slide);
+        var look = Gesture(hints, "LookTutor", "Hint/LookTouch", Anchor.Right, new Vector2(-330, -20), swipe);
+        var jump = Gesture(hints, "JumpTutor", "Hint/JumpTouch", Anchor.BottomRight, TouchControls.JumpCentre, tap);
+        return new(backdrop, new(move, MoveKeys(hints)), new(look, LookMouse(hints)), new(jump, JumpKey(hints)));
     }
 
     private static SceneObject Gesture(Widget hints, string name, string term, Vector2 anchor, Vector2 spot, Sway sway)
@@ -65,7 +61,7 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
         return art.Parent!.Object;
     }
 
-    /// <summary>Adds a captioned card in one of three places side by side, and gives the spot for its picture.</summary>
+    /// <summary>Adds a captioned card in one of three places in a row, and gives the spot for its picture.</summary>
     private static Widget DesktopHint(Widget hints, string name, string term, int place)
     {
         var card = hints.Plate(name, Theme.Shade, 26).CentredAt(Anchor.Bottom, place * 290, 135).Sized(270, 210)

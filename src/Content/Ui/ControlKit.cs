@@ -6,7 +6,7 @@ using Trundle.Engine.Ui;
 /// <summary>A window on a dimmed screen: the area under its title, and the button in its corner.</summary>
 public sealed record DialogParts(Panel Window, Widget Body, Button CloseButton);
 
-/// <summary>Themed buttons, sliders, lists and windows. Each builder adds a named child and gives its control.</summary>
+/// <summary>Themed buttons, sliders, lists and windows. Each adds a named child and gives its control.</summary>
 public static class ControlKit
 {
     private const string CaptionName = "Caption";

@@ -77,7 +77,7 @@ public static class Placement
             return part;
         }
 
-        /// <summary>Adds a behaviour to the same object, such as a <see cref="Sway"/> or a <see cref="PopIn"/>.</summary>
+        /// <summary>Adds a behaviour to the same object, such as a <see cref="Sway"/>.</summary>
         public T With(SceneBehaviour behaviour)
         {
             part.Object.Add(behaviour);

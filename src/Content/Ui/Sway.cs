@@ -2,7 +2,7 @@ namespace Trundle.Content.Ui;
 
 using Trundle.Engine.Ui;
 
-/// <summary>Keeps a widget in motion around its rest pose, in real time: any mix of pulse, bob, rock and spin.</summary>
+/// <summary>Moves a widget around its rest pose, in real time: any mix of pulse, bob, rock and spin.</summary>
 public sealed class Sway : SceneBehaviour
 {
     private Widget _widget = null!;

@@ -4,7 +4,7 @@ using Features.Gameplay.PrivacyPolicy;
 using Features.Gameplay.Ui;
 using Trundle.Engine.Ui;
 
-/// <summary>The widgets that live for the whole run: the canvas that screens open on, and the consent overlay.</summary>
+/// <summary>What lives for the whole run: the canvas that screens open on, and the consent overlay.</summary>
 internal static class UiRootObjects
 {
     public static void Build(SceneObject root)

@@ -96,7 +96,7 @@ public static class ViewKit
     /// <summary>Darkens everything behind it and keeps pointers from it.</summary>
     public static Panel Dim(this Widget parent, string name = "Dim") => parent.Plate(name, Theme.Shade, 0).Blocking();
 
-    /// <summary>A pill with an icon at its left end and a figure; gives the figure, whose parent is the pill.</summary>
+    /// <summary>A pill with an icon and a figure; gives the figure, whose parent is the pill.</summary>
     public static Label Counter(this Widget parent, string name, Texture icon, float width = 170, float height = 46)
     {
         var pill = parent.Plate(name, Theme.Shade).Rounded().At(Anchor.Centre).Sized(width, height);

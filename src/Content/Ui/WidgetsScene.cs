@@ -6,7 +6,7 @@ using Features.Framework.Input.OnScreen;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-/// <summary>The developer scene "widgets": the selectable tiles, the countdown, every control and every icon.</summary>
+/// <summary>The developer scene "widgets": selectable tiles, a countdown, every control and every icon.</summary>
 internal sealed class WidgetsScene : IContentPack
 {
     public void Register(AssetStore assets) => assets.AddScene("widgets", Build);

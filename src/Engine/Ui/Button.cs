@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Ui;
 
-/// <summary>Makes its widget clickable. It swells under the mouse, sinks when pressed and greys when disabled.</summary>
+/// <summary>Makes its widget clickable. It swells under the mouse and sinks when pressed.</summary>
 public sealed class Button : Control, IClickReceiver
 {
     public event Action? Clicked;

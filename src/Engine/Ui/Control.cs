@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Ui;
 
-/// <summary>What buttons, toggles and sliders share: being hit, and a look for each state. Runs in real time.</summary>
+/// <summary>What buttons, toggles and sliders share: being hit, and a look for each state.</summary>
 public abstract class Control : SceneBehaviour, IPressReceiver, IHoverReceiver
 {
     private const float LookChangesPerSecond = 25;

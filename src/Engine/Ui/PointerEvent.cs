@@ -8,7 +8,7 @@ public readonly record struct PointerEvent(int Id, Vector2 Position, Vector2 Del
     public const int MouseId = -2;
 }
 
-/// <summary>A behaviour that hears of a pointer going down on its widget or below it, and coming up anywhere.</summary>
+/// <summary>Hears of a pointer going down on its widget or below it, and coming up anywhere.</summary>
 public interface IPressReceiver
 {
     void OnPressed(PointerEvent pointer);
@@ -16,13 +16,13 @@ public interface IPressReceiver
     void OnReleased(PointerEvent pointer);
 }
 
-/// <summary>A behaviour that hears of every move of a pointer that went down on its widget or below it.</summary>
+/// <summary>Hears of every move of a pointer that went down on its widget or below it.</summary>
 public interface IDragReceiver
 {
     void OnDragged(PointerEvent pointer);
 }
 
-/// <summary>A behaviour that hears of a pointer going down and coming up on its widget or below it.</summary>
+/// <summary>Hears of a pointer going down and coming up on its widget or below it.</summary>
 public interface IClickReceiver
 {
     void OnClicked(PointerEvent pointer);

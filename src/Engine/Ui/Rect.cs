@@ -10,7 +10,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     /// <summary>The point at a fraction of the width and height from <see cref="Min"/>.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 
-    public bool Contains(Vector2 point) => point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
+    public bool Contains(Vector2 point) =>
+        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y;
 
     public bool Overlaps(Rect other) => Intersect(other).Size is { X: > 0, Y: > 0 };
 

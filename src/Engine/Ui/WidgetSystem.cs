@@ -12,7 +12,7 @@ public sealed class WidgetSystem : RuntimeModule
 
     internal Painter Painter { get; } = new();
 
-    /// <summary>Fills <paramref name="hits"/> with every hit-testable widget at a window pixel, topmost first.</summary>
+    /// <summary>Fills the list with every hit-testable widget at a window pixel, topmost first.</summary>
     public void HitTest(Vector2 pixel, List<Widget> hits)
     {
         hits.Clear();
@@ -32,7 +32,8 @@ public sealed class WidgetSystem : RuntimeModule
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    protected override void OnAttached() => Runtime.Loop.On(FramePhase.Pointer, new PointerRouter(Runtime, this).Route);
+    protected override void OnAttached() =>
+        Runtime.Loop.On(FramePhase.Pointer, new PointerRouter(Runtime, this).Route);
 
     private void SortCanvasesAt(Vector2 pixel)
     {

@@ -2,7 +2,7 @@ namespace Trundle.Engine.Ui;
 
 using Trundle.Engine.Rendering;
 
-/// <summary>A canvas in its object's xy plane. It reads correctly for someone who looks along the object's +z.</summary>
+/// <summary>A canvas in its object's xy plane. It is read by someone who looks along the object's +z.</summary>
 public sealed class WorldCanvas : Canvas
 {
     public const float UnitsPerMetre = 100;

@@ -60,7 +60,8 @@ public sealed class PaintingTests : WidgetBench
         var group = Add(Canvas, new Widget { Opacity = 0.5f, Size = new Vector2(300) });
         group.Object.Add(new Mask());
         group.Object.Add(new StackLayout());
-        Add(group, new Panel { Size = new Vector2(80), CornerRadius = 9, BorderWidth = 2, Lip = 3 }).Object.Add(new Button());
+        Add(group, new Panel { Size = new Vector2(80), CornerRadius = 9, BorderWidth = 2, Lip = 3 })
+            .Object.Add(new Button());
         Add(group, new Label { Term = "Caption", OutlineWidth = 0.1f });
         Mouse(Middle, isDown: true);
         Paint();

@@ -61,7 +61,8 @@ public sealed class PointerTests : WidgetBench
     public void ADragOnAListItemScrollsWithinBoundsAndDoesNotClick()
     {
         var view = Add(Canvas, new Widget { Size = new Vector2(100, 200) });
-        var content = Add(view, new Widget { AnchorMin = Anchor.TopLeft, AnchorMax = Anchor.TopRight, Pivot = Anchor.Top });
+        var content = Add(view, new Widget { Pivot = Anchor.Top });
+        (content.AnchorMin, content.AnchorMax) = (Anchor.TopLeft, Anchor.TopRight);
         content.Object.Add(new GridLayout { CellSize = new Vector2(100) });
         var list = view.Object.Add(new ScrollArea { Content = content });
         for (var i = 0; i < 5; i++)

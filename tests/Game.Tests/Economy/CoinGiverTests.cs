@@ -53,7 +53,8 @@ public sealed class CoinGiverTests : IDisposable
         World.CreateEntity<PlayerKilledEvent>();
         World.CreateEntity<PlayerKilledEvent>();
         Tick();
-        Assert.Equal((2, 2, 2), (_wallet.Coins.Value, _state.ProcessedFallsCount, World.Store<CoinCollectedEvent>().Count));
+        Assert.Equal((2, 2), (_wallet.Coins.Value, _state.ProcessedFallsCount));
+        Assert.Equal(2, World.Store<CoinCollectedEvent>().Count);
 
         World.Store<PlayerKilledEvent>().RemoveAll();
         World.CreateEntity<MapLoadedEvent>();

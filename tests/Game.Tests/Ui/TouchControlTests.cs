@@ -47,7 +47,8 @@ public sealed class TouchControlTests : IDisposable
     public void TheStickIgnoresASecondFingerAndLetsGoWhenHiddenOrUnfocused()
     {
         AddStick(Mode.UnlockedFixed);
-        foreach (var interrupt in new Action[] { () => _runtime.Platform.SetFocus(false), () => _zone.Object.SetActive(false) })
+        Action[] interruptions = [() => _runtime.Platform.SetFocus(false), () => _zone.Object.SetActive(false)];
+        foreach (var interrupt in interruptions)
         {
             Touch(0, 0);
             Touch(0, 50);

@@ -41,7 +41,8 @@ public sealed class WidgetsScenario : Scenario
         foreach (var isHeld in new[] { true, false })
         {
             game.Click("HoldInteract");
-            Expect.Equal(isHeld, game.All<GlobalInputValues>()[0].Get<GlobalInputValues>().InteractPressed, "interact");
+            var input = game.All<GlobalInputValues>()[0].Get<GlobalInputValues>();
+            Expect.Equal(isHeld, input.InteractPressed, "whether interact is held");
         }
     }
 

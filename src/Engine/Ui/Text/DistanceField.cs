@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Ui.Text;
 
-/// <summary>The signed distance from each pixel of a box to an outline: positive inside, cut off at a spread.</summary>
+/// <summary>The distance from each pixel of a box to an outline: positive inside, cut off at a spread.</summary>
 internal sealed class DistanceField
 {
     private const float SideProbeDistance = 0.05f;

@@ -19,7 +19,7 @@ internal sealed class GlyphAtlas
     private int _shelfY;
     private int _shelfHeight;
 
-    /// <summary>The level at which to cut the field for a glyph that is thicker by so many ems on every side.</summary>
+    /// <summary>The level at which to cut the field for a glyph that is so many ems thicker all round.</summary>
     public static float EdgeFor(float growth) => LevelOf(-MathF.Min(growth, MaxGrowthEms) * PixelsPerEm);
 
     /// <summary>Null for a blank glyph.</summary>

@@ -13,7 +13,7 @@ public abstract class OnScreenControl : SceneBehaviour
 
     protected InputControl Control => Runtime.Input.Control(controlPath);
 
-    /// <summary>Clicks whatever else lies under the pointer. True when something does: the touch is not ours.</summary>
+    /// <summary>Clicks whatever else lies under the pointer. If anything does, the touch is not ours.</summary>
     protected bool PassThrough(PointerEvent pointer)
     {
         Runtime.Widgets.HitTest(pointer.Position, _hits);
