@@ -64,6 +64,7 @@ internal sealed class HudBlueprint : IContentPack
     {
         var gauge = screen.Plate("Speed", Theme.Shade, 26).At(Anchor.Bottom, 0, HudSlots.BannerHeight).Sized(200, 64)
             .With(new PopIn());
+        (gauge.BorderWidth, gauge.BorderColor) = (3, Color.White.WithAlpha(0.85f));
         var figure = gauge.Text("SpeedValue", "0", 52).At(Anchor.Left, 12, 1).Sized(108, 0).Aligned(Anchor.Right);
         gauge.Text("Unit", "Hud/SpeedUnit", 22).At(Anchor.Right, -12, -9).Sized(60, 0).Aligned(Anchor.Left)
             .Colored(Theme.Yellow);

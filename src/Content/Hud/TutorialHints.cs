@@ -18,7 +18,10 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
     public static TutorialHints Build(Widget screen)
     {
         var hints = screen.Group("Hints");
-        var backdrop = hints.Plate("TutorBack", Theme.Ink.WithAlpha(0.3f), 0).Object;
+        var backdrop = screen.Plate("TutorBack", Theme.Ink.WithAlpha(0.3f), 0).Object;
+
+        // Behind everything, so that it dims the scene and not the control that a hint points at.
+        backdrop.Transform.SiblingIndex = 0;
         var slide = new Sway { Bob = new Vector2(0, 44), PeriodSeconds = 1.6f };
         var swipe = new Sway { Bob = new Vector2(90, 0), PeriodSeconds = 1.8f };
         var tap = new Sway { Pulse = 0.12f, PeriodSeconds = 0.7f };
@@ -64,7 +67,7 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
     /// <summary>Adds a captioned card in one of three places in a row, and gives the spot for its picture.</summary>
     private static Widget DesktopHint(Widget hints, string name, string term, int place)
     {
-        var card = hints.Plate(name, Theme.Shade, 26).CentredAt(Anchor.Bottom, place * 290, 135).Sized(270, 210)
+        var card = hints.Plate(name, Theme.Shade, 26).CentredAt(Anchor.Bottom, place * 290, 168).Sized(270, 210)
             .With(new PopIn());
         card.Text("Caption", term, 26).At(Anchor.Bottom, 0, 8).Sized(246, 58).Wrapped();
         return card.Group("Art").At(Anchor.Centre, 0, 32).Sized(0);
