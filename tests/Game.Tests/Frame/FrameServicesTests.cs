@@ -60,6 +60,7 @@ public sealed class FrameServicesTests : IDisposable
         _rig.Runtime.Assets.AddScene("A", _ => { });
         _rig.Runtime.Assets.AddScene("B", _ => { });
         World.AddFeature(0, new RailsMapsFeatureOf(new RailsMapSystem(new SdkSpy().Object)));
+        var loaded = World.Query().With<MapLoadedEvent>().Build();
         MapConfig?[] maps =
             [new() { id = "a", assetReference = "A" }, null, new() { sceneName = "Missing" }, new() { id = "b", sceneName = "B" }];
         foreach (var map in maps)
@@ -67,8 +68,7 @@ public sealed class FrameServicesTests : IDisposable
 
         _rig.Run(10);
 
-        var loaded = World.Query().With<MapLoadedEvent>().Build().ToArray();
-        Assert.Equal(["a", "b"], loaded.Select(entity => entity.Get<MapLoadedEvent>().MapId));
+        Assert.Equal(["a", "b"], loaded.ToArray().Select(entity => entity.Get<MapLoadedEvent>().MapId));
         Assert.Equal(("B", 2, 2), (_rig.Runtime.Scenes.Active.Name, World.EntityCount, _rig.Errors.Count()));
     }
 
