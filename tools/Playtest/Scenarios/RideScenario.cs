@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Obstacles;
 using Features._TheGame.Rails;
+using Features.Gameplay.CheckPoint;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Rendering;
 
@@ -90,6 +91,8 @@ public sealed class RideScenario : Scenario
 
         pilot.DriveUntil(() => game.IsOnRails && game.CartSpeed == 0, "the terminus halts the cart");
         Expect.That(game.DistanceTo(game.Find("Yard terminus").Transform.Position) < 2, "the tour is over");
+        var checkpoint = game.Find("TerminusCheckpoint").Get<CheckPointProvider>().Entity;
+        Expect.That(checkpoint.Has<LastCheckPoint>(), "the rider has passed the gate over the rails");
         game.Screenshot("terminus");
     }
 

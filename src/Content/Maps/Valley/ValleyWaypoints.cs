@@ -8,12 +8,13 @@ public static class ValleyWaypoints
 {
     public const string Lobby = "Lobby";
     public const string Lookout = "Lookout";
+    public const string Terminus = "Terminus";
 
     private const float LobbyGateWidth = 13;
 
     private static readonly Vector3 LobbyGate = new(0, 0, -20);
 
-    public static CheckpointRoute Route { get; } = new("valley", Lobby, Lookout);
+    public static CheckpointRoute Route { get; } = new("valley", Lobby, Lookout, Terminus);
 
     public static void Build(MapBuilder map)
     {
