@@ -94,6 +94,7 @@ public static class CheckpointKit
         gate.AddChild("Confetti", Vector3.UnitY * (GateHeight - 1)).Add(new ParticleEmitter
         {
             Shape = GateModels.Confetti,
+            Material = Material.Unlit,
             Area = new Vector3(width, 0, 0),
             Colors = [Paints.Yellow, Paints.Pink, Paints.Blue, Paints.Green, Paints.Orange],
             Seconds = (1.4f, 2.2f),

@@ -86,6 +86,7 @@ public sealed class TravelScenario : Scenario
     private static void Fall(GameDriver game)
     {
         var plankEnd = game.Find("CoursePlankEnd").Transform.Position;
+        game.LookToward(plankEnd);
         game.WalkTo(plankEnd, within: 2);
         var beyond = plankEnd + (plankEnd - game.PlayerPosition).Normalized() * 20;
         ExpectPayment(game, game.Resolve<CoinGiverConfig>().rewardForFall, "fall-coins", () =>
