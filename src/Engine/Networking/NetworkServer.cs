@@ -132,7 +132,8 @@ public sealed class NetworkServer
     private PacketWriter WriteSpawn(NetworkObject instance)
     {
         Writer.Begin(MessageKind.Spawn).WriteInt(instance.Id).WriteInt(instance.BlueprintId);
-        Writer.WriteInt(instance.OwnerId).WriteVector(instance.Transform.Position).WriteRotation(instance.Transform.Rotation);
+        Writer.WriteInt(instance.OwnerId);
+        Writer.WriteVector(instance.Transform.Position).WriteRotation(instance.Transform.Rotation);
         instance.WritePayload(Writer);
         return Writer;
     }

@@ -76,7 +76,8 @@ public sealed class TwoPeersScenario : Scenario
         host.TakeCart(PracticeYard.Station);
         var rider = CharacterOf(host, seenBy: guest);
         host.WaitInRealTime(
-            () => rider.Has<SittingInPlace>() && guest.Any<KinematicCart>(), "the guest sees the host seated on rails");
+            () => rider.Has<SittingInPlace>() && guest.Any<KinematicCart>(),
+            "the guest sees the host seated on rails");
         var cart = rider.Get<SittingInPlace>().SeatPlace.Value.Entity.Get<Cart>().rigidbody;
         var riderSeen = rider.Get<Character>().character.Transform;
 
