@@ -61,7 +61,7 @@ public sealed class MapBuilder
     public void Add(Prop prop, Vector3 position, float yaw = 0, float scale = 1)
     {
         var rotation = Rotations.Yaw(yaw);
-        _chunks.Add(prop.Mesh, Placement(position, rotation, new Vector3(scale)), prop.Kind);
+        _chunks.Add(prop.Mesh, Placement(position, rotation, new Vector3(scale)), prop.Kind, prop.DistantMesh);
         foreach (var box in prop.Solids)
             AddBarrier(position + rotation.Rotate(box.Center * scale), box.Size * scale, rotation);
         if (prop.Kind != SceneryKind.Detail)

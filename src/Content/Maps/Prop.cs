@@ -23,6 +23,9 @@ public sealed record Prop(Mesh Mesh)
 {
     public SceneryKind Kind { get; init; }
 
+    /// <summary>A mesh of a few triangles that passes for it from afar; worth having for what is scattered.</summary>
+    public Mesh? DistantMesh { get; init; }
+
     /// <summary>The boxes that stop a player.</summary>
     public IReadOnlyList<Bounds> Solids { get; init; } = [];
 

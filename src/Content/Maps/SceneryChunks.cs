@@ -6,36 +6,52 @@ using Trundle.Engine.Rendering;
 internal sealed class SceneryChunks
 {
     private const float ChunkMetres = 40;
-    private const float DetailViewMetres = 70;
+    private const float PatchMetres = 10;
+    private const float DetailViewMetres = 52;
+    private const float DistantMetres = 95;
     private const float PropViewMetres = 420;
 
-    private readonly Dictionary<(SceneryKind Kind, int X, int Z), List<(Mesh, Matrix4x4)>> _chunks = [];
+    private readonly List<Part> _parts = [];
 
-    public void Add(Mesh mesh, Matrix4x4 placement, SceneryKind kind)
-    {
-        var square = Vector3.Transform(mesh.Bounds.Center, placement) / ChunkMetres;
-        var key = (kind, (int)MathF.Floor(square.X), (int)MathF.Floor(square.Z));
-        if (!_chunks.TryGetValue(key, out var parts))
-            _chunks[key] = parts = [];
-        parts.Add((mesh, placement));
-    }
+    public void Add(Mesh mesh, Matrix4x4 placement, SceneryKind kind, Mesh? distantMesh = null) =>
+        _parts.Add(new Part(mesh, distantMesh, placement, kind));
 
     public void AddTo(SceneObject parent)
     {
-        foreach (var ((kind, x, z), parts) in _chunks)
+        // Neighbours are merged next to each other, so that the sections in which a mesh is culled are compact.
+        var chunks = _parts
+            .OrderBy(part => part.Square(PatchMetres))
+            .GroupBy(part => (part.Kind, Square: part.Square(ChunkMetres), HasDistant: part.DistantMesh != null));
+        foreach (var parts in chunks)
         {
-            var name = FormattableString.Invariant($"{kind} {x},{z}");
+            var (kind, square, hasDistant) = parts.Key;
+            var name = FormattableString.Invariant($"{kind} {square.X},{square.Z}");
             parent.AddChild(name).Add(new MeshRenderer
             {
-                Mesh = Mesh.Merge(parts, name),
+                Mesh = Merge(part => part.Mesh),
+                Distant = hasDistant ? (Merge(part => part.DistantMesh!), DistantMetres) : null,
                 CastsShadows = kind is SceneryKind.Prop or SceneryKind.Landscape,
-                ViewDistance = kind switch
-                {
-                    SceneryKind.Detail => DetailViewMetres,
-                    SceneryKind.Prop => PropViewMetres,
-                    _ => float.PositiveInfinity,
-                },
+                ViewDistance = ViewDistanceOf(kind),
             });
+
+            Mesh Merge(Func<Part, Mesh> meshOf) =>
+                Mesh.Merge(parts.Select(part => (meshOf(part), part.Placement)), name);
+        }
+    }
+
+    private static float ViewDistanceOf(SceneryKind kind) => kind switch
+    {
+        SceneryKind.Detail => DetailViewMetres,
+        SceneryKind.Prop => PropViewMetres,
+        _ => float.PositiveInfinity,
+    };
+
+    private sealed record Part(Mesh Mesh, Mesh? DistantMesh, Matrix4x4 Placement, SceneryKind Kind)
+    {
+        public (int X, int Z) Square(float metres)
+        {
+            var place = Vector3.Transform(Mesh.Bounds.Center, Placement) / metres;
+            return ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
         }
     }
 }

@@ -18,13 +18,15 @@ public readonly struct Frustum
     }
 
     /// <summary>May say yes for a box just outside a corner, but never says no for one that shows.</summary>
-    public bool Touches(in Bounds box)
+    /// <param name="sweep">A movement of the box, anywhere along which it may touch.</param>
+    public bool Touches(in Bounds box, Vector3 sweep = default)
     {
         var centre = new Vector4(box.Center, 1);
         var extents = new Vector4(box.Extents, 0);
         foreach (var plane in _planes)
         {
-            if (Vector4.Dot(plane, centre) + Vector4.Dot(Vector4.Abs(plane), extents) < 0)
+            var reach = Vector4.Dot(Vector4.Abs(plane), extents) + MathF.Max(Vector3.Dot(plane.AsVector3(), sweep), 0);
+            if (Vector4.Dot(plane, centre) + reach < 0)
                 return false;
         }
 

@@ -8,7 +8,7 @@ public readonly record struct MeshSection(int FirstIndex, int IndexCount, Bounds
 /// <summary>Triangles that never change. The front of triangle a, b, c is where cross(b - a, c - a) points.</summary>
 public sealed class Mesh : IAsset
 {
-    private const int IndicesPerSection = 3 * 768;
+    private const int IndicesPerSection = 3 * 256;
 
     private MeshSection[]? _sections;
 

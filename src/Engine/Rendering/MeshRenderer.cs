@@ -19,6 +19,9 @@ public sealed class MeshRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>A plainer mesh that takes its place from some distance on.</summary>
+    public (Mesh Mesh, float FromMetres)? Distant { get; set; }
+
     /// <summary>Colours this object alone; the material stays shared.</summary>
     public Color Tint { get; set; } = Color.White;
 
@@ -29,8 +32,9 @@ public sealed class MeshRenderer : Renderer
 
     internal override void Submit(RenderQueue queue)
     {
-        if (Mesh != null)
-            queue.Add(Mesh, Transform.LocalToWorld, Material, Tint, ViewDistance, CastsShadows);
+        var isDistant = Distant is { } distant && queue.DistanceTo(WorldBounds) > distant.FromMetres;
+        if ((isDistant ? Distant?.Mesh : Mesh) is { } mesh)
+            queue.Add(mesh, Transform.LocalToWorld, Material, Tint, ViewDistance, CastsShadows);
     }
 
     internal void ReportVisibility(bool isVisible)

@@ -20,6 +20,7 @@ public sealed class RenderQueue
 
     /// <summary>What is smaller than this share of its distance covers about two pixels.</summary>
     private const float SmallestVisibleSize = 0.002f;
+    private const float SmallestShadowSize = 0.012f;
 
     private readonly List<DrawItem> _opaque = [];
     private readonly List<DrawItem> _sky = [];
@@ -80,10 +81,12 @@ public sealed class RenderQueue
                 mesh, section.FirstIndex, section.IndexCount, placement, material, tint, distance, isNearShadows);
             if (isInView)
                 Append(isOpaque ? _opaque : _blended, item, section.FirstIndex > 0);
-            if (isNearShadows && castsShadows && isOpaque)
+            if (isNearShadows && castsShadows && isOpaque && MayShadeView(bounds, distance))
                 Append(_shadowCasters, item, section.FirstIndex > 0);
         }
     }
+
+    internal float DistanceTo(in Bounds box) => Vector3.Distance(box.ClosestPoint(View.Position), View.Position);
 
     internal void AddLooseVertex(in Vertex vertex) => _looseVertices.Add(vertex);
 
@@ -137,7 +140,12 @@ public sealed class RenderQueue
         && last.ReceivesShadows == next.ReceivesShadows
         && last.Placement == next.Placement;
 
-    private float DistanceTo(in Bounds box) => Vector3.Distance(box.ClosestPoint(View.Position), View.Position);
+    private bool MayShadeView(in Bounds caster, float distance)
+    {
+        var fall = Atmosphere.ToSun * -Shadow.Radius;
+        return caster.Extents.Length() > distance * SmallestShadowSize
+            && _viewFrustum.Touches(caster, sweep: fall);
+    }
 
     private void AddSkyMesh(Mesh mesh, in Matrix4x4 placement) =>
         _sky.Add(new DrawItem(mesh, 0, mesh.Indices.Length, placement, Material.Unlit, Color.White, 0, false));

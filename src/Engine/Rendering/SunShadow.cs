@@ -3,7 +3,7 @@ namespace Trundle.Engine.Rendering;
 /// <summary>The box, seen from the sun, inside which shadows are cast.</summary>
 public readonly struct SunShadow
 {
-    private const float ViewerRadiusMetres = 44;
+    private const float ViewerRadiusMetres = 40;
     private const float ShareAhead = 0.7f;
     private const float DepthInRadii = 3;
 

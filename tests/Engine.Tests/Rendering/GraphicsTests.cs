@@ -40,6 +40,7 @@ public sealed class GraphicsTests : IDisposable
         AddCube(new(0, 0, 150));
         AddCube(new(0, 0, 5));
         AddCube(new(0, 0, -3));
+        AddCube(new(30, 0, 2));
         AddCube(new(0, 0, 120)).ViewDistance = 100;
         AddCube(new(0, 0, 7)).Object.SetActive(false);
         AddCube(new(0, 0, 8)).Material = Material.Transparent;
@@ -50,6 +51,18 @@ public sealed class GraphicsTests : IDisposable
         Assert.Equal([5, 150], Depths(_queue.Opaque));
         Assert.Equal([9, 8], Depths(_queue.Blended));
         Assert.Equal([-3, 5], Depths(_queue.ShadowCasters).Order());
+    }
+
+    [Theory]
+    [InlineData(40, "Ball")]
+    [InlineData(60, "Cube")]
+    public void APlainerMeshTakesOverInTheDistance(float metres, string drawn)
+    {
+        _root.AddModel("Tree", Mesh.Ball, new Vector3(0, 0, metres)).Get<MeshRenderer>().Distant = (Mesh.Cube, 50);
+
+        _runtime.Graphics.Collect(_queue);
+
+        Assert.Equal(drawn, Assert.Single(_queue.Opaque.ToArray()).Mesh!.Name);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Trundle.Engine.Rendering;
 public static class Trees
 {
     private static readonly Color Needles = Color.Hex(0x2A8F5A);
+    private static readonly Color PoplarLeaves = Color.Hex(0x8FC43C);
     private static readonly Color Fronds = Color.Hex(0x3DB450);
 
     public static readonly Prop Oak = Broadleaf(Color.Hex(0x45A83E));
@@ -14,14 +15,22 @@ public static class Trees
     public static readonly Prop Apple = Broadleaf(Color.Hex(0x52B044), fruit: Paints.Red);
 
     public static readonly Prop Poplar = new Prop(Trunk(2, 0.26f, Paints.Cream)
-        .RoundLump(new(0, 4.5f, 0), new(1.35f, 3.1f, 1.35f), Color.Hex(0x8FC43C))
-        .Build("Poplar")).Solid(0.5f, 3, 0.5f);
+        .RoundLump(new(0, 4.5f, 0), new(1.35f, 3.1f, 1.35f), PoplarLeaves)
+        .Build("Poplar"))
+    {
+        DistantMesh = Sketch(Paints.Cream).Lump(new(0, 4.5f, 0), new(1.5f, 3.4f, 1.5f), PoplarLeaves).Build(),
+    }.Solid(0.5f, 3, 0.5f);
 
     public static readonly Prop Pine = new Prop(Trunk(1.8f, 0.34f, Paints.DarkWood)
         .Cone(new(0, 1.4f, 0), new(0, 4.9f, 0), 2.3f, Needles, 7)
         .Cone(new(0, 3.2f, 0), new(0, 6.4f, 0), 1.8f, Needles.Lighter(0.06f), 7)
         .Cone(new(0, 5, 0), new(0, 7.9f, 0), 1.25f, Needles.Lighter(0.12f), 7)
-        .Build("Pine")).Solid(0.6f, 3, 0.6f);
+        .Build("Pine"))
+    {
+        DistantMesh = Sketch(Paints.DarkWood)
+            .Lathe(default, [new(2.3f, 1.4f), new(0.8f, 4.2f), new(1.5f, 4), new(0, 7.9f)], Needles.Lighter(0.05f), 5)
+            .Build(),
+    }.Solid(0.6f, 3, 0.6f);
 
     public static readonly Prop Palm = new Prop(BuildPalm()).Solid(0.5f, 3, 0.5f);
 
@@ -39,6 +48,9 @@ public static class Trees
     private static MeshBuilder Trunk(float height, float radius, Color bark) => new MeshBuilder()
         .Lathe(default, [new(radius * 1.7f, -0.4f), new(radius, 0.5f), new(radius * 0.75f, height)], bark, 6);
 
+    private static MeshBuilder Sketch(Color bark) =>
+        new MeshBuilder().Lathe(default, [new(0.55f, -0.4f), new(0.35f, 3)], bark, 3);
+
     private static Prop Broadleaf(Color leaves, Color? fruit = null)
     {
         var tree = Trunk(3, 0.36f, Paints.DarkWood)
@@ -52,7 +64,8 @@ public static class Trees
             tree.Sphere(new Vector3(0, 4.4f, 0) + direction * 2.15f, 0.24f, color, 4);
         }
 
-        return new Prop(tree.Build("Tree")).Solid(0.6f, 3, 0.6f);
+        var distant = Sketch(Paints.DarkWood).Lump(new(0, 4.2f, 0), new(2.8f, 2.3f, 2.5f), leaves).Build();
+        return new Prop(tree.Build("Tree")) { DistantMesh = distant }.Solid(0.6f, 3, 0.6f);
     }
 
     private static Prop FarBroadleaf(Color leaves) =>
