@@ -62,7 +62,7 @@ public static class ValleyLandscape
     private static void Plant(MapBuilder map)
     {
         map.Scatter(Area(-148, 62, 45, 108), 330, Wood, groveShare: 0.7f);
-        map.Scatter(Area(45, -58, 328, 108), 620, Wood, groveShare: 0.42f);
+        map.Scatter(Area(45, -58, 328, 108), 900, Wood, groveShare: 0.5f);
         map.Scatter(Area(-149, -12, -142, 62), 40, Wood);
         map.Scatter(Area(-44, -59, 44, -50), 40, Wood);
         map.Scatter(Area(-148, -58, 328, 108), 1500, Plants.Flowers, groveShare: 0.4f);

@@ -15,6 +15,9 @@ public sealed class RailsGenerator : SceneBehaviour
     private const int TiesPerFrame = 100;
     private const int TiesPerChunk = 32;
 
+    /// <summary>Beyond this a rail is thinner than a pixel, yet it would be most of the triangles drawn.</summary>
+    private const float ViewMetres = 110;
+
     /// <summary>The gauge, from the middle of one rail to the middle of the other.</summary>
     public float railWidth = 0.5f;
 
@@ -83,7 +86,7 @@ public sealed class RailsGenerator : SceneBehaviour
     {
         var rail = AddPart(Object, offset > 0 ? "Rail_Right" : "Rail_Left");
         var mesh = await CreateRailMesh(spline, offset, token);
-        rail.Add(new MeshRenderer { Mesh = mesh, Material = railMaterial ?? Material.Lit });
+        rail.Add(RendererOf(mesh, railMaterial));
         rail.Add(new MeshCollider { Vertices = mesh.Positions, Indices = mesh.Indices });
     }
 
@@ -118,7 +121,7 @@ public sealed class RailsGenerator : SceneBehaviour
                 parts.Add((Mesh.Cube, Matrix4x4.CreateScale(TieSize) * place.LocalToWorld));
             }
 
-            chunk.Add(new MeshRenderer { Mesh = Mesh.Merge(parts), Material = tieMaterial ?? Material.Lit });
+            chunk.Add(RendererOf(Mesh.Merge(parts), tieMaterial));
         }
     }
 
@@ -139,4 +142,7 @@ public sealed class RailsGenerator : SceneBehaviour
         part.Transform.SetParent(parent.Transform);
         return part;
     }
+
+    private static MeshRenderer RendererOf(Mesh mesh, Material? material) =>
+        new() { Mesh = mesh, Material = material ?? Material.Lit, ViewDistance = ViewMetres };
 }
