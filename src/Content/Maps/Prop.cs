@@ -14,8 +14,11 @@ public enum SceneryKind
     /// <summary>Cliffs and landmarks: seen from anywhere.</summary>
     Landscape,
 
-    /// <summary>Level ground, paths and water: seen from anywhere, without a shadow.</summary>
+    /// <summary>Paths and paving: seen from anywhere, without a shadow.</summary>
     Flat,
+
+    /// <summary>The level ground and the sea: flat, and under everything else.</summary>
+    Backdrop,
 }
 
 /// <summary>A piece of scenery that stands on its origin and faces +z.</summary>

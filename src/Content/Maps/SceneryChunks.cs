@@ -11,6 +11,8 @@ internal sealed class SceneryChunks
     private const float DistantMetres = 95;
     private const float PropViewMetres = 420;
 
+    private static readonly Material Backdrop = new() { IsBackdrop = true };
+
     private readonly List<Part> _parts = [];
 
     public void Add(Mesh mesh, Matrix4x4 placement, SceneryKind kind, Mesh? distantMesh = null) =>
@@ -30,6 +32,7 @@ internal sealed class SceneryChunks
             {
                 Mesh = Merge(part => part.Mesh),
                 Distant = hasDistant ? (Merge(part => part.DistantMesh!), DistantMetres) : null,
+                Material = kind == SceneryKind.Backdrop ? Backdrop : Material.Lit,
                 CastsShadows = kind is SceneryKind.Prop or SceneryKind.Landscape,
                 ViewDistance = ViewDistanceOf(kind),
             });

@@ -27,6 +27,9 @@ public sealed record Material : IAsset
     public Texture? Texture { get; init; }
     public bool IsTwoSided { get; init; }
 
+    /// <summary>For ground and water: drawn after what stands on them, so hidden pixels are never shaded.</summary>
+    public bool IsBackdrop { get; init; }
+
     /// <summary>Added to the texture coordinates. Scroll a <see cref="Copy"/>, never a shared material.</summary>
     public Vector2 TextureOffset { get; set; }
 

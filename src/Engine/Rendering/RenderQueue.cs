@@ -117,7 +117,8 @@ public sealed class RenderQueue
     /// <summary>Near to far lets the depth test skip hidden pixels; blending needs far to near.</summary>
     internal void Sort()
     {
-        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        _opaque.Sort(static (a, b) =>
+            (a.Material.IsBackdrop, a.Distance).CompareTo((b.Material.IsBackdrop, b.Distance)));
         _blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
     }
 

@@ -99,7 +99,7 @@ public static class Landforms
     {
         var cellMetres = isSolid ? 6 : MathF.Max(size.X, size.Y) / 7;
         var grid = new GroundGrid(centre, size, cornerRadius, cellMetres, (_, _) => 0);
-        map.AddGround(grid.Build("Ground", map.Palette), SceneryKind.Flat, isSolid);
+        map.AddGround(grid.Build("Ground", map.Palette), SceneryKind.Backdrop, isSolid);
         return grid.Rim;
     }
 

@@ -26,7 +26,7 @@ public static class Waters
                 builder.Quad(new(-1, 0, 0), new(0, 0, 0.16f), new(1, 0, 0), new(0, 0, -0.16f), crest);
         }
 
-        map.AddScenery(builder.Build("Sea"), kind: SceneryKind.Flat);
+        map.AddScenery(builder.Build("Sea"), kind: SceneryKind.Backdrop);
     }
 
     /// <summary>Foam and shallows round a clockwise line at which land meets the water.</summary>
