@@ -8,7 +8,7 @@ using Trundle.Engine.Input;
 /// <summary>Getting about on foot, with the keys and the mouse.</summary>
 public static class Walking
 {
-    /// <summary>A key is held once the way leans towards it by more than 22.5 degrees, which gives eight ways.</summary>
+    /// <summary>The sine of 22.5 degrees: it shares the compass evenly among the eight ways of the keys.</summary>
     private const float KeyThreshold = 0.383f;
 
     private const float FacingToleranceDegrees = 1;
@@ -85,7 +85,7 @@ public static class Walking
         /// <summary>Holds the jump key long enough for a full jump. Keys that are held stay so.</summary>
         public void Jump() => game.Press(Key.Space, 0.4f);
 
-        /// <summary>Drags with the right button until the camera has turned right by less than half a circle.</summary>
+        /// <summary>Drags with the right button until the camera has turned right by the degrees.</summary>
         public void Orbit(float degrees)
         {
             var yaw = game.Camera.Orbit.Horizontal;

@@ -19,7 +19,7 @@ public static class CharacterKit
     private const float Radius = 0.38f;
     private const float Height = 1.8f;
 
-    /// <summary>Makes the object a networked character that wears a skin, rides carts and can fall to its end.</summary>
+    /// <summary>Makes the object a networked character that wears a skin, rides carts and can fall off.</summary>
     public static CharacterMotor AddCharacter(this SceneObject root, LoadSkinSelfRequest skin = default)
     {
         root.Layer = GameLayers.Player;

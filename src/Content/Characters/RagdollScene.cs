@@ -7,12 +7,13 @@ using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 using Trundle.Engine.Ui;
 
-/// <summary>The developer scene "ragdolls": a bare floor, and buttons to add figures and knock them all over.</summary>
+/// <summary>The developer scene "ragdolls": a bare floor, and buttons to add figures and knock them over.</summary>
 public sealed class RagdollScene : IContentPack
 {
     public const string Name = "ragdolls";
 
     private const float FloorSide = 200;
+    private const float ButtonsHeight = 80;
 
     private static readonly Vector3 DummyPosition = new(2, 1, 3);
     private static readonly Vector2 ButtonSize = new(250, 64);
@@ -37,7 +38,8 @@ public sealed class RagdollScene : IContentPack
 
     private static void AddButtons(MapBuilder map)
     {
-        var row = map.Root.Overlay("RagdollCanvas", CanvasOrder.Banners).Row("Buttons").At(Anchor.Top, 0, -Theme.Margin);
+        var canvas = map.Root.Overlay("RagdollCanvas", CanvasOrder.Banners);
+        var row = canvas.Row("Buttons").At(Anchor.Bottom, 0, ButtonsHeight);
         map.Root.Add(new RagdollToggle
         {
             toggleButton = row.TextButton("ToggleRagdolls", "Ragdolls/Toggle", Theme.Orange)

@@ -35,7 +35,7 @@ public static class SkinStandKit
             ReachRadius, GameLayers.Characters, TriggerReports.Entry | TriggerReports.Exit, new Vector3(0, Height, 0));
 
         var size = new Vector3(1.5f * Radius, Height, 1.5f * Radius);
-        stand.AddModel("Pedestal", Pedestal).Add(new BoxCollider { Size = size, Centre = size with { X = 0, Z = 0 } / 2 });
+        stand.AddModel("Pedestal", Pedestal).Add(new BoxCollider { Size = size, Centre = Vector3.UnitY * Height / 2 });
         var ring = stand.AddModel("Ring", Ring, new Vector3(0, 0.08f, 0), Material.Unlit);
         stand.Add(new ShownWhileUsable { Marker = ring });
 

@@ -27,7 +27,7 @@ public sealed class Animator : SceneBehaviour
     /// <summary>Sets a parameter. A value for which the controller has no clip leaves the clip as it is.</summary>
     public void SetInteger(string name, int value) => _parameters[name] = value;
 
-    /// <summary>Forgets parameters and clips, and puts every object below back into the pose it was built in.</summary>
+    /// <summary>Forgets parameters and clips, and puts every object below back into its rest pose.</summary>
     public void Rebind()
     {
         _parameters.Clear();
@@ -103,7 +103,7 @@ public sealed class Animator : SceneBehaviour
         _current = wanted;
     }
 
-    /// <summary>The clips that fade out share what the current one leaves, so the weights always add up to 1.</summary>
+    /// <summary>The clips that fade out share what the current one leaves, so the weights add up to 1.</summary>
     private void Fade(float deltaTime)
     {
         if (_current is not { Weight: < 1 })

@@ -6,13 +6,13 @@ namespace Trundle.Engine.Cameras;
 /// </summary>
 internal sealed class TrailingPoint
 {
-    private const float LongestGap = 1.5f;
+    private const float LongestGap = 1.2f;
 
     /// <summary>A target that moves further than this in a frame was put there, and is not trailed.</summary>
     private const float JumpDistance = 8;
 
     /// <summary>Seconds behind on each axis. Heights trail longer, which calms steps and jumps.</summary>
-    private static readonly Vector3 Delay = new(0.04f, 0.09f, 0.04f);
+    private static readonly Vector3 Delay = new(0.04f, 0.06f, 0.04f);
 
     private Vector3? _lastTarget;
     private Vector3 _gap;

@@ -19,7 +19,7 @@ public abstract class BareFloorTest : IDisposable
 
     protected void Start(float framesPerSecond = 60)
     {
-        Game.Start(new Launch { Scene = RagdollScene.Name, FramesPerSecond = framesPerSecond });
+        Game.StartInLobby(new Launch { Scene = RagdollScene.Name, FramesPerSecond = framesPerSecond });
         Game.WaitForPlayer();
     }
 

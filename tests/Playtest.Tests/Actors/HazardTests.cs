@@ -81,7 +81,7 @@ public sealed class HazardTests : BareFloorTest
     }
 
     [Fact]
-    public void Hazards_leave_alone_a_character_that_is_between_two_skins()
+    public void Hazards_skip_a_character_for_as_long_as_it_is_between_two_skins()
     {
         Start();
         Game.Player.Add(new LoadSkinSelfRequest { SkinName = "skin_frog" });
@@ -94,9 +94,9 @@ public sealed class HazardTests : BareFloorTest
 
         while (Game.PlayerSkin is null)
             Explode(Vector3.Zero);
-        Game.Wait(0.5f);
+        Game.Step();
 
-        Assert.True(Game.IsTumbling || Game.PlayerMotor.Enabled);
+        Assert.True(Game.IsTumbling, "The new skin is thrown like any other.");
     }
 
     [Theory]

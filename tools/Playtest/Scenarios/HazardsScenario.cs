@@ -19,7 +19,7 @@ public sealed class HazardsScenario : Scenario
     protected override void Play(GameDriver game)
     {
         game.Data.SetState("InventoryState", $$"""{"owned_items":["{{OwnedSkin}}"]}""");
-        game.Start();
+        game.StartInLobby();
         game.WaitForPlayer();
 
         ChangeSkinAtAStand(game);
@@ -130,7 +130,7 @@ public sealed class HazardsScenario : Scenario
         game.Wait(0.4f);
         game.Screenshot("shot");
         game.WaitUntil(() => game.PlayerHips.Position.Y < 1, "the player comes down", 5);
-        Expect.That(game.DistanceTo(PlaceOf(game, "LandingTarget")) < 5, $"it is on the target: {game.PlayerPosition}");
+        Expect.Near(0, game.DistanceTo(PlaceOf(game, "LandingTarget")), 5, "the distance from the target");
         Expect.That(game.DistanceTo(game.Camera.Transform.Position) < 9, "the camera has come along");
     }
 
@@ -157,7 +157,7 @@ public sealed class HazardsScenario : Scenario
         game.WaitUntil(() => game.IsTumbling, "a wave knocks the player over");
         game.Wait(1.5f);
         game.Screenshot("swept");
-        Expect.That(Vector3.Dot(game.PlayerHips.Position - middle, tsunami.Forward) > 8, "the wave carries the player");
+        Expect.That(Vector3.Dot(game.PlayerHips.Position - middle, tsunami.Forward) > 8, "the wave carries them");
 
         game.WaitUntil(() => game.DistanceTo(end) < 4, "the waves wash the player up at the end of the beach", 20);
         game.Wait(1);

@@ -18,7 +18,7 @@ public abstract class Outfit(string name)
     /// <summary>Without gloves the hands have the colour of the face.</summary>
     public Color? Gloves { get; protected init; }
 
-    /// <summary>Adds face and hat. The head is 0.56 wide and 0.52 high above the origin; its front is at z 0.25.</summary>
+    /// <summary>The head is 0.56 wide and 0.52 high above the origin; its front is at z 0.25.</summary>
     public abstract void DressHead(MeshBuilder head);
 
     /// <summary>The chest is 0.52 wide and 0.41 high above the origin; its front is at z 0.165.</summary>

@@ -11,7 +11,8 @@ public static class Trimmings
     private const float LayerThickness = 0.012f;
 
     /// <summary>A flat patch on the face. Higher layers lie on top of lower ones.</summary>
-    public static MeshBuilder OnFace(this MeshBuilder head, Vector2 centre, Vector2 size, Color color, int layer = 1) =>
+    public static MeshBuilder OnFace(
+        this MeshBuilder head, Vector2 centre, Vector2 size, Color color, int layer = 1) =>
         head.Box(new Vector3(centre, FaceZ), new Vector3(size, 2 * layer * LayerThickness), color);
 
     /// <summary>A flat patch on the front of the chest.</summary>

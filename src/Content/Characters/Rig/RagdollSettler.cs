@@ -2,7 +2,7 @@ namespace Trundle.Content.Characters;
 
 using Trundle.Engine.Physics;
 
-/// <summary>Thickens the air round a ragdoll that has almost stopped, so that it lies still and does not creep.</summary>
+/// <summary>Thickens the air round a ragdoll that has almost stopped, so that it does not creep on.</summary>
 public sealed class RagdollSettler : SceneBehaviour
 {
     private const float FreeLinearDamping = 0.05f;
@@ -10,7 +10,7 @@ public sealed class RagdollSettler : SceneBehaviour
     private const float SlowSpeed = 0.4f;
     private const float SettleSeconds = 1.5f;
 
-    /// <summary>Low enough for a body that loses its support to fall faster than the slow speed, and be let go.</summary>
+    /// <summary>Low enough that a body which loses its support soon falls too fast to count as slow.</summary>
     private const float SettlingDamping = 10;
 
     private float _slowSeconds;

@@ -8,7 +8,7 @@ using Trundle.Engine.Animation;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
-/// <summary>Builds a jointed figure from an outfit's meshes: merely animated, or a whole skin with its ragdoll.</summary>
+/// <summary>Builds a jointed figure from an outfit's meshes: merely animated, or a skin with a ragdoll.</summary>
 public static class RigBuilder
 {
     private const float ViewDistance = 140;

@@ -26,7 +26,7 @@ public static class Playground
     private static void AddGate(MapBuilder map, Vector3 position)
     {
         foreach (var side in (float[])[-3, 3])
-            map.Block(position + new Vector3(0, GateHeight / 2, side), new Vector3(0.4f, GateHeight, 0.4f), Paints.Red);
+            AddPost(map, position + new Vector3(0, GateHeight, side));
         map.Block(position + new Vector3(0, GateHeight + 0.2f, 0), new Vector3(0.5f, 0.4f, 7), Paints.Yellow);
 
         var gate = map.Place("PlaygroundGate", position, West);
@@ -63,7 +63,8 @@ public static class Playground
         map.Root.AddBananaPeel("BananaPeel3", new Vector3(-68, 0, -5), yaw: 230);
         map.Root.AddFan("Gale", new Vector3(-77, 0, -8), wind: new Vector3(-35, 0, 0), reach: 12);
 
-        Vector3[] mines = [new(-93, 0, -4.5f), new(-94, 0, -8.5f), new(-98, 0, -12), new(-100, 0, -6), new(-104, 0, -10)];
+        Vector3[] mines =
+            [new(-93, 0, -4.5f), new(-94, 0, -8.5f), new(-98, 0, -12), new(-100, 0, -6), new(-104, 0, -10)];
         foreach (var (index, position) in mines.Index())
             map.Root.AddMine($"Mine{index + 1}", position);
         map.Fence(Paints.Red, new(-90, 0, -14.5f), new(-108, 0, -14.5f), new(-108, 0, -3));
@@ -78,7 +79,7 @@ public static class Playground
         map.Cover(landing, radius: 5.5f);
         AddHoop(map, cannon + new Vector3(-19, 10, 0));
         for (var z = -4; z <= 4; z += 2)
-            map.Add(Street.HayBale, landing + new Vector3(-22, 0, z), yaw: 90);
+            map.Add(Street.HayBale, landing + new Vector3(-9, 0, z), yaw: 90);
     }
 
     private static void AddHoop(MapBuilder map, Vector3 centre)
@@ -89,8 +90,11 @@ public static class Playground
             hoop.Torus(Vector3.Zero, radius, 0.28f, Paints.Yellow, 20);
         map.AddScenery(hoop.Build("Hoop"));
         foreach (var side in (float[])[-radius, radius])
-            map.Block(centre with { Y = centre.Y / 2, Z = centre.Z + side }, new Vector3(0.3f, centre.Y, 0.3f), Paints.Red);
+            AddPost(map, centre + Vector3.UnitZ * side);
     }
+
+    private static void AddPost(MapBuilder map, Vector3 top) =>
+        map.Block(top with { Y = top.Y / 2 }, new Vector3(0.4f, top.Y, 0.4f), Paints.Red);
 
     private static void AddBeach(MapBuilder map)
     {

@@ -27,7 +27,7 @@ public struct Ragdoll
 
 public sealed class RagdollProvider : Provider<Ragdoll>;
 
-/// <summary>On a character: the ragdoll of the skin it wears, which is dead while that skin is being changed.</summary>
+/// <summary>On a character: its skin's ragdoll, which is dead while the skin is being changed.</summary>
 public struct RagdollOwner
 {
     public Entity Ragdoll;

@@ -2,7 +2,7 @@ namespace Features.Gameplay.Ragdoll;
 
 using Trundle.Engine.Ui;
 
-/// <summary>For trying rigs out: one button throws all ragdolls and stands them up in turn, one adds a figure.</summary>
+/// <summary>For trying rigs out: one button throws all ragdolls or stands them up, one adds a figure.</summary>
 public sealed class RagdollToggle : SceneBehaviour
 {
     public Button toggleButton = null!;
