@@ -32,11 +32,11 @@ internal sealed class HazardAnimation : SceneBehaviour
             return;
 
         if (Restarts)
-            Animator.StopPlayback();
-        else if (clip == Animator.GetInteger(Parameter))
+            Animator.DropClips();
+        else if (clip == Animator.GetParameter(Parameter))
             return;
 
-        Animator.SetInteger(Parameter, clip);
+        Animator.SetParameter(Parameter, clip);
         Began?.Invoke(clip);
     }
 }

@@ -11,7 +11,6 @@ public sealed class Animator : SceneBehaviour
     private readonly List<BonePose> _allBones = [];
     private readonly HashSet<BonePose> _animatedBones = [];
     private ClipPlayback? _current;
-    private string[]? _parameterNames;
 
     public required AnimationController Controller { get; init; }
 
@@ -20,24 +19,22 @@ public sealed class Animator : SceneBehaviour
     /// <summary>Where in its first clip it starts, so that a row of copies does not move in step.</summary>
     public float StartPhase { get; init; }
 
-    public IReadOnlyList<string> ParameterNames => _parameterNames ??= [Controller.Parameter];
-
-    public int GetInteger(string name) => _parameters.GetValueOrDefault(name);
+    public int GetParameter(string name) => _parameters.GetValueOrDefault(name);
 
     /// <summary>Sets a parameter. A value for which the controller has no clip leaves the clip as it is.</summary>
-    public void SetInteger(string name, int value) => _parameters[name] = value;
+    public void SetParameter(string name, int value) => _parameters[name] = value;
 
     /// <summary>Forgets parameters and clips, and puts every object below back into its rest pose.</summary>
     public void Rebind()
     {
         _parameters.Clear();
-        StopPlayback();
+        DropClips();
         foreach (var bone in _allBones)
             bone.Apply();
     }
 
     /// <summary>Drops the playing clips and keeps the pose; the next clip starts without a fade.</summary>
-    public void StopPlayback()
+    public void DropClips()
     {
         _current = null;
         foreach (var playback in _playbacks.Values)
@@ -87,7 +84,7 @@ public sealed class Animator : SceneBehaviour
 
     private void SelectClip()
     {
-        if (!_playbacks.TryGetValue(GetInteger(Controller.Parameter), out var wanted) || wanted == _current)
+        if (!_playbacks.TryGetValue(GetParameter(Controller.Parameter), out var wanted) || wanted == _current)
             return;
 
         if (_current is null)

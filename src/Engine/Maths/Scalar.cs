@@ -31,7 +31,7 @@ public static class Scalar
         fromDegrees + DeltaAngle(fromDegrees, toDegrees) * Clamp01(fraction);
 
     /// <summary>One step of a critically damped spring that takes about the smooth time to arrive.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float seconds)
+    public static float Spring(float from, float to, ref float velocity, float smoothTime, float seconds)
     {
         var rate = 2 / smoothTime;
         var decay = MathF.Exp(-rate * seconds);

@@ -46,11 +46,11 @@ public sealed class NetworkAnimator : NetworkBehaviour
 
         if (NetworkObject.IsController)
         {
-            Send(new State(_animator.GetInteger(_parameter), _animator.Speed));
+            Send(new State(_animator.GetParameter(_parameter), _animator.Speed));
             return;
         }
 
-        _animator.SetInteger(_parameter, _state.Value);
+        _animator.SetParameter(_parameter, _state.Value);
         _animator.Speed = _state.Speed;
     }
 

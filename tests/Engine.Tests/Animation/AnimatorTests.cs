@@ -39,7 +39,7 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(RestHeight + 0.3f, _arm.LocalPosition.Y, 3);
 
         _animator.Speed = 2;
-        _animator.SetInteger(Clip, 7);
+        _animator.SetParameter(Clip, 7);
         Play(0.4f);
         Assert.Equal(RestHeight + 0.1f, _arm.LocalPosition.Y, 3);
     }
@@ -48,11 +48,11 @@ public sealed class AnimatorTests : IDisposable
     public void A_fade_that_is_interrupted_goes_on_from_the_blended_pose_and_a_single_shot_holds_its_end()
     {
         Play(0.1f);
-        _animator.SetInteger(Clip, 1);
+        _animator.SetParameter(Clip, 1);
         Play(0.2f);
         Assert.Equal(2, _arm.LocalPosition.X, 3);
 
-        _animator.SetInteger(Clip, 2);
+        _animator.SetParameter(Clip, 2);
         Play(0.1f);
         Assert.Equal(1.5f, _arm.LocalPosition.X, 3);
 
@@ -63,7 +63,7 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Disabled_it_leaves_the_bones_alone_and_a_rebind_restores_even_those_that_no_clip_moves()
     {
-        _animator.SetInteger(Clip, 1);
+        _animator.SetParameter(Clip, 1);
         Play(1);
         _animator.Enabled = false;
         _arm.LocalPosition = _hand.LocalPosition = Vector3.One;
@@ -75,7 +75,7 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.Equal(new Vector3(0, RestHeight, 0), _hand.Position);
         Assert.Equal(Quaternion.Identity, _hand.Rotation);
-        Assert.Equal(0, _animator.GetInteger(Clip));
+        Assert.Equal(0, _animator.GetParameter(Clip));
     }
 
     private void Play(float seconds)

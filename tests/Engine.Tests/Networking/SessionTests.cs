@@ -57,10 +57,10 @@ public sealed class SessionTests : IDisposable
 
         var place = new Vector3(3, 0, 4);
         owner.Twin(original)!.Transform.Position = place;
-        owner.Twin(original)!.Object.Get<Animator>().SetInteger(Peer.ClipParameter, 3);
+        owner.Twin(original)!.Object.Get<Animator>().SetParameter(Peer.ClipParameter, 3);
 
         RunUntil(() => _peers.Select(peer => peer.Twin(original)!).All(twin =>
-            twin.Transform.Position == place && twin.Object.Get<Animator>().GetInteger(Peer.ClipParameter) == 3));
+            twin.Transform.Position == place && twin.Object.Get<Animator>().GetParameter(Peer.ClipParameter) == 3));
     }
 
     [Fact]

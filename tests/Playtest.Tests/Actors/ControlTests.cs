@@ -8,7 +8,7 @@ public sealed class ControlTests : BareFloorTest
 {
     private ThirdPersonController Controller => Game.Player.Get<CharacterController>().controller;
 
-    private int Clip => Game.Player.Get<Character>().Animator!.GetInteger(CharacterClip.Parameter);
+    private int Clip => Game.Player.Get<Character>().Animator!.GetParameter(CharacterClip.Parameter);
 
     [Fact]
     public void Input_is_relative_to_the_level_part_of_the_look_and_sets_the_pace()

@@ -104,5 +104,5 @@ public sealed class TwoPeersScenario : Scenario
         Expect.That(host.DistanceTo(from) > 2, "the host plays on");
     }
 
-    private static int ClipOf(Animator animator) => animator.GetInteger(animator.Controller.Parameter);
+    private static int ClipOf(Animator animator) => animator.GetParameter(animator.Controller.Parameter);
 }

@@ -121,7 +121,7 @@ public class ThirdPersonController : SceneBehaviour
         pitch.Value = Math.Clamp(pitch.Value - degrees.Y, pitch.Min, pitch.Max);
     }
 
-    private void UpdateCamera(Orbit orbit) => orbit.Radius = Scalar.SmoothDamp(
+    private void UpdateCamera(Orbit orbit) => orbit.Radius = Scalar.Spring(
         orbit.Radius, followDistance, ref _followDistanceSmoothVelocity, ZoomSmoothTime, Runtime.Clock.DeltaTime);
 
     private void HandleAutoAlign(Orbit orbit)

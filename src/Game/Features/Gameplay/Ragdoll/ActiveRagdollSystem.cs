@@ -64,7 +64,7 @@ public sealed class ActiveRagdollSystem(RagdollConfig config) : UpdateSystem
 
         ragdoll.SetBonesPhysical(true);
         ragdoll.animator.Enabled = false;
-        ragdoll.animator.StopPlayback();
+        ragdoll.animator.DropClips();
         character.collider.Enabled = false;
         motor.Enabled = false;
 

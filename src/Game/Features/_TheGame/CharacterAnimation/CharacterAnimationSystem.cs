@@ -32,7 +32,7 @@ public sealed class CharacterAnimationSystem : UpdateSystem
             animator.Speed = 1;
             var clip = _sitting.Has(entity) ? CharacterClip.Sit : ClipFor(character.character);
             if (clip is { } index)
-                animator.SetInteger(CharacterClip.Parameter, index);
+                animator.SetParameter(CharacterClip.Parameter, index);
         }
     }
 
