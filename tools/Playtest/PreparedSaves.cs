@@ -11,6 +11,7 @@ public static class PreparedSaves
     /// <summary>Starts as a player who has finished the tutorial and stands at the lobby's checkpoint.</summary>
     public static void StartInLobby(this GameDriver game, Launch? launch = null)
     {
+        game.Quit();
         game.Data.PrepareLobbySave();
         game.Start(launch);
     }

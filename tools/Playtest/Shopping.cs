@@ -2,6 +2,7 @@ namespace Trundle.Playtest;
 
 using Features.Framework.Input;
 using Features.Gameplay.Inventory;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 
 /// <summary>Watching ads and answering the store.</summary>
@@ -12,6 +13,14 @@ public static class Shopping
         public bool IsAdShowing => game.IsShown("AdCard");
 
         public bool Owns(string itemId) => game.Resolve<InventoryState>().IsOwned(itemId);
+
+        /// <summary>From the lobby's checkpoint, round its post, to just inside the market's gate.</summary>
+        public void WalkToMarket()
+        {
+            var gate = game.Find(Market.FoundEvent).Transform.Position;
+            game.WalkTo(gate + new Vector3(-7, 0, 1));
+            game.WalkTo(gate + new Vector3(3, 0, 1));
+        }
 
         /// <summary>Sits through the ad that is about to show.</summary>
         public void WatchAd()

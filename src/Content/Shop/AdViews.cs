@@ -53,7 +53,7 @@ internal static class AdViews
                 Poster(card, "Clocks", Icons.Clock),
             ],
             Progress = track.Group("Inside").Filling(4).Plate("Fill", Theme.Yellow).Rounded(),
-            RewardHint = card.Text("RewardHint", "Ads/RewardHint").At(Anchor.Bottom, 0, 98).Object,
+            RewardHint = card.Text("RewardHint", "Ads/RewardHint").At(Anchor.Bottom, 0, 112).Object,
             CloseButton = card.IconButton("AdCloseButton", Icons.Close, Theme.Red, size: 64)
                 .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
         });

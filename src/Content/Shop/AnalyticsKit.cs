@@ -7,7 +7,7 @@ using Trundle.Content.Triggers;
 
 public static class AnalyticsKit
 {
-    /// <summary>An unseen box on the ground, named after its event. A unique one sends once for each save.</summary>
+    /// <summary>An unseen box on the ground, named after its event. A unique one sends once a map load.</summary>
     public static SceneObject AddAnalyticsTrigger(
         this MapBuilder map, string eventName, Vector3 position, Vector3 size, bool isUnique, float yaw = 0)
     {

@@ -74,6 +74,16 @@ public sealed class SdkTests
     }
 
     [Fact]
+    public void TheSettingsTellTheStandInsToFail()
+    {
+        using var runtime = new Runtime();
+
+        runtime.Settings.Load("""{"services": {"faults": "InterstitialLoad, Payment"}}""");
+
+        Assert.Equal(Fault.InterstitialLoad | Fault.Payment, runtime.Services.Faults);
+    }
+
+    [Fact]
     public void AFailingCrashReporterOnlyCausesWarnings()
     {
         using var shop = new ShopRig(Fault.CrashReporter);

@@ -86,9 +86,8 @@ public sealed class PurchaseScenario : Scenario
     private static void BuyACartAtTheMarket(GameDriver game)
     {
         var pad = game.Find(RocketPad).Transform.Position;
-        var gate = game.Find("Metrics:Lobby:MarketFound").Transform.Position;
-        game.WalkTo(gate - Vector3.UnitX * 6);
-        game.WalkTo(pad with { Z = gate.Z + 1 });
+        game.WalkToMarket();
+        game.WalkTo(game.PlayerPosition with { X = pad.X });
         game.LookToward(pad);
         game.Screenshot("market");
         Expect.Equal("Rocket Cart 3.99 USD", Label(game, "Title") + " " + Label(game, "Price"), "the pad's label");

@@ -10,6 +10,9 @@ using Trundle.Engine.Rendering;
 /// <summary>The lobby's market: a lane through a gate, past stalls that offer things for money or for an ad.</summary>
 public static class Market
 {
+    public const string FoundEvent = "Metrics:Lobby:MarketFound";
+    public const string VisitEvent = "Metrics:Lobby:MarketVisit";
+
     private const float LaneZ = -19;
     private const float PadZ = -24.5f;
     private const float StallZ = -29.5f;
@@ -28,8 +31,8 @@ public static class Market
     public static void Build(MapBuilder map)
     {
         AddGate(map);
-        map.AddAnalyticsTrigger("Metrics:Lobby:MarketFound", new(GateX, 0, LaneZ), new(1, 4, 5), isUnique: true);
-        map.AddAnalyticsTrigger("Metrics:Lobby:MarketVisit", new(21.5f, 0, LaneZ), new(2, 4, 6), isUnique: false);
+        map.AddAnalyticsTrigger(FoundEvent, new(GateX, 0, LaneZ), new(1, 4, 5), isUnique: true);
+        map.AddAnalyticsTrigger(VisitEvent, new(21.5f, 0, LaneZ), new(2, 4, 6), isUnique: false);
 
         var frog = Figure(new FrogOutfit());
         map.AddRewardPad("reward_skin_frog", "Skin/Frog", AddStall(map, 15.5f, Paints.Purple), frog);

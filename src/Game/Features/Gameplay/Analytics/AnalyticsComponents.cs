@@ -1,6 +1,6 @@
 namespace Features.Gameplay.Analytics;
 
-/// <summary>A volume that sends a design event when it is entered; a unique one sends it once for each save.</summary>
+/// <summary>A volume that sends a design event when it is entered; a unique one, once for each map load.</summary>
 public struct AnalyticsTrigger
 {
     public string EventName;

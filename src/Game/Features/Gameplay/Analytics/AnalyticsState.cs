@@ -2,7 +2,7 @@ namespace Features.Gameplay.Analytics;
 
 using Features.Framework.States;
 
-/// <summary>The events of unique triggers that have been sent.</summary>
+/// <summary>The events of unique triggers that have been sent; the coin giver clears them with each map.</summary>
 public sealed class AnalyticsState : BaseState
 {
     private const string UniqueEventsKey = "unique_events";
