@@ -39,7 +39,7 @@ public sealed class GraphicsTests : IDisposable
     {
         AddCube(new(0, 0, 150));
         AddCube(new(0, 0, 5));
-        AddCube(new(0, 0, -3));
+        AddCube(new(-5, 7, -3));
         AddCube(new(30, 0, 2));
         AddCube(new(0, 0, 120)).ViewDistance = 100;
         AddCube(new(0, 0, 7)).Object.SetActive(false);

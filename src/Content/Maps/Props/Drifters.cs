@@ -11,6 +11,20 @@ public static class Drifters
     private static readonly Vector2[] Envelope =
         [new(0.9f, 3), new(2.9f, 5.6f), new(4.3f, 8.2f), new(4.5f, 10), new(3.7f, 12), new(2, 13.6f), new(0, 14)];
 
+    private static readonly Vector2[] Deck =
+        [new(-1.2f, -3), new(-1.5f, 0.6f), new(0, 4), new(1.5f, 0.6f), new(1.2f, -3)];
+
+    private static readonly Mesh Hull = new MeshBuilder()
+        .Slab(new(0, 0.2f, 0), Deck, 1.4f, Paints.Wood)
+        .Cylinder(new(0, 0.9f, 0.6f), new(0, 9, 0.6f), 0.1f, Paints.DarkWood, 5)
+        .Sail(foot: -3.6f, height: 7)
+        .Build("Sailboat");
+
+    private static readonly Mesh BoatPaint = new MeshBuilder()
+        .Slab(new(0, 0.6f, 0), [.. Deck.Select(corner => corner * 1.06f)], 0.45f, Color.White)
+        .Sail(foot: 3, height: 6)
+        .Build("Boat paint");
+
     public static readonly Prop Cloud = new(new MeshBuilder()
         .RoundLump(default, new(8, 5, 7), Color.White)
         .RoundLump(new(8, -1, 1), new(6, 3.6f, 5), Color.White)
@@ -29,26 +43,23 @@ public static class Drifters
                 .Beam(new(0.7f, 1, -0.7f), new(0.65f, 3.1f, -0.65f), 0.08f, Paints.DarkWood))
             .Build("Balloon"));
 
-    public static void Sailboat(this MapBuilder map, float x, float z, float yaw, Color color)
-    {
-        Vector2[] deck = [new(-1.2f, -3), new(-1.5f, 0.6f), new(0, 4), new(1.5f, 0.6f), new(1.2f, -3)];
-        var boat = new MeshBuilder()
-            .Slab(new(0, 0.2f, 0), deck, 1.4f, color)
-            .Slab(new(0, 0.92f, 0), [.. deck.Select(corner => corner * 1.06f)], 0.16f, Paints.Cream)
-            .Cylinder(new(0, 1, 0.6f), new(0, 9, 0.6f), 0.1f, Paints.DarkWood, 5);
-        using (boat.At(new(0, 1.7f, 0.6f), new Vector3(0, -80, 0)))
-        {
-            boat.Prism(default, [new(-0.1f, 0), new(-0.1f, 7), new(-3.6f, 0)], 0.06f, Paints.White);
-            boat.Prism(default, [new(0.2f, 0), new(0.2f, 6), new(3, 0)], 0.06f, color);
-        }
+    public static void Sailboat(this MapBuilder map, float x, float z, float yaw, Color color) =>
+        Float(map, new(x, MapBuilder.WaterLevel, z), yaw, amplitude: 0.15f, speed: 1.2f, Hull)
+            .AddModel("Paint", BoatPaint)
+            .Add(new ColorOverride { color = color });
 
-        Float(map, new(x, MapBuilder.WaterLevel, z), yaw, amplitude: 0.15f, speed: 1.2f, boat.Build("Sailboat"));
+    private static MeshBuilder Sail(this MeshBuilder boat, float foot, float height)
+    {
+        using (boat.At(new(0, 1.7f, 0.6f), new Vector3(0, -80, 0)))
+            return boat.Prism(default, [default, new(0, height), new(foot, 0)], 0.06f, Color.White);
     }
 
-    private static void Float(MapBuilder map, Vector3 position, float yaw, float amplitude, float speed, Mesh mesh)
+    private static SceneObject Float(
+        MapBuilder map, Vector3 position, float yaw, float amplitude, float speed, Mesh mesh)
     {
         var drifter = map.PlaceDecoration(mesh.Name, position, yaw);
         drifter.Add(new MeshRenderer { Mesh = mesh, ViewDistance = ViewMetres });
         drifter.Add(new MoveUpDown { amplitude = amplitude, speed = speed, randomStart = MathF.Tau / speed });
+        return drifter;
     }
 }
