@@ -100,7 +100,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
         var cart = Networked<Cart>();
         Tick(2);
 
-        cart.Add<SeatBusy>();
+        cart.Add<SeatBusy>().Who.Value = NetOf(Networked<CanBeInSeat>());
         Tick(5);
         cart.Remove<SeatBusy>();
         Tick(2);

@@ -1,5 +1,6 @@
 namespace Trundle.Game.Tests.Carts;
 
+using Autofac;
 using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Rails;
 using Features.Framework.Core;
@@ -29,7 +30,14 @@ public abstract class CartSystemsFixture : IDisposable
 
     protected static NetEntity NetOf(Entity entity) => entity.Get<NetData>().SelfEntity;
 
-    protected void Run(params ISystem[] systems) => World.AddFeature(0, new Group([new IgnoreSystem(), .. systems]));
+    /// <summary>Runs the systems between the cool-downs and the seats, as the game does.</summary>
+    protected void Run(params ISystem[] systems)
+    {
+        World.AddFeature(0, new Group([new IgnoreSystem(), .. systems]));
+        var container = new ContainerBuilder();
+        container.RegisterType<SeatSystem>();
+        World.AddFeature(1, new SeatFeature(Runtime.Lifetime.Own(container.Build())));
+    }
 
     protected void Tick(float seconds = Step)
     {
@@ -41,7 +49,8 @@ public abstract class CartSystemsFixture : IDisposable
 
     protected Entity Networked<T>(T component = default, Vector3 position = default) where T : struct
     {
-        var entity = new SceneObject(typeof(T).Name) { Transform = { Position = position } }.Add<SceneObjectLink>().Entity;
+        var placed = new SceneObject(typeof(T).Name) { Transform = { Position = position } };
+        var entity = placed.Add<SceneObjectLink>().Entity;
         entity.Add(new NetData { SelfEntity = new NetEntity(++_lastNetId, entity) });
         entity.Add(component);
         return entity;
@@ -52,9 +61,6 @@ public abstract class CartSystemsFixture : IDisposable
         protected override void Initialize()
         {
             RegisterEvent<DistanceKeyTriggerActivatedSelfEvent>();
-            RegisterEvent<SeatLeaveSelfEvent>();
-            RegisterRequest<SitSelfRequest>();
-            RegisterRequest<LeaveSeatSelfRequest>();
 
             // Tests raise these between frames, so they are cleared after the systems and not before.
             RegisterRequest<CartAttachedEvent>();

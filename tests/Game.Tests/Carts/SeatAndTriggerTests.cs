@@ -11,7 +11,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     private const float Radius = 2;
 
     public SeatAndTriggerTests() =>
-        Run(new PreActivateSystem(new SdkSpy().Object), new ActivateSystem(), new SeatTriggerSystem(), new SeatSystem());
+        Run(new PreActivateSystem(new SdkSpy().Object), new ActivateSystem(), new SeatTriggerSystem());
 
     [Theory]
     [InlineData(-2f, -1)]

@@ -1,0 +1,99 @@
+namespace Trundle.Game.Tests.Carts;
+
+using Features._TheGame.Specific;
+using Features.Framework.Core;
+using Features.Framework.Input;
+using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
+using Features.Gameplay.Seat;
+using Trundle.Engine.Characters;
+
+public sealed class PlayerSeatTests : CartSystemsFixture
+{
+    private readonly Entity _rider;
+    private readonly Entity _seat;
+    private readonly CharacterMotor _motor;
+
+    public PlayerSeatTests()
+    {
+        Run(new PlayerRagdollInputSystem(), new PlayerSeatSystem());
+        _seat = Networked<SeatPlace>();
+        _rider = Networked<CanBeInSeat>();
+        _motor = _rider.Get<SceneObjectComp>().SceneObject.AddCharacterMotor(0.4f, 1.8f);
+        _motor.GravityMagnitude = 0;
+        _rider.Add(new Character { character = _motor });
+        _rider.Add<CharacterInput>();
+    }
+
+    [Fact]
+    public void A_rider_who_jumps_out_of_a_toppled_seat_stands_upright_two_metres_along_its_up()
+    {
+        SitDown();
+        Assert.True(_motor.IsPaused);
+        _motor.SetRotation(Rotations.Euler(0, 0, -90));
+        var seatedAt = _motor.Position;
+
+        JumpOut();
+        Tick(0.25f);
+
+        Assert.False(_motor.IsPaused);
+        Assert.Equal(0, Vector3.Distance(seatedAt + Vector3.UnitX * 2, _motor.Position), 0.01f);
+        Assert.Equal(1, _motor.Transform.Up.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_rider_who_sits_down_again_at_once_does_not_start_walking()
+    {
+        SitDown();
+        JumpOut(thenSitAgain: true);
+        Tick(0.25f);
+
+        Assert.True(_rider.Has<SittingInPlace>());
+        Assert.True(_motor.IsPaused);
+    }
+
+    [Fact]
+    public void A_rider_destroyed_while_getting_out_is_left_alone()
+    {
+        SitDown();
+        JumpOut();
+
+        _motor.Object.DestroyNow();
+        Tick(0.25f);
+
+        Assert.True(_motor.IsPaused);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Jump_stands_every_ragdoll_up_but_only_while_the_player_is_down(bool isPlayerDown)
+    {
+        Entity[] ragdolls = [Networked<Ragdoll>(), Networked<Ragdoll>()];
+        _rider.Add<CharacterController>();
+        _rider.Add(new RagdollOwner { Ragdoll = ragdolls[0] });
+        foreach (var ragdoll in ragdolls.Skip(isPlayerDown ? 0 : 1))
+            ragdoll.Add<RagdollActive>();
+
+        World.CreateEntity(new GlobalInputValues { JumpPressed = true });
+        Tick(2 * Step);
+
+        Assert.All(ragdolls, ragdoll => Assert.Equal(isPlayerDown, ragdoll.Has<DeactivateRagdollSelfRequest>()));
+    }
+
+    private void SitDown()
+    {
+        _rider.Add(new SitSelfRequest { seatPlace = NetOf(_seat) });
+        Tick(2 * Step);
+    }
+
+    private void JumpOut(bool thenSitAgain = false)
+    {
+        _rider.Get<CharacterInput>().JumpPressed = true;
+        Tick();
+        _rider.Get<CharacterInput>().JumpPressed = false;
+        if (thenSitAgain)
+            _rider.Add(new SitSelfRequest { seatPlace = NetOf(_seat) });
+        Tick();
+    }
+}
