@@ -3,7 +3,7 @@ namespace Trundle.Content.Carts;
 using Trundle.Content.Carts.Designs;
 using Trundle.Engine.Rendering;
 
-/// <summary>A pair of wheels that stands on the rails, <paramref name="Z"/> metres ahead of the cart's middle.</summary>
+/// <summary>A pair of wheels on the rails, <paramref name="Z"/> metres ahead of the cart's middle.</summary>
 public readonly record struct Axle(float Z, float Radius, Color Tyre, Color Hub)
 {
     public Vector3 Centre => new(0, Radius, Z);

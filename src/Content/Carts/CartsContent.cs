@@ -17,6 +17,9 @@ public sealed class CartsContent : IContentPack
     private const float BoardingRadius = 2.8f;
     private const int PictureSide = 384;
 
+    // Clear of a rider who has jumped out and stands on the cart.
+    private const float PromptHeight = 3.5f;
+
     // Deep enough that a cart thrown off the map outlasts the reattach offer, which ends with it.
     private const float KillHeight = -350;
 
@@ -37,7 +40,7 @@ public sealed class CartsContent : IContentPack
         AddBody(root);
         root.Add(new SeatPlaceProvider { Value = { SitRoot = root.AddChild("SitRoot", CartDesign.Seat).Transform } });
         root.Add<SeatTriggerProvider>();
-        root.AddDistanceKeyTrigger(BoardingRadius, "Prompt/Board", promptHeight: 2.2f);
+        root.AddDistanceKeyTrigger(BoardingRadius, "Prompt/Board", PromptHeight);
         root.Add(new KillOnYProvider { Value = { yMinLimit = KillHeight } });
     }
 

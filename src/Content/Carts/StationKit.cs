@@ -7,7 +7,7 @@ using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-/// <summary>A station: two platforms, a gantry with a signal, and the cart spawn point between them.</summary>
+/// <summary>A station: two platforms, a gantry, and the cart spawn point with lamps that tell if it is free.</summary>
 public static class StationKit
 {
     private const float Reach = 4;
@@ -22,12 +22,13 @@ public static class StationKit
     private const float GantryZ = 4.2f;
     private const float GantryX = 4.2f;
     private const float GantryHeight = 6;
-    private const float PostWidth = 0.4f;
 
-    private static readonly Vector3 SignalAt = new(1.9f, 2.3f, 3);
+    private static readonly Vector3 PlatformSize = new(PlatformWidth, PlatformDepth, PlatformLength);
+    private static readonly Vector3 PostSize = new(0.4f, GantryHeight, 0.4f);
+    private static readonly Vector3 LampAt = new(2, 1.1f, 4.4f);
     private static readonly Mesh Building = BuildStation();
-    private static readonly Mesh GoSignal = BuildSignal(Paints.Green.Lighter(0.25f), -0.26f);
-    private static readonly Mesh StopSignal = BuildSignal(Paints.Red, 0.26f);
+    private static readonly Mesh FreeLamps = BuildLamps(Paints.Green.Lighter(0.25f));
+    private static readonly Mesh BlockedLamps = BuildLamps(Paints.Orange);
 
     /// <summary>
     /// The pose is at rail level and faces the way carts set off. The track must be straight and level for five
@@ -40,7 +41,7 @@ public static class StationKit
         foreach (var side in (float[])[-1, 1])
         {
             AddSolid(new(side * PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize);
-            AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), new(PostWidth, GantryHeight, PostWidth));
+            AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), PostSize);
         }
 
         map.Cover(position, PlatformLength * 0.7f);
@@ -49,18 +50,17 @@ public static class StationKit
         AddSpawnPoint(point);
         return point;
 
-        void AddSolid(Vector3 centre, Vector3 size) => map.AddBarrier(point.Transform.TransformPoint(centre), size, rotation);
+        void AddSolid(Vector3 centre, Vector3 size) =>
+            map.AddBarrier(point.Transform.TransformPoint(centre), size, rotation);
     }
-
-    private static Vector3 PlatformSize => new(PlatformWidth, PlatformDepth, PlatformLength);
 
     private static void AddSpawnPoint(SceneObject point)
     {
-        var free = AddSignal(point, "Free", GoSignal);
+        var free = AddLamps(point, "Free", FreeLamps);
         free.Billboard("Marker", new Vector3(0, 0.85f, 0), new Vector2(130))
             .Icon("Cart", Icons.Cart, 130)
             .With(new Sway { Bob = new Vector2(0, 9), PeriodSeconds = 1.8f });
-        var blocked = AddSignal(point, "Blocked", StopSignal);
+        var blocked = AddLamps(point, "Blocked", BlockedLamps);
         blocked.SetActive(false);
 
         point.AddDistanceKeyTrigger(Reach, "Prompt/TakeCart", promptHeight: 2.4f);
@@ -79,8 +79,8 @@ public static class StationKit
         });
     }
 
-    private static SceneObject AddSignal(SceneObject point, string name, Mesh light) =>
-        point.AddChild(name).Add(new MeshRenderer { Mesh = light, Material = Material.Unlit }).Object;
+    private static SceneObject AddLamps(SceneObject point, string name, Mesh lamps) =>
+        point.AddChild(name).Add(new MeshRenderer { Mesh = lamps, Material = Material.Unlit }).Object;
 
     private static void AddNameBoard(SceneObject point, int side)
     {
@@ -90,30 +90,29 @@ public static class StationKit
         board.Text("Name", "Sign/Station", 76).Filling(110, 0, 0, 0);
     }
 
-    private static Mesh BuildSignal(Color color, float height) => new MeshBuilder()
-        .Sphere(SignalAt + Vector3.UnitY * height, new Vector3(0.2f, 0.2f, 0.26f), color)
-        .Build("Signal");
+    private static Mesh BuildLamps(Color color) =>
+        new MeshBuilder().Mirrored(side => side.Sphere(LampAt, 0.24f, color)).Build("Lamps");
 
     private static Mesh BuildStation() => new MeshBuilder()
         .Mirrored(AddPlatform)
         .BevelBox(new(0, GantryHeight, GantryZ), new(GantryX * 2, 0.4f, 0.3f), 0.05f, Paints.Cream)
         .BevelBox(new(0, GantryHeight, GantryZ), new(5, 1.4f, 0.4f), 0.12f, Paints.Blue)
         .TaperedBox(new(0, GantryHeight + 1.05f, GantryZ), new(5.8f, 0.7f, 1.5f), new(4.6f, 0), Paints.Red)
-        .Cylinder(SignalAt with { Y = PlatformTop }, SignalAt, 0.07f, Paints.Iron, 8)
-        .BevelBox(SignalAt, new(0.56f, 1.1f, 0.3f), 0.1f, Paints.Iron)
         .Build("Station");
 
     private static void AddPlatform(MeshBuilder side)
     {
         const int Stripes = 10;
         const float StripeLength = PlatformLength / Stripes;
-        side.BevelBox(new(PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize, 0.06f, Paints.Cream)
-            .BevelBox(new(GantryX, GantryHeight / 2, GantryZ), new(PostWidth, GantryHeight, PostWidth), 0.06f, Paints.Red)
+        side.BevelBox(new(PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize, 0.06f, Paints.Stone)
+            .Taper(LampAt with { Y = PlatformTop }, LampAt, 0.2f, 0.1f, Paints.Iron, 8)
+            .BevelBox(new(GantryX, GantryHeight / 2, GantryZ), PostSize, 0.06f, Paints.Red)
             .BevelBox(new(GantryX, 0.3f, GantryZ), new(0.7f, 0.7f, 0.7f), 0.1f, Paints.Stone)
             .Sphere(new(GantryX, GantryHeight + 0.25f, GantryZ), 0.38f, Paints.Yellow);
         for (var i = 0; i < Stripes; i++)
         {
-            var centre = new Vector3(PlatformInnerX + 0.3f, PlatformTop, (i + 0.5f) * StripeLength - PlatformLength / 2);
+            var z = (i + 0.5f) * StripeLength - PlatformLength / 2;
+            var centre = new Vector3(PlatformInnerX + 0.3f, PlatformTop, z);
             side.Box(centre, new(0.4f, 0.04f, StripeLength), i % 2 == 0 ? Paints.Yellow : Paints.Iron);
         }
     }

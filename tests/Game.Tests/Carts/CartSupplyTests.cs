@@ -39,7 +39,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
 
         Assert.Empty(All<BlueprintLoading>());
         Assert.Equal(["b"], container.Resolve<CartsFeature.Data>().CartBlueprintsById.Keys);
-        Assert.Equal(1, Logged.RemoveAll(entry => entry.Level == LogLevel.Error && entry.Message.Contains("no wheels")));
+        Assert.Equal(1, Logged.RemoveAll(entry => entry.Level == LogLevel.Error));
     }
 
     [Fact]

@@ -40,7 +40,8 @@ public sealed class EconomyTests : IDisposable
         _wallet.FromDict(new() { ["coins"] = 25L, ["tickets"] = 2.0, ["_v"] = 9L });
         _inventory.FromDict(new() { ["owned_items"] = new List<object?> { "duck", 4L, null }, ["_v"] = 9L });
 
-        Assert.Equal((25, 0, 2, 9L), (_wallet.Coins.Value, _wallet.Gems.Value, _wallet.Tickets.Value, _wallet.Version));
+        Assert.Equal((25, 0, 2), (_wallet.Coins.Value, _wallet.Gems.Value, _wallet.Tickets.Value));
+        Assert.Equal(9, _wallet.Version);
         Assert.Equal(["default", "duck"], _inventory.ToDict().GetStrings("owned_items"));
     }
 

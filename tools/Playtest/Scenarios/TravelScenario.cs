@@ -10,7 +10,7 @@ using Features.Gameplay.Inventory;
 using Features.Gameplay.Wallet;
 using Trundle.Engine.Input;
 
-/// <summary>The player chooses a cart, earns coins, uses both kinds of portal and changes maps again and again.</summary>
+/// <summary>The player chooses a cart, earns coins, uses both kinds of portal and changes maps ten times.</summary>
 public sealed class TravelScenario : Scenario
 {
     private const int RoundTrips = 5;
@@ -36,6 +36,8 @@ public sealed class TravelScenario : Scenario
         game.Click("RespawnButton");
         WaitForNewPlayer(game);
         Expect.Equal(OwnedCart, game.Player.Get<CartOwner>().CurrentCartId, "the player's cart after all that");
+
+        ChooseByTouch(game);
     }
 
     private static void ChooseAtStands(GameDriver game)
@@ -46,24 +48,31 @@ public sealed class TravelScenario : Scenario
         Expect.That(!game.IsShown("Prompt"), "the cart in use cannot be chosen");
 
         VisitStand(game, OwnedStand);
-        Expect.That(game.IsShown($"{OwnedStand}/Owned") && game.IsShown($"{OwnedStand}/Key"), "an owned cart is offered");
+        Expect.That(game.IsShown($"{OwnedStand}/Owned"), "the stand knows that its cart is owned");
+        Expect.That(game.IsShown($"{OwnedStand}/Key") && !game.IsShown("Prompt/Tap"), "the prompt shows the key");
         game.LookToward(game.Find(OwnedStand).Transform.Position);
         game.Screenshot("stand");
         game.Press(Key.E);
         Expect.Equal(OwnedCart, carts.CurrentCart, "the cart chosen with the key");
         Expect.That(game.IsShown($"{OwnedStand}/InUse") && !game.IsShown($"{DefaultStand}/InUse"), "the badge moves");
 
-        VisitStand(game, DefaultStand);
-        game.LookToward(game.Find(DefaultStand).Transform.Position);
-        game.Click($"{DefaultStand}/PromptButton");
-        game.WaitUntil(() => carts.CurrentCart == "default", "a click on the prompt chooses too");
-
-        VisitStand(game, OwnedStand);
-        game.Press(Key.E);
         VisitStand(game, "Stand cart_tractor");
         game.Press(Key.E);
         Expect.That(game.IsShown("Stand cart_tractor/ToGet"), "a reward cart is still to be won");
         Expect.Equal(OwnedCart, carts.CurrentCart, "the cart after trying one that is not owned");
+    }
+
+    private static void ChooseByTouch(GameDriver game)
+    {
+        game.StartInLobby(new Launch { Touch = true, Language = "ru" });
+        var carts = game.Resolve<CartsState>();
+        Expect.Equal(OwnedCart, carts.CurrentCart, "the chosen cart after a restart");
+
+        VisitStand(game, DefaultStand);
+        Expect.That(game.IsShown($"{DefaultStand}/Tap") && !game.IsShown("Prompt/Key"), "the prompt asks for a tap");
+        game.Screenshot("stand-touch");
+        game.Click($"{DefaultStand}/PromptButton");
+        game.WaitUntil(() => carts.CurrentCart == "default", "a tap on the prompt chooses the cart");
     }
 
     private static void VisitStand(GameDriver game, string name)
@@ -121,7 +130,7 @@ public sealed class TravelScenario : Scenario
             ReturnToLobby(game);
         }
 
-        Expect.That(entityCounts[^1] <= entityCounts[0], $"entities do not pile up: {string.Join(", ", entityCounts)}");
+        Expect.That(entityCounts[^1] <= entityCounts[0], $"no pile of entities: {string.Join(' ', entityCounts)}");
     }
 
     private static void ChangeMap(GameDriver game, string portal, string map)
@@ -130,7 +139,7 @@ public sealed class TravelScenario : Scenario
         Expect.Equal(map, game.Runtime.Scenes.Active.Name, "the map behind the portal");
     }
 
-    /// <summary>The valley takes the player back at the last checkpoint, from where a portal leads to the lobby.</summary>
+    /// <summary>The player comes back at the last checkpoint, from where a portal leads to the lobby.</summary>
     private static void ReturnToLobby(GameDriver game)
     {
         if (game.DistanceTo(game.Find("LookoutCheckpoint").Transform.Position) > 2)

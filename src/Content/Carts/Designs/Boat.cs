@@ -29,6 +29,7 @@ public sealed class Boat : CartDesign
             body.Beam(Gunwale(i), Gunwale((i + 1) % Deck.Length), 0.11f, Wood);
         using (body.At(new Vector3(0, 0.78f, -1.06f), new Vector3(90, 0, 0)))
             body.Torus(Vector3.Zero, 0.19f, 0.07f, Orange, 10);
+        body.BevelBox(new(0, 1.04f, 0.4f), new(0.9f, 0.2f, 0.5f), 0.05f, Wood);
         AddRigging(body);
     }
 

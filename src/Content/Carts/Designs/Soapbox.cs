@@ -13,7 +13,7 @@ public sealed class Soapbox : CartDesign
 
     protected override void BuildBody(MeshBuilder body)
     {
-        Vector2[] bonnet = [new(0.25f, 0.46f), new(0.25f, 1), new(0.6f, 0.92f), new(1.12f, 0.62f), new(1.12f, 0.46f)];
+        Vector2[] bonnet = [new(0.2f, 0.46f), new(0.2f, 1.1f), new(0.55f, 1.06f), new(1.1f, 0.6f), new(1.1f, 0.46f)];
         body.Chassis(DarkWood)
             .BevelBox(new(0, 0.68f, -0.3f), new(1.08f, 0.42f, 1.25f), 0.08f, Blue)
             .SidePlate(0, bonnet, 0.8f, Blue)

@@ -16,7 +16,7 @@ public sealed class Steamer : CartDesign
 
     protected override void BuildBody(MeshBuilder body)
     {
-        Vector2[] funnel = [new(0, 0), new(0.11f, 0), new(0.11f, 0.3f), new(0.27f, 0.56f), new(0.2f, 0.7f), new(0, 0.7f)];
+        Vector2[] funnel = [new(0.11f, 0), new(0.11f, 0.3f), new(0.27f, 0.56f), new(0.2f, 0.7f), new(0, 0.7f)];
         body.Chassis(Iron)
             .BevelBox(new(0, 0.52f, 0.35f), new(1.2f, 0.09f, 1.2f), 0.03f, Red)
             .BevelBox(new(0, 0.84f, -0.42f), new(1.16f, 0.6f, 1.2f), 0.06f, Red)
@@ -27,7 +27,7 @@ public sealed class Steamer : CartDesign
             .Cylinder(OnBoiler(0.9f), OnBoiler(0.99f), 0.4f, Brass)
             .Sphere(OnBoiler(0.98f), new Vector3(0.34f, 0.34f, 0.12f), Iron)
             .Headlamp(OnBoiler(1.14f), 0.14f, Brass)
-            .Lathe(new(0, 1.25f, 0.74f), funnel, (band, _) => band == 3 ? Brass : Iron, 10)
+            .Lathe(new(0, 1.25f, 0.74f), funnel, (band, _) => band == 2 ? Brass : Iron, 10)
             .Dome(new(0, 1.26f, 0.38f), new Vector3(0.15f, 0.22f, 0.15f), Brass)
             .Sphere(new(-0.2f, 1.2f, -0.86f), 0.17f, Iron, 5)
             .Sphere(new(0.16f, 1.2f, -0.84f), 0.2f, Iron, 5)

@@ -42,7 +42,7 @@ public sealed class Wagon : CartDesign
         for (var i = 0; i <= HoodPanels; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.PI * i / HoodPanels);
-            var outer = new Vector2(0.7f * cos, 0.98f * MathF.Sqrt(MathF.Max(sin, 0))) * scale;
+            var outer = new Vector2(0.7f * cos, 1.15f * MathF.Sqrt(MathF.Max(sin, 0))) * scale;
             outline[i] = outer;
             outline[^(i + 1)] = outer * 0.9f;
         }

@@ -2,7 +2,7 @@ namespace Features.Gameplay.Inventory;
 
 using Features.Framework.States;
 
-/// <summary>The one record of what the player owns: carts, skins and bought features. Ids are only ever added.</summary>
+/// <summary>What the player owns: carts, skins and bought features. Ids are only ever added.</summary>
 public sealed class InventoryState : BaseState, IRemoteState
 {
     private const string OwnedItemsKey = "owned_items";

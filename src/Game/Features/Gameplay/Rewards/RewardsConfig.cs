@@ -6,7 +6,7 @@ public sealed class RewardsConfig
 
     public Dictionary<string, RewardConfig> RewardConfigsById { get; } = [];
 
-    /// <summary>An item of several rewards maps to the last of them. Single-item legacy rewards are left out.</summary>
+    /// <summary>An item of several rewards maps to the last of them. Legacy rewards are left out.</summary>
     public Dictionary<string, RewardConfig> RewardConfigsByItemId { get; } = [];
 
     public void Prepare()

@@ -9,7 +9,7 @@ public sealed class CartsConfig
     /// <summary>The layers whose colliders block a cart spawn point.</summary>
     public LayerMask spawnObstacleMask = LayerMask.Of(0);
 
-    /// <summary>The seconds a cart may stand without a rider. At 0 it is destroyed before its first rider sits.</summary>
+    /// <summary>The seconds a cart may stand without a rider. At 0 it is gone before anyone sits.</summary>
     public float destroyTimeout;
 
     /// <summary>The seconds the reattach offer stays open.</summary>

@@ -7,7 +7,7 @@ using Features.Framework.Network;
 using Features.Framework.States;
 using Trundle.Engine.Networking;
 
-/// <summary>Spawns, shows, grants and clears away carts. It holds the network back until their blueprints are in.</summary>
+/// <summary>Spawns, shows, grants and clears away carts. The network waits for their blueprints.</summary>
 public sealed class CartsFeature : BasicUpdateFeature
 {
     private readonly CartsConfig _config;

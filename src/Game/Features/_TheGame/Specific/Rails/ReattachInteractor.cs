@@ -4,7 +4,7 @@ using Features.Gameplay.Inventory;
 using Features.Gameplay.Viper;
 using Features.Gameplay.Wallet;
 
-/// <summary>Shows the open reattach offer with its price, and turns a press into a request. The first is free.</summary>
+/// <summary>Shows the open offer with its price, and turns a press into a request. The first is free.</summary>
 public sealed class ReattachInteractor(
     Lifetime lifetime,
     SpecificState state,
