@@ -23,8 +23,8 @@ public static class ReattachOfferView
         {
             button = button,
             text = face.Text("Time", "", 28).Colored(Theme.Yellow).Filling(108, 58, 24, 12),
-            adsIcon = face.Icon("AdPrice", Icons.Ad, 68).CentredAt(Anchor.TopRight, -10, -6).Turned(-10).Object,
-            ticketIcon = face.Icon("TicketPrice", Icons.Ticket, 76).CentredAt(Anchor.TopRight, -10, -6).Object,
+            adsIcon = face.Icon("AdPrice", Icons.Ad, 68).CentredAt(Anchor.TopRight, -2, 8).Turned(-10).Object,
+            ticketIcon = face.Icon("TicketPrice", Icons.Ticket, 76).CentredAt(Anchor.TopRight, -2, 8).Object,
             shadowBack = shadow.Object,
             tapAnim = holder.Icon("Finger", Icons.Hand, 96)
                 .CentredAt(Anchor.BottomRight, -20, -4)

@@ -100,12 +100,14 @@ public sealed class ReattachTests : CartSystemsFixture
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void A_reattach_whose_player_or_cart_is_gone_leaves_nothing_behind(bool hasPlayer, bool hasCart)
+    [InlineData(null, false)]
+    public void A_reattach_whose_player_or_cart_is_gone_leaves_nothing_behind(bool? hasPlayer, bool hasCart)
     {
         OpenAndPress(new ReattachForRewardRequest { ForFree = true });
         var bind = Assert.Single(All<CartReattachSystem.Bind>());
 
-        bind.Add(new PlayerSpawnBind { PlayerEntity = hasPlayer ? Networked<PlayerCharacter>() : default });
+        if (hasPlayer is { } isAlive)
+            bind.Add(new PlayerSpawnBind { PlayerEntity = isAlive ? Networked<PlayerCharacter>() : default });
         bind.Add(new CartSpawnBind { CartEntity = hasCart ? Networked<Cart>() : default });
         Tick();
 

@@ -20,8 +20,8 @@ public sealed class ReattachScenario : Scenario
     {
         game.Data.SetState(nameof(WalletState), """{"tickets":1}""");
         game.StartInLobby();
-        game.WalkToYard();
-        game.TakeCart(PracticeYard.Station);
+        game.WalkToYard(PracticeYard.CircuitStation);
+        game.TakeCart(PracticeYard.CircuitStation);
         var tickets = game.Resolve<WalletState>().Tickets;
         ReadTheSpeed(game);
 
@@ -29,7 +29,6 @@ public sealed class ReattachScenario : Scenario
         Reattach(game);
         Expect.Equal(1, tickets.Value, "the tickets after the free press");
 
-        new Autopilot(game).DriveTo("Yard jump");
         Derail(game, hint: "TicketPrice");
         Reattach(game);
         Expect.Equal(0, tickets.Value, "the tickets after the second press");

@@ -95,6 +95,7 @@ public sealed class TravelScenario : Scenario
     private static void Fall(GameDriver game)
     {
         var plankEnd = game.Find("CoursePlankEnd").Transform.Position;
+        game.WalkTo("LookoutArrival", within: 0.3f);
         game.LookToward(plankEnd);
         game.WalkTo(plankEnd, within: 2);
         var beyond = plankEnd + (plankEnd - game.PlayerPosition).Normalized() * 20;

@@ -13,14 +13,14 @@ using Features.Gameplay.Wallet;
 public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig config, CoreState states) : UpdateSystem
 {
     private ReattachOffer _offer = null!;
-    private Query _answeredBinds = null!;
+    private Query _binds = null!;
     private Query _presses = null!;
     private Query _rewards = null!;
 
     public override void OnSystemSetup()
     {
         _offer = new ReattachOffer(World, cartsConfig.reattachTime);
-        _answeredBinds = World.Query().With<Bind>().With<CartSpawnBind>().With<PlayerSpawnBind>().Build();
+        _binds = World.Query().With<Bind>().Build();
         _presses = World.Query().With<ReattachForRewardRequest>().Build();
         _rewards = World.Query().With<RewardBind>().With<AdsRewardedEvent>().Build();
     }
@@ -28,8 +28,8 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
     public override void OnSystemTick(float deltaTime)
     {
         _offer.Tick(deltaTime);
-        foreach (var bind in _answeredBinds)
-            SeatPlayer(bind);
+        foreach (var bind in _binds)
+            SeatPlayerOnceBothArrive(bind);
 
         foreach (var press in _presses)
         {
@@ -47,21 +47,24 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
         }
     }
 
-    private void SeatPlayer(Entity bind)
+    private void SeatPlayerOnceBothArrive(Entity bind)
     {
-        var cart = bind.Get<CartSpawnBind>().CartEntity;
-        var player = bind.Get<PlayerSpawnBind>().PlayerEntity;
-        if (cart.IsAlive && player.IsAlive)
-        {
-            Log.Info("Can bind player to cart");
-            if (!cart.Has<NetData>())
-                return;
+        var hasCart = World.Store<CartSpawnBind>().TryGet(bind, out var cart);
+        var hasPlayer = World.Store<PlayerSpawnBind>().TryGet(bind, out var player);
+        var isEitherGone = (hasCart && !cart.CartEntity.IsAlive) || (hasPlayer && !player.PlayerEntity.IsAlive);
+        if (isEitherGone || (hasCart && hasPlayer && TrySeat(player.PlayerEntity, cart.CartEntity)))
+            World.RemoveEntity(bind);
+    }
 
-            World.Store<SitSelfRequest>().Set(player, new() { seatPlace = cart.Get<NetData>().SelfEntity });
-            World.Store<StickyCart>().Set(cart, new() { Time = config.stickyTime });
-        }
+    private bool TrySeat(Entity player, Entity cart)
+    {
+        Log.Info("Can bind player to cart");
+        if (!cart.Has<NetData>())
+            return false;
 
-        World.RemoveEntity(bind);
+        World.Store<SitSelfRequest>().Set(player, new() { seatPlace = cart.Get<NetData>().SelfEntity });
+        World.Store<StickyCart>().Set(cart, new() { Time = config.stickyTime });
+        return true;
     }
 
     private void Take(Entity offer, ReattachForRewardRequest press)
