@@ -115,6 +115,9 @@ public sealed class ParticleEmitter : Renderer
         var progress = particle.Age / particle.Seconds;
         var presence = MathF.Min(1, MathF.Min(progress / GrowShare, (1 - progress) / ShrinkShare));
         var size = particle.Size * float.Lerp(1, Growth, progress) * presence;
+        if (!queue.Shows(Bounds.Around(particle.Position, new Vector3(size * Shape.Bounds.Size.Length()))))
+            return;
+
         var spin = Matrix4x4.CreateFromAxisAngle(particle.SpinAxis, (1 + particle.Age) * SpinRadiansPerSecond);
         queue.AddLooseIndices(Shape.Indices, queue.LooseVertices.Length);
         for (var i = 0; i < Shape.VertexCount; i++)

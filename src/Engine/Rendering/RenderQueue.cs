@@ -73,7 +73,7 @@ public sealed class RenderQueue
             var bounds = section.Bounds.Transformed(placement);
             var distance = DistanceTo(bounds);
             var isNearShadows = _shadowFrustum.Touches(bounds);
-            var isInView = _viewFrustum.Touches(bounds);
+            var isInView = Shows(bounds);
             if (distance > viewDistance || !(isInView || isNearShadows))
                 continue;
 
@@ -85,6 +85,8 @@ public sealed class RenderQueue
                 Append(_shadowCasters, item, section.FirstIndex > 0);
         }
     }
+
+    internal bool Shows(in Bounds box) => _viewFrustum.Touches(box);
 
     internal float DistanceTo(in Bounds box) => Vector3.Distance(box.ClosestPoint(View.Position), View.Position);
 
@@ -100,6 +102,9 @@ public sealed class RenderQueue
     internal void DrawLoose(Material material, float distance)
     {
         var count = _looseIndices.Count - _firstUnclaimedIndex;
+        if (count == 0)
+            return;
+
         var list = material.Blending == Blending.Opaque ? _opaque : _blended;
         list.Add(new DrawItem(
             null, _firstUnclaimedIndex, count, Matrix4x4.Identity, material, Color.White, distance, false));
