@@ -5,6 +5,8 @@ using Features._TheGame.Rails;
 using Features._TheGame.RailsUi.SwitchSelector;
 using Features.Framework.Core;
 using Trundle.Content.Tracks;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Splines;
 using Trundle.Engine.Ui;
 
 public enum Branch
@@ -166,9 +168,9 @@ public sealed class Autopilot(GameDriver game)
     }
 
     private bool IsSheltered(Vector3 place) => game.All<SafeZoneTrigger>().Any(zone =>
-        zone.Get<SceneObjectComp>().SceneObject.Get<Engine.Physics.Collider>().Bounds.Contains(place));
+        zone.Get<SceneObjectComp>().SceneObject.Get<Collider>().Bounds.Contains(place));
 
-    private bool HasLanding(Engine.Splines.SplinePoint lip) =>
+    private bool HasLanding(SplinePoint lip) =>
         game.Ride.railsContainer.Get<Rails>().splineContainer.Splines.Any(spline =>
         {
             var gap = (spline.Position(0) - lip.Position).Horizontal();

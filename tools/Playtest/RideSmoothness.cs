@@ -35,7 +35,7 @@ public sealed class RideSmoothness : IDisposable
     private void Check()
     {
         var shift = Vector3.Distance(_seat, _cart.InverseTransformPoint(_game.PlayerPosition));
-        Expect.That(shift < SeatTolerance, $"the rider keeps still in the cart at {_cart.Position}, but moved {shift}");
+        Expect.That(shift < SeatTolerance, $"the rider sits still at {_cart.Position}, but moved {shift}");
 
         var offset = _cart.Position - _game.Camera.Transform.Position;
         var drift = (offset - _offset) / _game.FrameSeconds;
@@ -44,6 +44,6 @@ public sealed class RideSmoothness : IDisposable
         _steadyFrames = spline == _spline ? _steadyFrames + 1 : 0;
         (_offset, _drift, _spline) = (offset, drift, spline);
         if (_steadyFrames > SettlingFrames && _game.IsOnRails && _game.CartSpeed != 0)
-            Expect.That(jolt < LargestJolt, $"the camera follows smoothly at {_cart.Position}, but jolts by {jolt} m/s");
+            Expect.That(jolt < LargestJolt, $"a smooth camera at {_cart.Position}, but it jolts by {jolt} m/s");
     }
 }

@@ -35,7 +35,7 @@ public static class Riding
             game.All<Rails>().All(track => track.Get<Rails>().splineContainer.Object.Get<RailsGenerator>() is
                 { IsGenerating: false, Transform.Children.Count: > 0 });
 
-        /// <summary>Walks from the lobby's spawn point, between its stands, to a station of the practice yard.</summary>
+        /// <summary>Walks from the lobby's spawn point, between its stands, to a station of the yard.</summary>
         public void WalkToYard(string stationName = PracticeYard.Station)
         {
             const float Lane = -13.5f;
@@ -71,7 +71,7 @@ public static class Riding
         {
             game.Throttle(0);
             game.Press(Key.Space);
-            game.WaitUntil(() => game.Cart.IsEmpty && game.PlayerMotor.IsGrounded, "the player stands outside the cart");
+            game.WaitUntil(() => game.Cart.IsEmpty && game.PlayerMotor.IsGrounded, "the player stands outside");
         }
 
         /// <summary>Holds the forward key for 1, the back key for -1, and neither for 0.</summary>

@@ -33,19 +33,21 @@ internal sealed class TrackAhead(RailsConfig config)
         {
             var spline = rails.splineContainer.Splines[index];
             var point = spline.Evaluate(t);
-            var limit = rails.splineData.IsSticky(index, t) ? float.PositiveInfinity : SpeedLimits.At(spline, t, config);
+            var isSticky = rails.splineData.IsSticky(index, t);
+            var limit = isSticky ? float.PositiveInfinity : SpeedLimits.At(spline, t, config);
             _places.Add(new Place(point with { Tangent = point.Tangent * way }, limit));
 
             t += way * StepMetres / spline.Length;
             if (spline.Closed)
                 t = Scalar.Repeat(t, 1);
             else if (t is < 0 or > 1)
-                Cross(way > 0 ? rails.SplineDatas[index].End : rails.SplineDatas[index].Start, ref index, ref t, ref way);
+                Cross(rails.SplineDatas[index], ref index, ref t, ref way);
         }
     }
 
-    private void Cross(SplineSwitchData end, ref int index, ref float t, ref int way)
+    private void Cross(SplineData ends, ref int index, ref float t, ref int way)
     {
+        var end = way > 0 ? ends.End : ends.Start;
         if (end.Switches is not { Count: > 0 } switches)
         {
             End = end;

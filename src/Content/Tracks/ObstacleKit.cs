@@ -33,7 +33,7 @@ public static class ObstacleKit
     public static SceneObject AddCrates(this MapBuilder map, string name, TrackPose pose) =>
         map.AddSolidObstacle(name, pose, new Vector3(2.6f, 2.3f, 1.3f), Crates);
 
-    /// <summary>An unseen box on the rails that kicks a cart by a change of speed in m/s, in the pose's axes.</summary>
+    /// <summary>An unseen box on the rails that kicks a cart; the kick is in m/s along the pose's axes.</summary>
     public static SceneObject AddTriggerObstacle(
         this MapBuilder map, string name, TrackPose pose, Vector3 size, Vector3 kick)
     {
@@ -128,6 +128,7 @@ public static class ObstacleKit
         }).Build("Arch");
 
         static Vector3 Rim(int step) =>
-            Rotations.Euler(0, 0, 90f * step / Segments).Rotate(Vector3.UnitX * ArchRadius) + Vector3.UnitY * ArchLegHeight;
+            Vector3.UnitY * ArchLegHeight +
+            Rotations.Euler(0, 0, 90f * step / Segments).Rotate(Vector3.UnitX * ArchRadius);
     }
 }

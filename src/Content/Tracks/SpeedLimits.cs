@@ -10,7 +10,8 @@ public static class SpeedLimits
     public static float At(Spline spline, float t, RailsConfig config)
     {
         var (_, tangent, up) = spline.Evaluate(t);
-        RailPhysicsHelper.CalcCurvature(spline, t, config.curvatureMultiplier, out var radius, out _, out var outwards);
+        RailPhysicsHelper.CalcCurvature(
+            spline, t, config.curvatureMultiplier, out var radius, out _, out var outwards);
         return CartForces.ThrowingSpeed(tangent, up, outwards, radius, config);
     }
 

@@ -24,7 +24,8 @@ internal static class SwitchSelectors
         using (site.Model.At(back.Position, back.Rotation))
             site.Model.BevelBox(Vector3.Zero, new Vector3(Side + 0.2f, Side + 0.2f, 0.34f), 0.1f, TrackPaints.Ink);
 
-        var selector = site.Root.AddChild($"{forkName} selector", back.Offset(forward: -0.22f).Position, back.Rotation);
+        var face = back.Offset(forward: -0.22f);
+        var selector = site.Root.AddChild($"{forkName} selector", face.Position, face.Rotation);
         selector.Add<SceneObjectLink>();
         selector.Add<NeedLifetimeProvider>();
         selector.Add(new SwitchSelectorProvider { Value = new SwitchSelector { View = BuildView(selector) } });

@@ -2,7 +2,7 @@ namespace Trundle.Content.Tracks;
 
 using Trundle.Engine.Rendering;
 
-/// <summary>What runs along under the ties: gravel on the ground, a girder in the air, a glow where it is sticky.</summary>
+/// <summary>Under the ties: gravel on the ground, a girder in the air, and a glow where rails are sticky.</summary>
 internal static class TrackBed
 {
     private const float Underside = -TrackSizes.RailHeight;

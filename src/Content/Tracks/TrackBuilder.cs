@@ -16,7 +16,8 @@ public sealed partial class TrackBuilder
     private TrackLine? _line;
     private bool _sticky;
 
-    private TrackBuilder(TrackPlan plan, TrackLine line, bool sticky) => (_plan, _line, _sticky) = (plan, line, sticky);
+    private TrackBuilder(TrackPlan plan, TrackLine line, bool sticky) =>
+        (_plan, _line, _sticky) = (plan, line, sticky);
 
     /// <summary>Where the next piece will start.</summary>
     public TrackPose Here => Line.End;
@@ -25,7 +26,7 @@ public sealed partial class TrackBuilder
 
     private float Grade => Here.Forward.Y / new Vector2(Here.Forward.X, Here.Forward.Z).Length();
 
-    /// <summary>Begins a route with a stop behind it. On the ground, start at <see cref="Track.GroundLevel"/>.</summary>
+    /// <summary>Begins a route at a stop. On the ground, start at <see cref="Track.GroundLevel"/>.</summary>
     public static TrackBuilder Start(string name, Vector3 position, float heading)
     {
         var plan = new TrackPlan(name);
@@ -45,7 +46,8 @@ public sealed partial class TrackBuilder
         Lay(length, 0, HeightProfiles.Easing(Grade, MathF.Tan(float.DegreesToRadians(degrees)), length));
 
     /// <summary>A hump, which throws a cart above about 1.4 x length / sqrt(height) m/s; negative for a dip.</summary>
-    public TrackBuilder Crest(float length, float height) => Lay(length, 0, HeightProfiles.Hump(Grade, height, length));
+    public TrackBuilder Crest(float length, float height) =>
+        Lay(length, 0, HeightProfiles.Hump(Grade, height, length));
 
     /// <inheritdoc cref="Right"/>
     public TrackBuilder Left(float degrees, float radius, float bank = 0, float? rise = null) =>
@@ -62,8 +64,9 @@ public sealed partial class TrackBuilder
     public TrackBuilder Helix(float turns, float radius, float rise, float bank = 25) =>
         Bend(turns * 360, radius, bank, rise);
 
-    /// <summary>An S that moves the track sideways (negative: to the left) and ends level on the same heading.</summary>
-    public TrackBuilder Shift(float length, float right, float rise = 0) => To(Here.Upright.Offset(right, rise, length));
+    /// <summary>An S that moves the track sideways (negative: left) and ends level on the same heading.</summary>
+    public TrackBuilder Shift(float length, float right, float rise = 0) =>
+        To(Here.Upright.Offset(right, rise, length));
 
     /// <summary>One smooth curve to a level pose. Good for turns of up to about 120 degrees.</summary>
     public TrackBuilder To(Vector3 position, float heading) => To(TrackPose.Facing(position, heading));
@@ -155,5 +158,6 @@ public sealed partial class TrackBuilder
 
     private InvalidOperationException Misuse(string what) => new(_line is null
         ? $"Track '{_plan.Name}' {what}."
-        : FormattableString.Invariant($"Track '{_plan.Name}' {what}, at {Here.Position:0.#} heading {Here.Heading:0}."));
+        : FormattableString.Invariant(
+            $"Track '{_plan.Name}' {what}, at {Here.Position:0.#} heading {Here.Heading:0}."));
 }

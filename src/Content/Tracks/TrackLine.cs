@@ -70,7 +70,8 @@ internal sealed class TrackLine
             var (pose, distance, _) = _nodes[i];
             var position = pose.Position + Vector3.UnitY * LiftAt(distance);
             var climb = Vector3.UnitY * (LiftAt(distance + 0.05f) - LiftAt(distance - 0.05f)) / 0.1f;
-            var rotation = Rotations.LookRotation(pose.Forward + climb, pose.Up) * Rotations.Euler(0, 0, -BankAt(distance));
+            var roll = Rotations.Euler(0, 0, -BankAt(distance));
+            var rotation = Rotations.LookRotation(pose.Forward + climb, pose.Up) * roll;
             var before = IsRing && i == 0 ? knots.Length - 2 : Math.Max(0, i - 1);
             var after = Math.Min(i, knots.Length - 2);
             knots[i] = Knot.Smooth(position, rotation, HandleAfter(before), HandleAfter(after));
@@ -123,6 +124,6 @@ internal sealed class TrackLine
         static float Blend(float a, float b) => MathF.Sqrt(MathF.Sqrt(a * a * a * a + b * b * b * b));
     }
 
-    /// <summary>An unbanked pose, its distance from the line's start, and whether the rails hold carts there.</summary>
+    /// <summary>An unbanked pose, its distance from the line's start, and whether it is sticky.</summary>
     public readonly record struct Node(TrackPose Pose, float Distance, bool Sticky);
 }

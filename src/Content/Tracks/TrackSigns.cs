@@ -5,7 +5,7 @@ using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-/// <summary>Warns of whatever would throw off a cart at top speed, with the speed in km/h that gets it through.</summary>
+/// <summary>Warns of what would throw off a cart at top speed, and shows the km/h that get it through.</summary>
 internal sealed class TrackSigns(TrackSite site, RailsConfig config)
 {
     /// <summary>Metres of warning: enough to react and brake from top speed.</summary>
@@ -43,7 +43,8 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
 
         if (line.Landing is { } landing)
         {
-            var speed = SpeedLimits.ToReach(line.End.Position, line.End.Forward, landing.Nodes[0].Pose.Position, config);
+            var (lip, farSide) = (line.End, landing.Nodes[0].Pose.Position);
+            var speed = SpeedLimits.ToReach(lip.Position, lip.Forward, farSide, config);
             var least = MathF.Ceiling(speed * RailPhysicsHelper.KmHPerMetreASecond / KmHStep + 1) * KmHStep;
             AddSign(line, line.Length - Notice, TrackPaints.Go, $"{least}+", Ramp);
         }
@@ -76,8 +77,8 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
     }
 
     /// <summary>Degrees to the right over two metres.</summary>
-    private float TurnAt(TrackLine line, float distance) =>
-        Scalar.DeltaAngle(site.Track.PoseOn(line, distance - 1).Heading, site.Track.PoseOn(line, distance + 1).Heading);
+    private float TurnAt(TrackLine line, float distance) => Scalar.DeltaAngle(
+        site.Track.PoseOn(line, distance - 1).Heading, site.Track.PoseOn(line, distance + 1).Heading);
 
     /// <summary>A sign that is due before its line begins stands on each line that leads there.</summary>
     private void AddSign(TrackLine line, float distance, Color rim, string text, Vector2[] symbol)
@@ -106,7 +107,8 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
 
         var face = site.Root.WorldSign("Speed sign", plate.Offset(forward: -0.06f).Position, new Vector2(116, 100));
         face.Transform.Rotation = plate.Rotation;
-        face.Child("Speed", new Label { Term = text, FontSize = 82, IsBold = true, Color = TrackPaints.Ink }).Filling();
+        face.Child("Speed", new Label { Term = text, FontSize = 82, IsBold = true, Color = TrackPaints.Ink })
+            .Filling();
     }
 
     /// <summary>The first free place at or after a distance, on the wanted side if possible.</summary>

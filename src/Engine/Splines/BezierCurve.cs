@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Splines;
 
-/// <summary>A cubic curve, held as the legs of its control polygon so that it stays exact far from the origin.</summary>
+/// <summary>A cubic curve, held as the legs of its control polygon, which stay exact far from the origin.</summary>
 public readonly struct BezierCurve
 {
     private const float TinyLengthSquared = 1e-12f;

@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Splines;
 
-/// <summary>Values keyed at fractions of a spline's length: linear between keys, level beyond them, 0 if empty.</summary>
+/// <summary>Values keyed along a spline: linear between keys, level beyond them, 0 if empty.</summary>
 public sealed class FloatTrack(params IEnumerable<(float T, float Value)> keys)
 {
     private readonly (float T, float Value)[] _keys = [.. keys.OrderBy(key => key.T)];

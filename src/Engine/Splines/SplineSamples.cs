@@ -98,7 +98,7 @@ internal sealed class SplineSamples
     private static int StepsOf(BezierCurve curve) =>
         Math.Clamp((int)MathF.Ceiling(curve.HullLength * StepsPerMetre), FewestSteps, MostSteps);
 
-    /// <summary>Carries the first up vector along without twist, then spreads the roll that meets the second.</summary>
+    /// <summary>Carries one up vector along without twist, then spreads the roll that meets the other.</summary>
     private static void CarryUp(in BezierCurve curve, Vector3 startUp, Vector3 endUp, Span<Sample> samples)
     {
         var up = startUp;
@@ -139,7 +139,8 @@ internal sealed class SplineSamples
         return bounds;
     }
 
-    private float GapSquared(int box, Vector3 point) => Vector3.DistanceSquared(point, _boxes[box].ClosestPoint(point));
+    private float GapSquared(int box, Vector3 point) =>
+        Vector3.DistanceSquared(point, _boxes[box].ClosestPoint(point));
 
     private void Search(int box, Vector3 point, ref (float GapSquared, float Distance) best)
     {

@@ -26,7 +26,8 @@ public sealed class TrackBuilderTests : IDisposable
     public void EachPieceEndsWhereItsMeasuresSay()
     {
         var track = Start().Right(90, 20, bank: 30).Mark("bend").Slope(40, 6).Crest(20, 2).Mark("top")
-            .Loop(8, right: -4).Helix(-1.5f, 10, rise: 9, bank: 0).Mark("helix").Shift(30, right: 5, rise: -3).Mark("shift")
+            .Loop(8, right: -4).Helix(-1.5f, 10, rise: 9, bank: 0).Mark("helix")
+            .Shift(30, right: 5, rise: -3).Mark("shift")
             .Jump(gap: 8, drop: 2, landing: 20).Mark("end").Stop().Build();
 
         AssertPose(track.At("bend"), new(20, 0.425f, 40), 90);

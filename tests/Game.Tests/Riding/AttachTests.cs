@@ -84,7 +84,8 @@ public sealed class AttachTests : IDisposable
         var contact = new ContactPoint(
             default, Vector3.UnitZ, Vector3.UnitX * contactImpulse, cartReports ? ofCart : ofRock, ofCart);
         var rock = _rig.World.CreateEntity<Obstacle>();
-        rock.Add(new CollisionEnteredSelfEvent { ColliderEntity = cart, Collision = new(ofCart, new(0, 0, 2), [contact]) });
+        var collision = new Collision(ofCart, Vector3.UnitZ * 2, [contact]);
+        rock.Add(new CollisionEnteredSelfEvent { ColliderEntity = cart, Collision = collision });
         _rig.Tick();
 
         Assert.Equal(Vector3.UnitZ * impulse, cart.Get<DetachSelfRequest>().Impulse);

@@ -28,7 +28,8 @@ public sealed class MotionTests : IDisposable
         float speed, float input, int direction, float climbDegrees, bool bySpeed, float expected)
     {
         _rig.Sdk.Remote["use_acceleration_by_speed"] = bySpeed;
-        var track = _rig.AddTrack(Line(Vector3.Zero, Rotations.Euler(-climbDegrees, 0, 0).Rotate(Vector3.UnitZ * 100)));
+        var top = Rotations.Euler(-climbDegrees, 0, 0).Rotate(Vector3.UnitZ * 100);
+        var track = _rig.AddTrack(Line(Vector3.Zero, top));
         var cart = _rig.Ride(track, 0.5f, speed, input, direction);
         _rig.Tick();
 

@@ -36,7 +36,8 @@ public sealed class RideMetricsTests : IDisposable
     [Fact]
     public void OnlyThePlayersRidingAndDetachesCountInAllAndOnEachMap()
     {
-        var (cart, botsCart) = (Seat(_world.CreateEntity<PlayerCharacter>()), Seat(_world.CreateEntity<CanBeInSeat>()));
+        var cart = Seat(_world.CreateEntity<PlayerCharacter>());
+        var botsCart = Seat(_world.CreateEntity<CanBeInSeat>());
         Pass(90 - Step);
         Raise(new CartDetachedEvent { Cart = cart });
         Raise(new MapLoadedEvent { MapId = "canyon" });

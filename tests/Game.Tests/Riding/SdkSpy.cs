@@ -3,7 +3,7 @@ namespace Trundle.Game.Tests.Riding;
 using System.Reflection;
 using Features.Framework.Core.Sdk;
 
-/// <summary>Services that hand out the given remote values at once and remember what is reported to analytics.</summary>
+/// <summary>Services that hand out remote values at once and remember what analytics are told.</summary>
 internal sealed class SdkSpy
 {
     public SdkSpy() => Object = Proxy.Of<ISdk>(Answer);
@@ -44,6 +44,7 @@ internal sealed class SdkSpy
             return proxy;
         }
 
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => _answer(targetMethod!.Name, args!);
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            _answer(targetMethod!.Name, args!);
     }
 }

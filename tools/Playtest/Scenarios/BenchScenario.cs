@@ -22,7 +22,8 @@ public sealed class BenchScenario : Scenario
         var meter = new FrameMeter(game);
         game.WaitUntil(() => Generators(game).Any(rails => rails.Transform.Children.Count > 0), "generation starts");
         var generation = meter.Measure(() => game.WaitUntil(() => game.AreRailsBuilt, "the rails are built"));
-        Print($"generating rails: {generation.Count} frames, worst {generation.Max(frame => frame.Milliseconds):0.00} ms");
+        var worst = generation.Max(frame => frame.Milliseconds);
+        Print($"generating rails: {generation.Count} frames, worst {worst:0.00} ms");
 
         game.WalkToYard(PracticeYard.CircuitStation);
         game.TakeCart(PracticeYard.CircuitStation);

@@ -98,8 +98,8 @@ public sealed class RideScenario : Scenario
         game.Screenshot("terminus");
     }
 
-    private static void TakeTheRightBranch(GameDriver game) =>
-        ExpectToBeSentTo(game, new Autopilot(game) { Branches = { [Fork] = Branch.Right } }, Branch.Right, "Yard sidings");
+    private static void TakeTheRightBranch(GameDriver game) => ExpectToBeSentTo(
+        game, new Autopilot(game) { Branches = { [Fork] = Branch.Right } }, Branch.Right, "Yard sidings");
 
     private static void ExpectToBeSentTo(GameDriver game, Autopilot pilot, Branch branch, string mark)
     {

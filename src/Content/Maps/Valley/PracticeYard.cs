@@ -4,7 +4,7 @@ using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
 using Trundle.Content.Waypoints;
 
-/// <summary>East of the plaza: a line that shows everything rails can do, and a circuit for going round and round.</summary>
+/// <summary>East of the plaza: a line that shows everything rails can do, and a circuit.</summary>
 public static class PracticeYard
 {
     public const string Station = "Yard station";
@@ -52,7 +52,8 @@ public static class PracticeYard
             left: depot => depot.Shift(30, right: -6).Straight(10).Mark("Yard depot").Straight(8).Stop(),
             right: chute => chute.Shift(30, right: 10).Pitch(14).Straight(6).Mark("Yard open end").OpenEnd());
 
-    private static TrackBuilder Circuit() => TrackBuilder.Start("Practice circuit", new(64, Track.GroundLevel, -16), East)
+    private static TrackBuilder Circuit() => TrackBuilder
+        .Start("Practice circuit", new(64, Track.GroundLevel, -16), East)
         .Straight(16).Mark("Circuit platform").Straight(64)
         .Right(180, 18, bank: 30, rise: 4)
         .Straight(10).Crest(34, 2).Slope(36, -3)

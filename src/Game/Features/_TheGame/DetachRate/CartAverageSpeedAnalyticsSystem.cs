@@ -62,6 +62,7 @@ public sealed class CartAverageSpeedAnalyticsSystem(ISdk sdk, CartSpeedState sta
         state.SpeedSum += _speedSum;
         state.MarkDirty();
         (_time, _count, _speedSum) = (0, 0, 0);
-        sdk.Analytics.ReportUserProfileParam("average_cart_speed", state.SpeedSum / state.Seconds * KmHPerMetreASecond);
+        var averageKmH = state.SpeedSum / state.Seconds * KmHPerMetreASecond;
+        sdk.Analytics.ReportUserProfileParam("average_cart_speed", averageKmH);
     }
 }

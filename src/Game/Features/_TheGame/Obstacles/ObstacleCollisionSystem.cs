@@ -7,7 +7,7 @@ using Trundle.Engine.Physics;
 /// <summary>Knocks off a cart that hits a solid obstacle, away from the face that it hit.</summary>
 public sealed class ObstacleCollisionSystem : UpdateSystem
 {
-    /// <summary>A riding cart is kinematic and takes no contact impulse, so its speed has to stand in for one.</summary>
+    /// <summary>A riding cart is kinematic and takes no contact impulse, so its speed stands in for one.</summary>
     private const float ImpulsePerSpeed = 5;
 
     private Query _hitObstacles = null!;

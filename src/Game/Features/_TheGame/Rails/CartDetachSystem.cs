@@ -59,7 +59,7 @@ public sealed class CartDetachSystem(RailsConfig config) : UpdateSystem
             Rotation = ride.Rotation,
         });
 
-    /// <summary>The full-size collider would catch on the rails, so it waits until the cart is clear of them.</summary>
+    /// <summary>The free collider would catch on the rails, so it waits until the cart is clear.</summary>
     private async Task SwitchCollidersAsync(Entity entity)
     {
         await Flow.Delay(ColliderSwapSeconds);

@@ -54,7 +54,8 @@ public static class CartForces
         var range = config.sideDetachLimit * detachMultiplier - config.sideDetachStart;
         var ratio = Saturate((MathF.Abs(leftwards) - config.sideDetachStart) / range);
         var pushesOutwards = Vector3.Dot(OutsideOf(ride.curvatureNormal, left), ride.forcesSum) > 0;
-        ride.tiltAngle = pushesOutwards && centrifugal > config.tiltForceMin ? side * ratio * config.sideDetachAngle : 0;
+        var tilts = pushesOutwards && centrifugal > config.tiltForceMin;
+        ride.tiltAngle = tilts ? side * ratio * config.sideDetachAngle : 0;
     }
 
     private static void Lift(ref AttachedToRails ride, float detachMultiplier, RailsConfig config)

@@ -4,7 +4,7 @@ using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
 using Features.Framework.Network.Owners;
 
-/// <summary>Drives this peer's carts along their rails, and asks for a detach when the rails cannot hold one.</summary>
+/// <summary>Drives this peer's carts along their rails, and asks for a detach when those cannot hold one.</summary>
 public sealed class CartSystem(RailsConfig config, ISdk sdk) : UpdateSystem
 {
     /// <summary>Seconds off the brake after which braking counts as begun anew.</summary>

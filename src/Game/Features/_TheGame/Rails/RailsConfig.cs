@@ -1,6 +1,6 @@
 namespace Features._TheGame.Rails;
 
-/// <summary>The physics of the ride. Accelerations and forces are in metres a second squared, angles in degrees.</summary>
+/// <summary>The physics of the ride. Accelerations and forces are in m/s², angles in degrees.</summary>
 public sealed class RailsConfig
 {
     public float centrifugalMult = 0.1f;

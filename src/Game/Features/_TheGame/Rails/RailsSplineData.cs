@@ -11,6 +11,9 @@ public sealed class RailsSplineData : SceneBehaviour
     public List<FloatTrack> stops = [];
     public SplineContainer? splineContainer;
 
+    /// <summary>The author's note of the speeds that the track was laid for.</summary>
+    public Vector2 safeSpeedRangeKmH;
+
     public bool IsSticky(int spline, float t) => stickies[spline].Evaluate(t) > Threshold;
 
     public bool IsStop(int spline, float t) => stops[spline].Evaluate(t) > Threshold;

@@ -3,7 +3,7 @@ namespace Features._TheGame.Rails.Geometry;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Splines;
 
-/// <summary>The mesh of one rail: a square, hanging below the spline and to one side of it, swept ring by ring.</summary>
+/// <summary>The mesh of one rail: a square below the spline and to one side of it, swept ring by ring.</summary>
 internal sealed class RailSweep
 {
     private const float SegmentsPerMetre = 5;

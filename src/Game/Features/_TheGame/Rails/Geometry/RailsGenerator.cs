@@ -45,7 +45,7 @@ public sealed class RailsGenerator : SceneBehaviour
 
     private Vector3 TieSize => new(tieLength, tieHeight, tieWidth);
 
-    /// <summary>Cancels the generation under way and starts another; the object's destruction cancels it too.</summary>
+    /// <summary>Starts a generation, which the next one or the object's destruction cancels.</summary>
     public void Regenerate()
     {
         _generation?.Dispose();
