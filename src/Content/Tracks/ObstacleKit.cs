@@ -13,7 +13,9 @@ public static class ObstacleKit
     private const float ArchSpacing = 5;
     private const float ArchRadius = 3.4f;
     private const float ArchLegHeight = 3;
+    private const float CoreDepth = 0.25f;
 
+    private static readonly Vector3 CoreKick = new(0, 1, -6);
     private static readonly Mesh Crates = BuildCrates();
     private static readonly Mesh Vent = BuildVent();
     private static readonly Mesh Arch = BuildArch();
@@ -27,6 +29,11 @@ public static class ObstacleKit
         obstacle.AddModel("Model", model);
         obstacle.Add(new BoxCollider { Size = size, Centre = Vector3.UnitY * size.Y / 2 });
         obstacle.ReportCollisions().Add<ObstacleProvider>();
+
+        // A cart that catches the rails again while it leans on the box raises no new collision, and would drive
+        // through it.
+        var core = size with { Z = MathF.Max(size.Z - 2 * CoreDepth, CoreDepth) };
+        map.AddTriggerObstacle($"{name} core", pose, core, CoreKick);
         return obstacle;
     }
 

@@ -5,6 +5,7 @@ using Features._TheGame.Rails;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Inventory;
 using Trundle.Content.Maps.Valley;
+using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 
 /// <summary>Everything that rails do, in the practice yard.</summary>
@@ -122,8 +123,8 @@ public sealed class RideScenario : Scenario
         Expect.That(game.DistanceTo(crates.Position) < 3, "the cart left the rails at the crates");
         game.Wait(0.3f);
         game.Screenshot("crates");
-        game.Wait(2);
-        Expect.That(crates.InverseTransformPoint(game.PlayerPosition).Z < 0, "the cart stays short of the crates");
+        game.Press(Key.W, seconds: 8);
+        Expect.That(crates.InverseTransformPoint(game.PlayerPosition).Z < 0, "no cart pushes through the crates");
     }
 
     private static void BeThrownOff(GameDriver game, string danger, Func<AttachedToRails, bool> isThere)
