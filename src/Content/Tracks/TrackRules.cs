@@ -3,6 +3,8 @@ namespace Trundle.Content.Tracks;
 using Features._TheGame.Rails;
 using Features._TheGame.Rails.Geometry;
 using Features._TheGame.RailsUi.SwitchSelector;
+using Features.Framework.Physics;
+using Trundle.Engine.Physics;
 using Trundle.Engine.Splines;
 
 /// <summary>Finds what would break the ride in a map's tracks, each fault with the place to look at.</summary>
@@ -110,6 +112,8 @@ public sealed class TrackRules
             var t = distance / spline.Length;
             var point = spline.Evaluate(t);
             _samples.Add(new Sample(rails, index, distance, point));
+            if (distance + 1 < spline.Length && SceneryAhead(point) is { } scenery)
+                Report(rails, $"runs into '{scenery.Name}'", point.Position);
             if (rails.splineData.IsSticky(index, t))
                 continue;
 
@@ -118,6 +122,14 @@ public sealed class TrackRules
             if (MathF.Abs(Vector3.Cross(point.Up, point.Tangent).Y) > float.SinPi(SteepestBank / 180))
                 Report(rails, $"is banked by more than {SteepestBank} degrees without being sticky", point.Position);
         }
+    }
+
+    private static SceneObject? SceneryAhead(SplinePoint point)
+    {
+        var solid = LayerMask.Of(GameLayers.Default, GameLayers.Ground);
+        return Runtime.Current.Physics.Raycast(point.Position + point.Up, point.Tangent, 1, out var hit, solid)
+            ? hit.Collider.Object
+            : null;
     }
 
     private void CheckSelectors(List<SwitchSelectorProvider> selectors)

@@ -1,5 +1,6 @@
 namespace Trundle.Content.Tracks;
 
+using Trundle.Content.Maps;
 using Trundle.Engine.Rendering;
 
 /// <summary>Trestles under raised track. Where other track runs below, they straddle it.</summary>
@@ -10,6 +11,9 @@ internal static class TrackSupports
     private const float Thickness = 0.3f;
     private const float BraceHeight = 3.5f;
     private const float Sink = 0.5f;
+
+    /// <summary>Track that runs higher than this over open water hangs in the sky.</summary>
+    private const float TallestPier = 30;
 
     private static readonly float[] HalfWidths = [0.85f, 2.3f];
 
@@ -42,7 +46,9 @@ internal static class TrackSupports
     private static Leg? Plan(TrackSite site, TrackPose cap, float side)
     {
         var top = cap.Offset(side).Position;
-        return site.GroundUnder(top) is { } ground && top.Y > ground && site.Space.IsClear(top, ground, Thickness)
+        var seabed = top.Y - MapBuilder.WaterLevel < TallestPier ? MapBuilder.WaterLevel : (float?)null;
+        return (site.GroundUnder(top) ?? seabed) is { } ground &&
+               top.Y > ground && site.Space.IsClear(top, ground, Thickness)
             ? new Leg(top, ground)
             : null;
     }

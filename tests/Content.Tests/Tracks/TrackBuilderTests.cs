@@ -86,6 +86,13 @@ public sealed class TrackBuilderTests : IDisposable
         Assert.Contains(faults, found => found.Contains(fault));
     }
 
+    [Fact]
+    public void TheRulesFindSceneryOnTheRails()
+    {
+        var map = BuildMap(Start().Stop(), map => map.Block(new Vector3(0, 1, 10), new Vector3(3), Color.White));
+        Assert.Contains("runs into", Assert.Single(TrackRules.Check(map, new RailsConfig())));
+    }
+
     private static TrackBuilder Start() => TrackBuilder.Start("Test", Vector3.Zero, 0).Straight(20);
 
     private static TrackBuilder Detour(TrackBuilder track) => track.Fork(
@@ -93,8 +100,8 @@ public sealed class TrackBuilderTests : IDisposable
         left => left.Shift(40, -10).Straight(20).Shift(40, 10),
         right => right.Shift(40, 12, rise: 3).Straight(10).Mark("right"));
 
-    private static SceneObject BuildMap(TrackBuilder route) =>
-        SceneObject.Build("Map", null, root => MapBuilder.Build(root, Palette.Valley, [map => map.AddTrack(route)]));
+    private static SceneObject BuildMap(TrackBuilder route, params Action<MapBuilder>[] scenery) => SceneObject.Build(
+        "Map", null, root => MapBuilder.Build(root, Palette.Valley, [.. scenery, map => map.AddTrack(route)]));
 
     private static void AssertPose(TrackPose pose, Vector3 position, float heading)
     {
