@@ -32,6 +32,7 @@ public sealed class Autopilot(GameDriver game)
 
     // Metres.
     private const float ObstacleGap = 4;
+    private const float BufferGap = 3;
     private const float ForkGap = 10;
     private const float OnTheTrack = 1.5f;
     private const float LongestJump = 60;
@@ -143,9 +144,10 @@ public sealed class Autopilot(GameDriver game)
         if (_ahead.End is { StopEnd: false } && !HasLanding(_ahead.Places[^1].Point))
             step = Math.Min(step, _ahead.Places.Count - (int)ObstacleGap);
 
+        var lastStep = _ahead.Places.Count - (int)BufferGap;
         return step < _ahead.Places.Count
             ? (step, 0)
-            : (_ahead.Places.Count - 3, _ahead.End is { StopEnd: true } ? BufferSpeed : float.PositiveInfinity);
+            : (lastStep, _ahead.End is { StopEnd: true } ? BufferSpeed : float.PositiveInfinity);
     }
 
     private int StepBefore(Vector3? place)

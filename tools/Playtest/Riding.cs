@@ -13,8 +13,7 @@ public static class Riding
     /// <summary>Metres from a spawn point or a cart at which the player stands to use it.</summary>
     private const float Reach = 2.2f;
 
-    /// <summary>Metres a second; a frame on the brake takes off about a third of one.</summary>
-    private const float StandingSpeed = 0.05f;
+    private const float KeyLagFrames = 1.5f;
 
     extension(GameDriver game)
     {
@@ -33,7 +32,7 @@ public static class Riding
 
         public bool AreRailsBuilt => game.Any<RailsReady>() &&
             game.All<Rails>().All(track => track.Get<Rails>().splineContainer.Object.Get<RailsGenerator>() is
-                { IsGenerating: false, Transform.Children.Count: > 0 });
+            { IsGenerating: false, Transform.Children.Count: > 0 });
 
         /// <summary>Walks from the lobby's spawn point, between its stands, to a station of the yard.</summary>
         public void WalkToYard(string stationName = PracticeYard.Station)
@@ -93,8 +92,9 @@ public static class Riding
         public void Halt()
         {
             var way = MathF.Sign(game.CartSpeed);
-            var lateBraking = 3 * 10 * game.FrameSeconds;
-            game.DriveBlindly(-way, () => game.CartSpeed * way <= StandingSpeed + lateBraking, "the cart halts");
+            var config = game.Resolve<RailsConfig>();
+            var lateBraking = config.cartAcceleration * config.brakeMultiplier * KeyLagFrames * game.FrameSeconds;
+            game.DriveBlindly(-way, () => game.CartSpeed * way <= lateBraking, "the cart halts");
             game.Step(2);
         }
     }

@@ -25,8 +25,14 @@ public sealed class SceneDirector
     }
 
     /// <summary>Replaces the active scene, in the next frame, by the one at an address.</summary>
-    public async Task<Scene> LoadAsync(AssetRef address) =>
-        Load(await Runtime.Current.Assets.LoadAsync<SceneDefinition>(address));
+    public async Task<Scene> LoadAsync(AssetRef address)
+    {
+        var scene = Load(await Runtime.Current.Assets.LoadAsync<SceneDefinition>(address));
+
+        // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter.
+        GC.Collect(1);
+        return scene;
+    }
 
     public async Task UnloadAsync(Scene scene)
     {
