@@ -2,8 +2,23 @@ namespace Features.Sfx;
 
 using Autofac;
 using Features.Framework;
+using Features.Framework.States;
 
-public sealed class SfxFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver)
+public sealed class SfxFeature : BasicUpdateFeature
 {
-    public sealed class Installer : BasicFeatureInstaller<SfxFeature>;
+    public SfxFeature(ILifetimeScope resolver, World world, CoreState coreState, SfxState state)
+        : base(resolver)
+    {
+        coreState.Add(state);
+        world.CreateEntity(new SfxStateHolder { State = state });
+    }
+
+    public sealed class Installer : BasicFeatureInstaller<SfxFeature>
+    {
+        public override void Install(ContainerBuilder builder)
+        {
+            base.Install(builder);
+            builder.RegisterType<SfxState>().SingleInstance();
+        }
+    }
 }
