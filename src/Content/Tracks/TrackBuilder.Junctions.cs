@@ -34,9 +34,10 @@ public sealed partial class TrackBuilder
 
     /// <summary>
     /// A ramp of 12 m, a gap, and a level landing <paramref name="drop"/> below the foot of the ramp. The default
-    /// landing catches a cart at top speed; the default gap needs about 12 m/s.
+    /// landing catches a cart at top speed; the default gap needs about 15 m/s. A steeper ramp or a drop keeps a fast
+    /// cart in the air for over a second, and the reattach offer then shows until it lands.
     /// </summary>
-    public TrackBuilder Jump(float gap = 10, float drop = 0, float landing = 36, float rampDegrees = 12)
+    public TrackBuilder Jump(float gap = 10, float drop = 0, float landing = 36, float rampDegrees = 8)
     {
         var foot = Here.Position.Y;
         Pitch(rampDegrees, RampCurveLength).Straight(RampLipLength);

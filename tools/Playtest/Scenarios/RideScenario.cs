@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Obstacles;
 using Features._TheGame.Rails;
+using Features._TheGame.Specific.Rails;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Inventory;
 using Trundle.Content.Maps.Valley;
@@ -78,6 +79,7 @@ public sealed class RideScenario : Scenario
     {
         var pilot = new Autopilot(game);
         using var smoothness = new RideSmoothness(game);
+        game.Stepped += ExpectNoOffer;
         pilot.DriveTo("Yard crest");
         game.Screenshot("crest");
         pilot.DriveTo("Yard tame geyser");
@@ -97,6 +99,9 @@ public sealed class RideScenario : Scenario
         var checkpoint = game.Find("TerminusCheckpoint").Get<CheckPointProvider>().Entity;
         Expect.That(checkpoint.Has<LastCheckPoint>(), "the rider has passed the gate over the rails");
         game.Screenshot("terminus");
+        game.Stepped -= ExpectNoOffer;
+
+        void ExpectNoOffer() => Expect.That(!game.Any<ReattachReady>(), "a clean jump opens no reattach offer");
     }
 
     private static void TakeTheRightBranch(GameDriver game) => ExpectToBeSentTo(
