@@ -17,7 +17,8 @@ internal static class GameCommand
         Description = "The folder for the save, the log and the settings.",
         HelpName = "DIR",
         DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
             "Trundle"),
     };
 
@@ -80,7 +81,8 @@ internal static class GameCommand
 
     private static Vector2? ParseSize(ArgumentResult result)
     {
-        if (result.Tokens[0].Value.Split('x') is [var width, var height] && Side(width) is { } x && Side(height) is { } y)
+        var sides = result.Tokens[0].Value.Split('x');
+        if (sides is [var width, var height] && Side(width) is { } x && Side(height) is { } y)
             return new Vector2(x, y);
 
         result.AddError($"--size must look like 1280x720, with sides from {SmallestSide} to {LargestSide}.");

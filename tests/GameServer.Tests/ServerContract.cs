@@ -50,7 +50,8 @@ public abstract class ServerContract : IDisposable
         await client.SetDisplayNameAsync(session, "Brave Falcon");
         await client.WriteObjectsAsync(session, new StorageObject("wallet", "main", "it's not JSON; --"));
         Stop();
-        Assert.DoesNotContain(_folder.GetFiles(), file => File.ReadAllText(file.FullName, Encoding.Latin1).Contains("secret"));
+        Assert.DoesNotContain(
+            _folder.GetFiles(), file => File.ReadAllText(file.FullName, Encoding.Latin1).Contains("secret"));
 
         client = StartClient();
         Assert.Equal("Brave Falcon", (await client.ReadAccountAsync(session)).DisplayName);
@@ -70,9 +71,8 @@ public abstract class ServerContract : IDisposable
 
         Assert.Empty(await client.ReadObjectsAsync(other, Id("wallet", owner)));
         await client.WriteObjectsAsync(other, new StorageObject("wallet", "main", "theirs"));
-        await Refused(
-            HttpStatusCode.BadRequest,
-            client.WriteObjectsAsync(owner, new("wallet", "main", "half"), new("iap", "main", new string('x', 600_000))));
+        StorageObject[] halfTooLarge = [new("wallet", "main", "half"), new("iap", "main", new string('x', 600_000))];
+        await Refused(HttpStatusCode.BadRequest, client.WriteObjectsAsync(owner, halfTooLarge));
         Assert.Equal("mine", (await client.ReadObjectsAsync(owner, Id("wallet", owner)))[0].Value);
     }
 
@@ -124,7 +124,8 @@ public abstract class ServerContract : IDisposable
     {
         var stale = await new GameServerClient(Start(TimeSpan.Zero, Long), Key).AuthenticateDeviceAsync("device-1");
         Stop();
-        var dead = await new GameServerClient(Start(TimeSpan.Zero, TimeSpan.Zero), Key).AuthenticateDeviceAsync("device-2");
+        var dead = await new GameServerClient(Start(TimeSpan.Zero, TimeSpan.Zero), Key)
+            .AuthenticateDeviceAsync("device-2");
         Stop();
 
         var client = StartClient();

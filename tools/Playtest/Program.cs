@@ -5,7 +5,7 @@ var scenarios = Scenario.All().ToDictionary(scenario => scenario.Name);
 var name = new Argument<string>("scenario") { Description = "The scenario to play." };
 name.AcceptOnlyFromAmong([.. scenarios.Keys]);
 var window = new Option<bool>("--window") { Description = "Draw in a window and save screenshots." };
-var output = new Option<string>("--out") { Description = "The folder for screenshots.", DefaultValueFactory = _ => "out" };
+var output = new Option<string>("--out") { Description = "Where screenshots go.", DefaultValueFactory = _ => "out" };
 var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 

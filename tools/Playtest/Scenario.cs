@@ -4,7 +4,7 @@ namespace Trundle.Playtest;
 public abstract class Scenario
 {
     public static IReadOnlyList<Type> Types { get; } =
-        [.. typeof(Scenario).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)];
+        [.. typeof(Scenario).Assembly.GetTypes().Where(type => type.BaseType == typeof(Scenario))];
 
     public abstract string Name { get; }
 

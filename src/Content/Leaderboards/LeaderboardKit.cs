@@ -21,7 +21,8 @@ public static class LeaderboardKit
 
     /// <summary>A board that is read by someone who looks along the yaw.</summary>
     public static void AddLeaderboard(
-        this MapBuilder map, string id, LeaderboardValueType type, string titleTerm, Color color, Vector3 position, float yaw)
+        this MapBuilder map, string id, LeaderboardValueType type,
+        string titleTerm, Color color, Vector3 position, float yaw)
     {
         map.AddScenery(Stand(color), position, yaw);
         map.AddBarrier(position + Vector3.UnitY * 2.7f, new Vector3(5, 5.4f, 0.4f), Rotations.Yaw(yaw));
@@ -30,7 +31,8 @@ public static class LeaderboardKit
         var board = map.Place($"Board {id}", position, yaw);
         var face = board.WorldSign("Face", FaceCentre with { Z = -0.17f }, FaceSize);
         var heading = face.Card("Heading", color).At(Anchor.Top, 0, -10).Sized(RowWidth + 10, 62);
-        heading.Icon("Icon", type == LeaderboardValueType.TimeSeconds ? Icons.Clock : Icons.Trophy, 56).At(Anchor.Left, 8);
+        var icon = type == LeaderboardValueType.TimeSeconds ? Icons.Clock : Icons.Trophy;
+        heading.Icon("Icon", icon, 56).At(Anchor.Left, 8);
         heading.Text("Title", titleTerm, Theme.HeadingSize).Filling(68, 0, 14, 0);
         var rows = face.Column("Rows", spacing: 3).At(Anchor.Top, 0, -88);
 
@@ -47,7 +49,8 @@ public static class LeaderboardKit
             .BevelBox(new Vector3(0, 5.65f, 0), new Vector3(5.3f, 0.3f, 0.9f), 0.12f, color);
         foreach (var side in new[] { -1, 1 })
         {
-            mesh.BevelBox(new Vector3(side * 2.35f, 2.75f, 0), new Vector3(0.34f, 5.5f, 0.4f), 0.06f, Theme.Brown.Darker(0.2f))
+            var post = new Vector3(side * 2.35f, 2.75f, 0);
+            mesh.BevelBox(post, new Vector3(0.34f, 5.5f, 0.4f), 0.06f, Theme.Brown.Darker(0.2f))
                 .Sphere(new Vector3(side * 2.35f, 6, 0), 0.24f, Theme.Yellow);
         }
 
@@ -56,7 +59,8 @@ public static class LeaderboardKit
 
     private static void BuildRow(SceneObject root)
     {
-        var row = root.Add(new Panel { Color = Color.White.WithAlpha(0.07f), CornerRadius = 8 }).Sized(RowWidth, RowHeight);
+        var row = root.Add(new Panel { Color = Color.White.WithAlpha(0.07f), CornerRadius = 8 })
+            .Sized(RowWidth, RowHeight);
         root.Add(new RecordView
         {
             placeLabel = Cell("Place", 4, 48, Anchor.Centre),

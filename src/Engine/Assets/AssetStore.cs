@@ -23,7 +23,7 @@ public sealed class AssetStore
     public void AddScene(string name, Action<SceneObject> build) =>
         Register(name, () => new SceneDefinition(name, build));
 
-    /// <summary>Registers the asset if nobody has yet, and gives it: a cache for generated meshes and textures.</summary>
+    /// <summary>Registers the asset if nobody has yet, and gives it: a cache for what code generates.</summary>
     public T Shared<T>(string address, Func<T> make) where T : class
     {
         _makers.TryAdd(address, make);

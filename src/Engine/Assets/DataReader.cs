@@ -52,7 +52,7 @@ public static class DataReader
     private static Color ReadColor(string text) =>
         Color.TryParse(text, out var color) ? color : throw new ArgumentException($"'{text}' is not a colour.");
 
-    private static AssetRef ReadAddress(string? key) => string.IsNullOrEmpty(key) || Runtime.Current.Assets.Contains(key)
+    private static AssetRef ReadAddress(string? key) => key is null or "" || Runtime.Current.Assets.Contains(key)
         ? key
         : throw new ArgumentException($"There is no asset at the address '{key}'.");
 

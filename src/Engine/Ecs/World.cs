@@ -41,7 +41,8 @@ public sealed class World : IDisposable
     }
 
     public bool IsAlive(Entity entity) =>
-        entity.World == this && _records[entity.Index].IsAlive && _records[entity.Index].Generation == entity.Generation;
+        entity.World == this && _records[entity.Index].IsAlive
+        && _records[entity.Index].Generation == entity.Generation;
 
     /// <summary>Harmless for a dead or empty entity.</summary>
     public void RemoveEntity(Entity entity)

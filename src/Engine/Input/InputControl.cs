@@ -1,6 +1,6 @@
 namespace Trundle.Engine.Input;
 
-/// <summary>One source of input: a key, a stick, the wheel, or an on-screen control. A button's value is its X.</summary>
+/// <summary>A key, a stick, the wheel or an on-screen control. A button's value is its X.</summary>
 public sealed class InputControl
 {
     private const float HeldThreshold = 0.15f;

@@ -11,7 +11,8 @@ public sealed class Translations(string preferredLanguage)
     public static IReadOnlyList<string> Languages { get; } = [English, Russian];
 
     /// <summary>The two-letter code of the current language.</summary>
-    public Property<string> Language { get; } = new(Languages.Contains(preferredLanguage) ? preferredLanguage : English);
+    public Property<string> Language { get; } =
+        new(Languages.Contains(preferredLanguage) ? preferredLanguage : English);
 
     public IReadOnlyCollection<string> Terms => _terms.Keys;
 

@@ -45,7 +45,7 @@ public sealed class Transform
         set => LocalRotation = Parent is null ? value : Parent.Rotation.Inverse() * value.Normalized();
     }
 
-    /// <summary>The product of all scales up the tree; exact unless a turned child sits in a stretched parent.</summary>
+    /// <summary>All scales up the tree, multiplied; exact unless a turned child sits in a stretched parent.</summary>
     public Vector3 WorldScale => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
 
     public ref readonly Matrix4x4 LocalToWorld => ref Refreshed()._localToWorld;

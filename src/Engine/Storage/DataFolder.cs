@@ -31,7 +31,7 @@ public sealed class DataFolder : IDisposable
     public string? Read(string name) =>
         _unwritten.GetValueOrDefault(name) ?? (File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null);
 
-    /// <summary>Replaces a file atomically. Of several texts that wait for the disk, only the last is written.</summary>
+    /// <summary>Replaces a file atomically. Of several texts still waiting, only the last is written.</summary>
     public void Replace(string name, string text)
     {
         _unwritten[name] = text;

@@ -16,7 +16,7 @@ public sealed class HttpTransport : IServerTransport
 
     private readonly HttpClient _http;
 
-    /// <param name="extraRoot">Trusted beside the system's authorities. The host's name is checked all the same.</param>
+    /// <param name="extraRoot">Trusted beside the system's authorities. The host's name is still checked.</param>
     public HttpTransport(Uri server, X509Certificate2? extraRoot = null)
     {
         if (server.Scheme != Uri.UriSchemeHttps && !(server.Scheme == Uri.UriSchemeHttp && server.IsLoopback))
@@ -24,7 +24,10 @@ public sealed class HttpTransport : IServerTransport
 
         var handler = new SocketsHttpHandler { AllowAutoRedirect = false, UseProxy = !server.IsLoopback };
         if (extraRoot is not null)
-            handler.SslOptions.RemoteCertificateValidationCallback = (_, _, chain, errors) => Trusts(extraRoot, chain, errors);
+        {
+            handler.SslOptions.RemoteCertificateValidationCallback =
+                (_, _, chain, errors) => Trusts(extraRoot, chain, errors);
+        }
 
         _http = new HttpClient(handler)
         {
@@ -47,7 +50,8 @@ public sealed class HttpTransport : IServerTransport
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {
-            throw new GameServerException(HttpStatusCode.ServiceUnavailable, "The game server cannot be reached.", error);
+            throw new GameServerException(
+                HttpStatusCode.ServiceUnavailable, "The game server cannot be reached.", error);
         }
     });
 

@@ -43,7 +43,8 @@ internal sealed class Accounts(ServiceOptions options, TimeProvider clock)
         Require.Length(request.Id, MinLoginLength, MaxLoginLength, "id");
         var login = Hash(kind, request.Id);
         var username = RandomNumberGenerator.GetString(UsernameLetters, UsernameLength);
-        sql.Execute("INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, '')", Guid.NewGuid().ToString(), login, username);
+        sql.Execute(
+            "INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, '')", Guid.NewGuid().ToString(), login, username);
         return Issue(sql, (string)sql.Value("SELECT id FROM accounts WHERE login_hash = $1", login)!);
     }
 
@@ -57,7 +58,8 @@ internal sealed class Accounts(ServiceOptions options, TimeProvider clock)
 
     public string Authenticate(Sql sql, string accessToken) => OwnerOf(sql, AccessKind, accessToken);
 
-    private static byte[] Hash(string kind, string secret) => SHA256.HashData(Encoding.UTF8.GetBytes($"{kind}:{secret}"));
+    private static byte[] Hash(string kind, string secret) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes($"{kind}:{secret}"));
 
     private string OwnerOf(Sql sql, string kind, string token) =>
         sql.Value("SELECT user_id FROM tokens WHERE hash = $1 AND expires > $2", Hash(kind, token), Now) as string
@@ -66,7 +68,8 @@ internal sealed class Accounts(ServiceOptions options, TimeProvider clock)
     private Tokens Issue(Sql sql, string userId)
     {
         sql.Execute("DELETE FROM tokens WHERE expires <= $1", Now);
-        return new Tokens(userId, Mint(AccessKind, options.AccessTokenLife), Mint(RefreshKind, options.RefreshTokenLife));
+        return new Tokens(
+            userId, Mint(AccessKind, options.AccessTokenLife), Mint(RefreshKind, options.RefreshTokenLife));
 
         string Mint(string kind, TimeSpan life)
         {

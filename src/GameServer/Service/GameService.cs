@@ -44,7 +44,8 @@ public sealed class GameService : IServerTransport
 
         try
         {
-            return new Reply(HttpStatusCode.OK, await _database.Run(sql => Calls.Encode(handler(sql, credential, body))));
+            var answer = await _database.Run(sql => Calls.Encode(handler(sql, credential, body)));
+            return new Reply(HttpStatusCode.OK, answer);
         }
         catch (GameServerException refusal)
         {

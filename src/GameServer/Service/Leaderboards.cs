@@ -63,7 +63,11 @@ internal sealed class Leaderboards(ServiceOptions options)
         board, sortKey, arrival)!;
 
     private static LeaderboardRecord ToRecord(SqliteDataReader row, long rank) => new(
-        row.GetString(0), row.GetString(1), rank.ToString(CultureInfo.InvariantCulture), row.GetString(2), row.GetString(3));
+        row.GetString(0),
+        row.GetString(1),
+        rank.ToString(CultureInfo.InvariantCulture),
+        row.GetString(2),
+        row.GetString(3));
 
     private BoardOrder OrderOf(string board) => options.Boards.TryGetValue(board, out var order)
         ? order

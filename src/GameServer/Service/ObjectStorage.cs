@@ -40,5 +40,6 @@ internal static class ObjectStorage
     }
 
     private static void CheckBatch(object?[] batch) =>
-        Require.That(batch.Length <= MaxBatch && !batch.Contains(null), $"A batch is a list of up to {MaxBatch} objects.");
+        Require.That(
+            batch.Length <= MaxBatch && !batch.Contains(null), $"A batch is a list of up to {MaxBatch} objects.");
 }

@@ -10,14 +10,17 @@ internal sealed class Sql : IDisposable
 
     public Sql(string path)
     {
-        _connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var source = new SqliteConnectionStringBuilder { DataSource = path, Pooling = false };
+        _connection = new SqliteConnection(source.ToString());
         _connection.Open();
     }
 
-    public int Execute(string statement, params ReadOnlySpan<object> values) => Bind(statement, values).ExecuteNonQuery();
+    public int Execute(string statement, params ReadOnlySpan<object> values) =>
+        Bind(statement, values).ExecuteNonQuery();
 
     /// <summary>The first column of the first row, or null without a row.</summary>
-    public object? Value(string statement, params ReadOnlySpan<object> values) => Bind(statement, values).ExecuteScalar();
+    public object? Value(string statement, params ReadOnlySpan<object> values) =>
+        Bind(statement, values).ExecuteScalar();
 
     public List<T> Rows<T>(string statement, Func<SqliteDataReader, T> read, params ReadOnlySpan<object> values)
     {

@@ -62,7 +62,8 @@ public sealed class FrameTests : IDisposable
         thing.DestroyNow();
         Run(2);
 
-        Assert.Equal("a wakes at 5, b wakes at 6, a on, b on, a starts, b starts, a off, b off", string.Join(", ", calls));
+        Assert.Equal(
+            "a wakes at 5, b wakes at 6, a on, b on, a starts, b starts, a off, b off", string.Join(", ", calls));
         Assert.Equal(3, frames);
     }
 

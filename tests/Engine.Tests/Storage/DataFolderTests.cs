@@ -48,7 +48,8 @@ public sealed class DataFolderTests : IDisposable
     public void AFaultyContentFileNamesItsField(string json, string message)
     {
         using var runtime = Start();
-        Assert.Contains(message, Assert.Throws<ContentException>(() => DataReader.Read<Cart>(json, "Cart.json")).Message);
+        var error = Assert.Throws<ContentException>(() => DataReader.Read<Cart>(json, "Cart.json"));
+        Assert.Contains(message, error.Message);
     }
 
     [Theory]

@@ -42,7 +42,8 @@ public sealed class FrameServicesTests : IDisposable
         _rig.Runtime.Assets.AddBlueprint("Spark", root => root.Add(new LifetimeLink { Value = { lifetime = 0.5f } }));
         _rig.Add(new SpawnSystem(factory), new LifetimeSystem(), new DestroySystem());
         var requester = World.CreateEntity();
-        World.CreateEntity(new SpawnBlueprintRequest { BlueprintRef = "Spark", UseRef = true, Bind = true, BindEntity = requester });
+        World.CreateEntity(
+            new SpawnBlueprintRequest { BlueprintRef = "Spark", UseRef = true, Bind = true, BindEntity = requester });
 
         _rig.Run(1);
         World.RemoveEntity(requester);
@@ -62,7 +63,12 @@ public sealed class FrameServicesTests : IDisposable
         World.AddFeature(0, new RailsMapsFeatureOf(new RailsMapSystem(new SdkSpy().Object)));
         var loaded = World.Query().With<MapLoadedEvent>().Build();
         MapConfig?[] maps =
-            [new() { id = "a", assetReference = "A" }, null, new() { sceneName = "Missing" }, new() { id = "b", sceneName = "B" }];
+        [
+            new() { id = "a", assetReference = "A" },
+            null,
+            new() { sceneName = "Missing" },
+            new() { id = "b", sceneName = "B" },
+        ];
         foreach (var map in maps)
             World.CreateEntity(new LoadMapRequest { mapConfig = map });
 

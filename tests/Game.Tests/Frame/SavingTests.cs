@@ -18,7 +18,8 @@ public sealed class SavingTests
             ["nested"] = new Dictionary<string, int> { ["k"] = -2 },
         });
 
-        Assert.Equal("""{"text":"a\"\\/\n\u0001\u0401","list":[1,0.1,1E+30,true,null,"c",null],"nested":{"k":-2}}""", text);
+        Assert.Equal(
+            """{"text":"a\"\\/\n\u0001\u0401","list":[1,0.1,1E+30,true,null,"c",null],"nested":{"k":-2}}""", text);
         var read = SaveJson.Parse(text)!;
         Assert.Equal([1L, 0.1, 1e30, true, null, "c", null], read.GetList("list")!);
         Assert.Equal(-2, read.GetDict("nested")!.GetInt("k"));

@@ -42,7 +42,8 @@ public sealed class BootScenario : Scenario
     {
         var features = game.World.Features;
         Expect.That(
-            features.Select(feature => feature.Order).SequenceEqual([.. Enumerable.Range(0, FeatureCount), PhysicsOrder]),
+            features.Select(feature => feature.Order)
+                .SequenceEqual([.. Enumerable.Range(0, FeatureCount), PhysicsOrder]),
             "every feature has its group, and physics runs last");
         Expect.InOrder(game.Log.Select(entry => entry.Message),
         [

@@ -62,7 +62,8 @@ public sealed class ServerScenario : Scenario
         var board = game.Find("Board coast_run").Transform;
         game.WalkTo(board.Position - board.Forward * 6);
         game.LookToward(game.Find("Board valley_run").Transform.Position);
-        game.WaitUntil(() => Rows(game, PlayTimeBoard) is [.., var own] && own.StartsWith("13 "), "a rank", BatchSeconds);
+        game.WaitUntil(
+            () => Rows(game, PlayTimeBoard) is [.., var own] && own.StartsWith("13 "), "a rank", BatchSeconds);
         var rows = Rows(game, PlayTimeBoard);
         Expect.Equal(11, rows.Length, "the number of rows");
         Expect.Equal("1 Rival 1 01:02:05", rows[0], "the top row");
@@ -74,9 +75,11 @@ public sealed class ServerScenario : Scenario
     private static void CheckRestore(GameDriver game)
     {
         var wallet = game.Resolve<WalletState>();
-        game.WalkToward(game.Find("LookoutPortal").Transform.Position, game.Any<PlayerSpawnedEvent>, "the portal works");
+        game.WalkToward(
+            game.Find("LookoutPortal").Transform.Position, game.Any<PlayerSpawnedEvent>, "the portal works");
         game.WaitForPlayer();
-        game.WalkToward(game.Find("LookoutCheckpoint").Transform.Position, () => wallet.Coins.Value > StartCoins, "pay");
+        game.WalkToward(
+            game.Find("LookoutCheckpoint").Transform.Position, () => wallet.Coins.Value > StartCoins, "pay");
         game.Click("NoAdsButton");
         game.ConfirmPurchase();
         game.WaitUntil(() => game.Resolve<IAPState>().IsProductOwned("no_ads"), "the purchase is made");

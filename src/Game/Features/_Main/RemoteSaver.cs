@@ -15,7 +15,8 @@ public sealed class RemoteSaver(SimpleProvider<Session> session, SimpleProvider<
         if (!IsConnected)
             return;
 
-        var objects = states.Select(state => new StorageObject(state.Collection, state.Key, SaveJson.Serialize(state.ToDict())));
+        var objects = states.Select(state =>
+            new StorageObject(state.Collection, state.Key, SaveJson.Serialize(state.ToDict())));
         client.Instance.WriteObjectsAsync(session.Instance, [.. objects]).Forget();
     }
 

@@ -5,5 +5,6 @@ public sealed class Rotator : SceneBehaviour
 {
     private const float DegreesPerSecond = 180;
 
-    protected override void OnUpdate() => Transform.RotateLocal(Rotations.Yaw(DegreesPerSecond * Runtime.Clock.DeltaTime));
+    protected override void OnUpdate() =>
+        Transform.RotateLocal(Rotations.Yaw(DegreesPerSecond * Runtime.Clock.DeltaTime));
 }

@@ -5,7 +5,7 @@ public struct SpawnBlueprintRequest
 {
     public AssetRef BlueprintRef;
 
-    /// <summary>Load <see cref="BlueprintRef"/>, which takes a frame, instead of using <see cref="Blueprint"/>.</summary>
+    /// <summary>Load <see cref="BlueprintRef"/> (it takes a frame) in place of <see cref="Blueprint"/>.</summary>
     public bool UseRef;
 
     public Blueprint? Blueprint;

@@ -12,7 +12,9 @@ public static class SavedValues
 
         public long GetLong(string key, long fallback = 0) => dict.GetValueOrDefault(key) is long whole
             ? whole
-            : AsNumber(dict.GetValueOrDefault(key)) is { } number ? long.CreateSaturating(Math.Round(number)) : fallback;
+            : AsNumber(dict.GetValueOrDefault(key)) is { } number
+                ? long.CreateSaturating(Math.Round(number))
+                : fallback;
 
         public float GetFloat(string key, float fallback = 0) => (float)dict.GetDouble(key, fallback);
 
@@ -33,5 +35,7 @@ public static class SavedValues
     }
 
     public static double? AsNumber(object? value) =>
-        value is int or long or float or double or decimal ? Convert.ToDouble(value, CultureInfo.InvariantCulture) : null;
+        value is int or long or float or double or decimal
+            ? Convert.ToDouble(value, CultureInfo.InvariantCulture)
+            : null;
 }

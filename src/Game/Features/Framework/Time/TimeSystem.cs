@@ -32,7 +32,8 @@ public sealed class TimeSystem : UpdateSystem
             if (control.IsEmpty)
                 control = World.CreateEntity<TimeControlComp>();
 
-            control.Get<TimeControlComp>() = new() { TargetTimeScale = request.TimeScale, ChangeSpeed = request.ChangeSpeed };
+            control.Get<TimeControlComp>() =
+                new() { TargetTimeScale = request.TimeScale, ChangeSpeed = request.ChangeSpeed };
             World.RemoveEntity(entity);
         }
 

@@ -28,7 +28,8 @@ public sealed class GameServerLink : RuntimeModule
         {
             Transport = Runtime.Lifetime.Own(_settings.Host.Length == 0 ? RunOwnServer() : ReachHost());
         }
-        catch (Exception error) when (error is ArgumentException or FormatException or IOException or CryptographicException)
+        catch (Exception error)
+            when (error is ArgumentException or FormatException or IOException or CryptographicException)
         {
             throw new ContentException($"{Settings.FileName}, section {Section}: {error.Message}", error);
         }

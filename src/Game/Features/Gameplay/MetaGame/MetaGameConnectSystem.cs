@@ -98,7 +98,11 @@ public sealed class MetaGameConnectSystem(
     private async Task<string?> SetGameServerUserName(GameServerClient client, Session session)
     {
         if (sdk.GetUserName() is { Length: > 0 } platformName)
-            return await TrySetName(client, session, platformName) ? platformName : await SetRandomName(client, session);
+        {
+            return await TrySetName(client, session, platformName)
+                ? platformName
+                : await SetRandomName(client, session);
+        }
 
         return state.RandomName.Length > 0
             ? (await client.ReadAccountAsync(session)).DisplayName

@@ -71,7 +71,7 @@ public sealed class LoadLeaderboardSystem : UpdateSystem
 
         var rows = records.ConvertAll(record => ToRow(record, session.UserId));
         if (!rows.Exists(row => row.Owner.Value))
-            rows.Add(new RecordProtocol { Name = { Value = displayName }, Value = { Value = 0 }, Owner = { Value = true } });
+            rows.Add(new() { Name = { Value = displayName }, Value = { Value = 0 }, Owner = { Value = true } });
 
         return rows;
     }
@@ -80,7 +80,8 @@ public sealed class LoadLeaderboardSystem : UpdateSystem
     {
         var protocol = Present(entity);
         var load = ++_boards.Get(entity).LoadCount;
-        var rows = await FetchRows(protocol.Id.Value, client.Get<MetaGameClient>(), client.Get<ClientUserData>().DisplayName);
+        var displayName = client.Get<ClientUserData>().DisplayName;
+        var rows = await FetchRows(protocol.Id.Value, client.Get<MetaGameClient>(), displayName);
         if (!_boards.TryGet(entity, out var board) || board.LoadCount != load)
             return;
 

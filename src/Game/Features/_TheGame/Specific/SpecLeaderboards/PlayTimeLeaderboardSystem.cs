@@ -14,7 +14,7 @@ public sealed class PlayTimeLeaderboardSystem(ISdk sdk) : UpdateSystem
     private float _sendInterval = 10;
     private float _elapsed;
 
-    /// <summary>Reads "interval" out of a list such as "a=1,interval=2.5"; the last one that is a number counts.</summary>
+    /// <summary>Reads "interval" from a list like "a=1,interval=2.5"; the last one that is a number counts.</summary>
     public static float? ParseInterval(string settings)
     {
         float? interval = null;
@@ -28,7 +28,8 @@ public sealed class PlayTimeLeaderboardSystem(ISdk sdk) : UpdateSystem
             if (i + 1 < items.Length && items[i + 1].Length > 0 && (number + items[i + 1]).All(char.IsAsciiDigit))
                 number += "." + items[i + 1];
 
-            if (float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var read) && float.IsFinite(read))
+            var isNumber = float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var read);
+            if (isNumber && float.IsFinite(read))
                 interval = read;
         }
 
@@ -49,8 +50,11 @@ public sealed class PlayTimeLeaderboardSystem(ISdk sdk) : UpdateSystem
 
         _elapsed -= _sendInterval;
         if (_playtime.TryFirst(out var counter))
-            World.CreateEntity(new SendLeaderboardRequest { Id = BoardId, Score = counter.Get<PlayTime>().TotalSeconds });
+            World.CreateEntity(RequestFor(counter.Get<PlayTime>()));
     }
+
+    private static SendLeaderboardRequest RequestFor(PlayTime time) =>
+        new() { Id = BoardId, Score = time.TotalSeconds };
 
     private void ReadRemoteConfig(IRemoteConfig config)
     {

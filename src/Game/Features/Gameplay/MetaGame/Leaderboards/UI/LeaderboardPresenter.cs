@@ -36,6 +36,7 @@ public sealed class LeaderboardPresenter(Lifetime lifetime) : Presenter<Leaderbo
         row.placeLabel.Text = record.Rank.HasValue ? record.Rank.Value : "???";
         row.nameLabel.Text = record.Name.Value;
         row.valueLabel.Text = Format(type, record.Value.Value) ?? row.valueLabel.Text;
-        row.placeLabel.Color = row.nameLabel.Color = row.valueLabel.Color = record.Owner.Value ? OwnerColor : Color.White;
+        row.placeLabel.Color = row.nameLabel.Color = row.valueLabel.Color =
+            record.Owner.Value ? OwnerColor : Color.White;
     }
 }
