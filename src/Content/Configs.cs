@@ -3,7 +3,7 @@ namespace Trundle.Content;
 using Features._TheGame.Bots;
 using Features._TheGame.Carts;
 using Features._TheGame.PlayerSpawn;
-using Features._TheGame.Quests;
+using Features._TheGame.Quests.Data;
 using Features._TheGame.Rails;
 using Features._TheGame.RailsMaps;
 using Features._TheGame.RailsUi;

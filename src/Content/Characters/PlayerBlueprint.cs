@@ -3,12 +3,14 @@ namespace Trundle.Content.Characters;
 using Features._TheGame.Carts;
 using Features._TheGame.Player;
 using Features._TheGame.Portals;
+using Features._TheGame.Quests.TimerTrigger;
 using Features.Gameplay.AdsTriggers;
 using Features.Gameplay.Analytics;
 using Features.Gameplay.Character;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Iap.Triggers;
 using Features.Gameplay.Interactions;
+using Features.Gameplay.Items;
 
 /// <summary>The character that a player steers.</summary>
 public sealed class PlayerBlueprint : IContentPack
@@ -35,6 +37,8 @@ public sealed class PlayerBlueprint : IContentPack
         root.Add<AnalyticsTriggerActivatorProvider>();
         root.Add<RewardedTriggerActivatorProvider>();
         root.Add<IapTriggerActivatorProvider>();
+        root.Add<TimerTriggerActivatorProvider>();
+        root.Add<ItemCollectorProvider>();
     }
 
     private static void AddControls(SceneObject root)

@@ -12,6 +12,7 @@ public static class ValleyMap
         Market.Build,
         SkinStands.Build,
         Playground.Build,
+        Treasures.Build,
         CartShowroom.Build,
         ValleyWaypoints.Build,
         WalkCourse.Build,

@@ -1,3 +1,9 @@
 namespace Features.Vfx;
 
-public sealed class VfxConfig;
+public sealed class VfxConfig
+{
+    /// <summary>Carries a <see cref="NumberViewProvider"/> and a rigid body, and ends by itself.</summary>
+    public required Blueprint numberBlueprint;
+
+    public required Blueprint itemCollectVfx;
+}

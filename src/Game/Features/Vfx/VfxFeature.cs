@@ -3,4 +3,11 @@ namespace Features.Vfx;
 using Autofac;
 using Features.Framework;
 
-public sealed class VfxFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver);
+public sealed class VfxFeature(ILifetimeScope resolver) : BasicUpdateFeature(resolver)
+{
+    protected override void Initialize()
+    {
+        Systems.AddRange(typeof(ParticlesSystem), typeof(ItemsNumbersSystem));
+        base.Initialize();
+    }
+}

@@ -1,7 +1,7 @@
 namespace Features._TheGame.Specific;
 
 using Features._TheGame.Player;
-using Features._TheGame.Quests;
+using Features._TheGame.Quests.TimerTrigger;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Gameplay.Analytics;

@@ -5,6 +5,7 @@ using Features._TheGame.Carts;
 using Features._TheGame.SeatTriggers;
 using Features._TheGame.Specific.DespawnConditions;
 using Features._TheGame.Specific.DynamicDifficulty;
+using Features._TheGame.Specific.FlagVisible;
 using Features._TheGame.Specific.Hud;
 using Features._TheGame.Specific.NetworkSpecific;
 using Features._TheGame.Specific.SpecLeaderboards;
@@ -51,8 +52,10 @@ public sealed class SpecificFeature : BasicUpdateFeature
         Systems.Add(typeof(AdsInputSystem));
         Systems.Add(typeof(PlayerCartSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
+        Systems.Add(typeof(FlagVisibleSystem));
         Systems.Add(typeof(DynamicDifficultySystem));
         Systems.Add(typeof(PlayTimeLeaderboardSystem));
+        Systems.Add(typeof(TimerLeaderboardSystem));
         base.Initialize();
         OpenHud().Forget();
     }

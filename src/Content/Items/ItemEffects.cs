@@ -1,0 +1,58 @@
+namespace Trundle.Content.Items;
+
+using Features.Framework.Core;
+using Features.Vfx;
+using Trundle.Content.Ui;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Rendering;
+
+/// <summary>What glitters round an item, and what is left for a moment where one was collected.</summary>
+internal static class ItemEffects
+{
+    private const float NumberSeconds = 0.8f;
+
+    private static readonly Color[] SparkColors = [Color.White, Theme.Yellow, Theme.Yellow, Theme.Orange];
+
+    public static ParticleEmitter Glitter() => new()
+    {
+        Shape = ItemModels.Star,
+        Material = Material.Unlit,
+        Rate = 6,
+        Area = new Vector3(1.6f, 0.8f, 1.6f),
+        SpreadDegrees = 15,
+        Speed = (0.5f, 1),
+        Seconds = (0.9f, 1.4f),
+        ViewDistance = 60,
+    };
+
+    public static void BuildBurst(SceneObject root)
+    {
+        root.Add<SceneObjectLink>();
+        root.Add(new ParticleEmitter
+        {
+            Shape = ItemModels.Star,
+            Material = Material.Unlit,
+            Colors = SparkColors,
+            Burst = 14,
+            DestroyWhenDone = true,
+            Seconds = (0.35f, 0.6f),
+            Speed = (4, 7),
+            Size = (0.16f, 0.32f),
+            Gravity = 5,
+            Drag = 4,
+        });
+    }
+
+    public static void BuildNumber(SceneObject root)
+    {
+        root.Add<SceneObjectLink>();
+        root.Add(new LifetimeLink { Value = { lifetime = NumberSeconds } });
+        root.Add(new RigidBody { Mass = 1 });
+
+        var label = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100)).Text("Number", "", 64)
+            .Colored(Theme.Yellow);
+        var view = root.Add(new NumberView { text = label, format = "+{0}" });
+        root.Add(new NumberViewProvider { Value = { view = view } });
+        root.Add(new NumberFlourish(label.Transform, NumberSeconds));
+    }
+}

@@ -1,3 +1,0 @@
-namespace Features._TheGame.Quests;
-
-public sealed class QuestsConfig;
