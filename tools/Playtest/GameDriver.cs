@@ -3,6 +3,7 @@ namespace Trundle.Playtest;
 using System.Diagnostics;
 using Autofac;
 using Features._Main;
+using Features._TheGame.Bots;
 using Features._TheGame.RailsMaps;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.MetaGame;
@@ -66,6 +67,8 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
         });
         GameContent.Launch(_runtime, Launch.Scene);
         _runtime.Services.Faults = Launch.Faults;
+        if (!Launch.WithBots)
+            Configs.Get<BotsConfig>().botsCount = 0;
         Launch.Prepare?.Invoke(_runtime);
     }
 

@@ -13,6 +13,9 @@ public sealed record Launch
     public int Port { get; init; } = RuntimeOptions.DefaultPort;
     public float FramesPerSecond { get; init; } = 60;
 
+    /// <summary>Off unless asked for, because bots take carts, block stations and draw random numbers.</summary>
+    public bool WithBots { get; init; }
+
     /// <summary>What the stand-in services fail at. By default no interstitial loads, so none interrupts.</summary>
     public Fault Faults { get; init; } = Fault.InterstitialLoad;
 

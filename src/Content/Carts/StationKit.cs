@@ -1,6 +1,7 @@
 namespace Trundle.Content.Carts;
 
 using Features._TheGame.Carts;
+using Trundle.Content.Bots;
 using Trundle.Content.Maps;
 using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
@@ -44,6 +45,8 @@ public static class StationKit
             AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), PostSize);
         }
 
+        AddSolid(Deck.Center, Deck.Size);
+        map.LetBotsWalk(position);
         map.Cover(position, PlatformLength * 0.7f);
         AddNameBoard(point, -1);
         AddNameBoard(point, 1);
@@ -53,6 +56,11 @@ public static class StationKit
         void AddSolid(Vector3 centre, Vector3 size) =>
             map.AddBarrier(point.Transform.TransformPoint(centre), size, rotation);
     }
+
+    /// <summary>Under the ties, so that the spawn point of a raised station can be walked up to.</summary>
+    private static Bounds Deck => new(
+        new Vector3(-PlatformInnerX, PlatformTop - PlatformDepth, -PlatformLength / 2),
+        new Vector3(PlatformInnerX, -0.2f, PlatformLength / 2));
 
     private static void AddSpawnPoint(SceneObject point)
     {
@@ -95,6 +103,7 @@ public static class StationKit
 
     private static Mesh BuildStation() => new MeshBuilder()
         .Mirrored(AddPlatform)
+        .Box(Deck.Center, Deck.Size, Paints.Stone)
         .BevelBox(new(0, GantryHeight, GantryZ), new(GantryX * 2, 0.4f, 0.3f), 0.05f, Paints.Cream)
         .BevelBox(new(0, GantryHeight, GantryZ), new(5, 1.4f, 0.4f), 0.12f, Paints.Blue)
         .TaperedBox(new(0, GantryHeight + 1.05f, GantryZ), new(5.8f, 0.7f, 1.5f), new(4.6f, 0), Paints.Red)

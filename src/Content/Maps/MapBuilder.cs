@@ -1,6 +1,7 @@
 namespace Trundle.Content.Maps;
 
 using Features.Framework.Physics;
+using Trundle.Engine.Navigation;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
@@ -27,11 +28,16 @@ public sealed class MapBuilder
         _scenery = root.AddChild("Scenery");
         _scenery.Layer = GameLayers.Ground;
         _geometry = root.Add<MapGeometry>();
+
+        // Rails appear over many frames, so tracks declare themselves as barriers instead.
+        var walkedLayers = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Obstacle);
+        Navigation = root.Add(new NavigationMesh { Layers = walkedLayers });
         root.Add(new SceneAtmosphere(palette.Atmosphere));
     }
 
     public SceneObject Root { get; }
     public Palette Palette { get; }
+    public NavigationMesh Navigation { get; }
 
     /// <summary>Ground on which no tree or rock is scattered.</summary>
     internal AreaMask Reserved { get; } = new();

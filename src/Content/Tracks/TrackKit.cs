@@ -14,6 +14,9 @@ public static class TrackKit
 
     private const float BedRadius = 2;
 
+    /// <summary>The room that rails and ties take from one pose of the bed to the next.</summary>
+    private static readonly Bounds Stretch = new(new(-0.8f, -0.3f, -BedRadius / 2), new(0.8f, 0, BedRadius / 2));
+
     /// <summary>
     /// Puts a route into a map with its bed, supports, buffers, signs and selectors, and an empty object at each of
     /// its marks. Add the terrain under it first.
@@ -30,6 +33,8 @@ public static class TrackKit
         foreach (var pose in track.Everywhere(BedRadius))
         {
             map.KeepClear(pose.Position, KeepClearRadius);
+            map.Navigation.Barriers.Add(Stretch.Transformed(
+                Matrix4x4.CreateFromQuaternion(pose.Rotation) * Matrix4x4.CreateTranslation(pose.Position)));
             if (!site.IsRaised(pose))
                 map.Cover(pose.Position, BedRadius);
         }

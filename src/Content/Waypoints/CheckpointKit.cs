@@ -3,6 +3,7 @@ namespace Trundle.Content.Waypoints;
 using Features.Framework.Core;
 using Features.Framework.Physics;
 using Features.Gameplay.CheckPoint;
+using Trundle.Content.Bots;
 using Trundle.Content.Maps;
 using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
@@ -71,6 +72,7 @@ public static class CheckpointKit
         var checkpoint = map.Place(CheckpointRoute.ObjectName(name), position, yaw);
         checkpoint.Add<SceneObjectLink>();
         checkpoint.Add(new CheckPointProvider { Value = route[name] });
+        map.LetBotsWalk(position);
         return checkpoint;
     }
 

@@ -4,6 +4,7 @@ using Features._Main;
 using Features._TheGame.Portals;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Physics;
+using Trundle.Content.Bots;
 using Trundle.Content.Maps;
 using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
@@ -42,6 +43,7 @@ public static class PortalKit
         var opening = new Vector3(PortalModels.Radius, 2 * PortalModels.Radius, TriggerDepth);
         portal.AddTriggerBox(opening, GameLayers.Characters, centre: PortalModels.Centre);
         portal.Add(new PortalProvider { Value = route });
+        map.LetBotsWalk(position);
 
         map.AddScenery(PortalModels.Frame(color), position, yaw);
         map.Cover(position, PortalModels.Radius * 2);

@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Bots;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
@@ -35,6 +36,8 @@ public static class WalkCourse
         Platform(map, "CourseTakeOff", -75, -80, DeckHeight, Paints.Blue);
         Platform(map, "CourseIsland", -81.6f, -86.6f, DeckHeight, Paints.Pink);
         Platform(map, "CourseBridgehead", -88.2f, -93.2f, DeckHeight, Paints.Purple);
+        map.AddJumpLink(At(-80, DeckHeight), At(-81.6f, DeckHeight));
+        map.AddJumpLink(At(-86.6f, DeckHeight), At(-88.2f, DeckHeight));
         map.Bridge(At(-93.2f, DeckHeight), At(-114, DeckHeight), 3.5f);
     }
 

@@ -1,0 +1,118 @@
+namespace Trundle.Engine.Navigation.Charting;
+
+using System.Runtime.InteropServices;
+using Trundle.Engine.Physics;
+using Trundle.Engine.Physics.Geometry;
+
+/// <summary>Makes a tile from the scenery that reaches into it.</summary>
+internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
+{
+    /// <summary>Metres above and below the origin in which scenery is looked for.</summary>
+    private const float Ceiling = 10_000;
+
+    /// <summary>A diagonal neighbour is farther away, and so may differ more in height.</summary>
+    private const float DiagonalStep = Walker.Step * 1.5f;
+
+    private static readonly int[] NoFloors = new int[Tile.Columns * Tile.Columns + 1];
+
+    private readonly HeightField _field = new();
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Piece> _pieces = [];
+    private readonly List<Floor> _floors = [];
+
+    public Tile Build(int x, int z)
+    {
+        var corner = new Vector3(x * Tile.Metres, -Ceiling, z * Tile.Metres);
+        var column = new Bounds(corner, corner + new Vector3(Tile.Metres, 2 * Ceiling, Tile.Metres));
+        if (!IsInAnArea(column))
+            return new Tile(x, z, [], NoFloors);
+
+        Rasterise(column.Grown(Cell.Metres));
+        var columnStarts = CollectFloors();
+        return new Tile(x, z, [.. _floors], columnStarts);
+    }
+
+    private bool IsInAnArea(Bounds column)
+    {
+        foreach (var (centre, radius) in mesh.Areas)
+        {
+            if (Vector3.Distance(column.ClosestPoint(centre), centre) <= radius)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Rasterise(Bounds region)
+    {
+        _colliders.Clear();
+        _pieces.Clear();
+        physics.Scenery.FindSolids(region, _colliders);
+        foreach (var collider in _colliders)
+        {
+            if (mesh.Layers.Contains(collider.Object.Layer))
+                collider.CollectPieces(region, _pieces);
+        }
+
+        _field.Clear(region.Min.Horizontal());
+        foreach (ref readonly var piece in CollectionsMarshal.AsSpan(_pieces))
+        {
+            if (piece.Shape.Kind == ConvexKind.Round)
+                _field.AddBarrier(piece.Bounds);
+            else
+                _field.AddSolid(piece.Shape);
+        }
+
+        foreach (var barrier in mesh.Barriers)
+        {
+            if (barrier.Overlaps(region))
+                _field.AddBarrier(barrier);
+        }
+
+        _field.DropCoveredSurfaces();
+    }
+
+    private int[] CollectFloors()
+    {
+        _floors.Clear();
+        var columnStarts = new int[NoFloors.Length];
+        for (var column = 0; column < columnStarts.Length - 1; column++)
+        {
+            var (z, x) = Math.DivRem(column, Tile.Columns);
+            foreach (var height in _field.SurfacesAt(x + 1, z + 1))
+            {
+                if (HasRoomAround(x + 1, z + 1, height))
+                    _floors.Add(new Floor { X = (byte)x, Z = (byte)z, Height = height });
+            }
+
+            columnStarts[column + 1] = _floors.Count;
+        }
+
+        return columnStarts;
+    }
+
+    private bool HasRoomAround(int x, int z, float height)
+    {
+        for (var stepZ = -1; stepZ <= 1; stepZ++)
+        {
+            for (var stepX = -1; stepX <= 1; stepX++)
+            {
+                if (!HasSurface(x + stepX, z + stepZ, height, stepX * stepZ == 0 ? Walker.Step : DiagonalStep))
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    private bool HasSurface(int x, int z, float height, float tolerance)
+    {
+        foreach (var surface in _field.SurfacesAt(x, z))
+        {
+            if (MathF.Abs(surface - height) <= tolerance)
+                return true;
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Features._TheGame.NavAgents;
+
+using Trundle.Engine.Navigation;
+
+public struct NavAgent
+{
+    public NavigationAgent Agent;
+}
+
+public sealed class NavAgentProvider : Provider<NavAgent>;
