@@ -2,8 +2,10 @@ namespace Trundle.Content;
 
 using Features._Main;
 using Features.Framework.Core;
+using Trundle.Content.Debugging;
 using Trundle.Content.Networking;
 using Trundle.Content.Shop;
+using Trundle.Content.Sounds;
 using Trundle.Content.Ui;
 
 /// <summary>Everything that lives for the whole run, whichever map is loaded.</summary>
@@ -19,6 +21,8 @@ internal sealed class PersistentRoot : IContentPack
         var blueprintFactory = root.AddChild("BlueprintFactory").Add<BlueprintFactory>();
         UiRootObjects.Build(root);
         ShopContent.AddOverlays(root);
+        SoundContent.AddManagers(root);
+        DebugConsoleView.AddTo(root);
 
         // Last, because building the container makes use of the others.
         root.AddChild("MainInstaller").Add(new MainInstaller

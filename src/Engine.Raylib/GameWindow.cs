@@ -2,7 +2,9 @@ namespace Trundle.Engine.Raylib;
 
 using System.Diagnostics;
 using Raylib_cs;
+using Trundle.Engine.Audio;
 using Trundle.Engine.Raylib.Drawing;
+using Trundle.Engine.Raylib.Sound;
 using Trundle.Engine.Rendering;
 
 /// <summary>The desktop window. It outlives any one runtime, so a game can be restarted inside it.</summary>
@@ -45,6 +47,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Run(Runtime runtime)
     {
         runtime.Platform.GraphicsDevice = Device;
+        using var sound = new SoundDevice(runtime.Audio);
         var clock = Stopwatch.StartNew();
         var frameStart = -ShortestFrame;
         while (!Raylib.WindowShouldClose())

@@ -13,6 +13,13 @@ public sealed class SfxFeature : BasicUpdateFeature
         world.CreateEntity(new SfxStateHolder { State = state });
     }
 
+    protected override void Initialize()
+    {
+        Systems.Add(typeof(SfxLoadSystem));
+        Systems.Add(typeof(SfxSystem));
+        base.Initialize();
+    }
+
     public sealed class Installer : BasicFeatureInstaller<SfxFeature>
     {
         public override void Install(ContainerBuilder builder)
