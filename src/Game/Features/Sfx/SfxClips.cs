@@ -2,7 +2,7 @@ namespace Features.Sfx;
 
 using Features.Sfx.AudioSystem;
 
-public sealed class SfxClips : IAsset
+public sealed class SfxClips
 {
     public SoundData? coin;
     public SoundData? cannonShoot;
