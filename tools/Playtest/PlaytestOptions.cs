@@ -11,4 +11,7 @@ public sealed record PlaytestOptions
     public bool Verbose { get; init; }
 
     public int Seed { get; init; } = 1;
+
+    /// <summary>The number of bots that the bench keeps in the game.</summary>
+    public int Bots { get; init; }
 }

@@ -8,14 +8,16 @@ var window = new Option<bool>("--window") { Description = "Draw in a window and 
 var output = new Option<string>("--out") { Description = "Where screenshots go.", DefaultValueFactory = _ => "out" };
 var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
+var bots = new Option<int>("--bots") { Description = "The number of bots in the bench." };
 
-var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose };
+var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose, bots };
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
     UseWindow = parsed.GetValue(window),
     OutDirectory = parsed.GetRequiredValue(output),
     Seed = parsed.GetValue(seed),
     Verbose = parsed.GetValue(verbose),
+    Bots = parsed.GetValue(bots),
 }));
 return command.Parse(args).Invoke();
 

@@ -2,6 +2,7 @@ namespace Trundle.Content.Bots;
 
 using Features._TheGame.Bots;
 using Features._TheGame.NavAgents;
+using Features.Framework.Physics;
 using Features.Gameplay.Skins;
 using Trundle.Content.Characters;
 using Trundle.Engine.Navigation;
@@ -16,6 +17,7 @@ public sealed class BotBlueprint : IContentPack
     private static void Build(SceneObject root)
     {
         var motor = root.AddCharacter(new LoadSkinSelfRequest { UseRandom = true, SaveSkin = false });
+        root.Layer = GameLayers.Bot;
 
         // A bot only taps the jump button, which would otherwise make for a short hop.
         motor.JumpCutGravityScale = 1;

@@ -23,7 +23,7 @@ public static class CartRewardKit
         var gate = map.Place($"Reward {cartId}", position, yaw);
         gate.Add(new CartDeserveTriggerProvider { Value = { CartName = cartId } });
         var opening = new Vector3(HalfWidth * 2, Height, 2);
-        gate.AddTriggerBox(opening, GameLayers.Characters, centre: Vector3.UnitY * (Height / 2));
+        gate.AddTriggerBox(opening, GameLayers.Players, centre: Vector3.UnitY * (Height / 2));
         gate.AddModel("Trophy", CartDesign.Of(cartId).Whole, Vector3.UnitY * (Height + 0.6f))
             .Add(new RotateObject());
         return gate;

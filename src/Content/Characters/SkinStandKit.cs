@@ -32,7 +32,7 @@ public static class SkinStandKit
         var skinRoot = stand.AddChild("SkinRoot", new Vector3(0, Height, 0));
         stand.Add(new SkinTriggerProvider { Value = { SkinName = skin.name, SkinRoot = skinRoot.Transform } });
         stand.AddTriggerSphere(
-            ReachRadius, GameLayers.Characters, TriggerReports.Entry | TriggerReports.Exit, new Vector3(0, Height, 0));
+            ReachRadius, GameLayers.Players, TriggerReports.Entry | TriggerReports.Exit, new Vector3(0, Height, 0));
 
         var size = new Vector3(1.5f * Radius, Height, 1.5f * Radius);
         stand.AddModel("Pedestal", Pedestal).Add(new BoxCollider { Size = size, Centre = Vector3.UnitY * Height / 2 });

@@ -61,7 +61,7 @@ public static class CannonKit
         cannon.Add(new CannonTriggerProvider { Value = new CannonTrigger { ShootPoint = shootPoint.Transform } });
         cannon.AddTriggerBox(
             new Vector3(PadRadius, 1, PadRadius),
-            GameLayers.Characters,
+            GameLayers.Players,
             TriggerReports.Entry | TriggerReports.Exit,
             new Vector3(0, 0.5f, -PadDistance));
 

@@ -87,7 +87,7 @@ public static class ItemKit
 
     private static void MakeCollectible(SceneObject item, ItemType type, int count)
     {
-        item.AddTriggerSphere(ReachMetres, GameLayers.Characters);
+        item.AddTriggerSphere(ReachMetres, GameLayers.Players);
         item.Add(new ItemProvider { Value = { Type = type, Count = count } });
     }
 

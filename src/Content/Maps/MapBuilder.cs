@@ -16,7 +16,6 @@ public sealed class MapBuilder
     private const float WidestObjectKeptClear = 50;
 
     private readonly SceneObject _scenery;
-    private readonly MapGeometry _geometry;
     private readonly SceneryChunks _chunks = new();
     private readonly GroundIndex _ground = new();
     private readonly List<Action> _lastSteps = [];
@@ -27,7 +26,6 @@ public sealed class MapBuilder
         Palette = palette;
         _scenery = root.AddChild("Scenery");
         _scenery.Layer = GameLayers.Ground;
-        _geometry = root.Add<MapGeometry>();
 
         // Rails appear over many frames, so tracks declare themselves as barriers instead.
         var walkedLayers = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Obstacle);
@@ -91,7 +89,6 @@ public sealed class MapBuilder
         AddScenery(mesh, position, yaw, kind);
         var solid = _scenery.AddChild(mesh.Name, position, Rotations.Yaw(yaw));
         solid.Add(new MeshCollider { Vertices = mesh.Positions, Indices = mesh.Indices });
-        _geometry.Solids.Add((mesh, solid.Transform.LocalToWorld));
     }
 
     /// <summary>Terrain, in world space. Only what is solid can be walked on; scenery grows on either.</summary>
@@ -105,11 +102,8 @@ public sealed class MapBuilder
     }
 
     /// <summary>A box that is solid and not drawn.</summary>
-    public void AddBarrier(Vector3 centre, Vector3 size, Quaternion rotation)
-    {
+    public void AddBarrier(Vector3 centre, Vector3 size, Quaternion rotation) =>
         _scenery.AddChild("Solid", centre, rotation).Add(new BoxCollider { Size = size });
-        _geometry.Solids.Add((Mesh.Cube, Placement(centre, rotation.Normalized(), size)));
-    }
 
     /// <summary>The highest terrain at a place, not above the ceiling; null where there is none.</summary>
     public float? GroundHeight(float x, float z, float ceiling = float.MaxValue) =>

@@ -12,7 +12,7 @@ public static class AnalyticsKit
         this MapBuilder map, string eventName, Vector3 position, Vector3 size, bool isUnique, float yaw = 0)
     {
         var trigger = map.PlaceDecoration(eventName, position, yaw);
-        trigger.AddTriggerBox(size, GameLayers.Characters, centre: Vector3.UnitY * (size.Y / 2));
+        trigger.AddTriggerBox(size, GameLayers.Players, centre: Vector3.UnitY * (size.Y / 2));
         trigger.Add(new AnalyticsTriggerProvider { Value = { EventName = eventName, Unique = isUnique } });
         return trigger;
     }

@@ -64,7 +64,7 @@ public static class OfferKit
         MapBuilder map, string name, Vector3 position, Mesh model, Action<SceneObject> showpiece)
     {
         var pad = map.Place(name, position);
-        pad.AddTriggerSphere(Radius, GameLayers.Characters, centre: Vector3.UnitY);
+        pad.AddTriggerSphere(Radius, GameLayers.Players, centre: Vector3.UnitY);
         pad.AddModel("Pad", model);
 
         var turntable = pad.AddChild("Showpiece", Vector3.UnitY * ShowpieceHeight);

@@ -26,7 +26,7 @@ public static class CheckpointKit
         var checkpoint = map.AddCheckpoint(route, name, position, yaw);
         checkpoint.AddTriggerBox(
             new Vector3(width, GateHeight, PathTriggerDepth),
-            GameLayers.Characters,
+            GameLayers.Players,
             centre: Vector3.UnitY * GateHeight / 2);
         map.AddScenery(GateModels.FinishLine(width), position, yaw);
         map.AddGate(checkpoint, position, yaw, width);
@@ -44,7 +44,7 @@ public static class CheckpointKit
         var checkpoint = map.AddCheckpoint(route, name, respawnAt, yaw);
         var gateCentre = checkpoint.Transform.InverseTransformPoint(railPosition + Vector3.UnitY * GateHeight / 2);
         checkpoint.AddTriggerBox(
-            new Vector3(RailGateWidth, GateHeight, RailTriggerDepth), GameLayers.Characters, centre: gateCentre);
+            new Vector3(RailGateWidth, GateHeight, RailTriggerDepth), GameLayers.Players, centre: gateCentre);
 
         var clearance = railPosition.Y - (map.GroundHeight(railPosition.X, railPosition.Z, railPosition.Y) ?? 0);
         map.AddScenery(GateModels.Footing(RailGateWidth, MathF.Max(0, clearance)), railPosition, yaw);
@@ -57,7 +57,7 @@ public static class CheckpointKit
     public static SceneObject AddResetPad(this MapBuilder map, string name, Vector3 position, float yaw = 0)
     {
         var pad = map.Place(name, position, yaw);
-        pad.AddTriggerSphere(ResetPadRadius / 2, GameLayers.Characters, centre: Vector3.UnitY * ResetPadRadius / 2);
+        pad.AddTriggerSphere(ResetPadRadius / 2, GameLayers.Players, centre: Vector3.UnitY * ResetPadRadius / 2);
         pad.Add<ResetCheckpointsTriggerProvider>();
         var sign = new Vector3(0, 2.6f, ResetPadRadius + 0.4f);
         pad.AddSignboard("Waypoint/StartOver", Icons.Respawn, sign, Theme.Red);

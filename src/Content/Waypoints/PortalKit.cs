@@ -41,7 +41,7 @@ public static class PortalKit
     {
         var portal = map.Place(name, position, yaw);
         var opening = new Vector3(PortalModels.Radius, 2 * PortalModels.Radius, TriggerDepth);
-        portal.AddTriggerBox(opening, GameLayers.Characters, centre: PortalModels.Centre);
+        portal.AddTriggerBox(opening, GameLayers.Players, centre: PortalModels.Centre);
         portal.Add(new PortalProvider { Value = route });
         map.LetBotsWalk(position);
 

@@ -2,7 +2,7 @@ namespace Trundle.Engine.Navigation;
 
 public enum PathStatus
 {
-    /// <summary>There is no path, or one of its ends is not on the mesh.</summary>
+    /// <summary>There is no path, or one of its ends is not on the charted mesh.</summary>
     Invalid,
 
     /// <summary>Both ends are on the mesh, but no way joins them.</summary>

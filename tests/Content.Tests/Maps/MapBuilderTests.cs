@@ -1,5 +1,6 @@
 namespace Trundle.Content.Tests.Maps;
 
+using Features.Framework.Physics;
 using Trundle.Content.Maps;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
@@ -69,9 +70,9 @@ public sealed class MapBuilderTests : IDisposable
             map.Scatter(Scattering.Area(-35, -35, 35, 35), 600, [Trees.Pine]);
             map.KeepClear(clearing, 10);
             map.Place("Stand", stand.Center).Add(new BoxCollider { Size = stand.Size });
-        }).Root.Get<MapGeometry>().Solids
-            .Where(solid => solid.Mesh == Mesh.Cube)
-            .Select(solid => solid.Placement.Translation.Horizontal())];
+        }).Root.AllInChildren<BoxCollider>()
+            .Where(solid => solid.Object.Layer == GameLayers.Ground)
+            .Select(solid => solid.Transform.Position.Horizontal())];
     }
 
     private static MapBuilder Build(Action<MapBuilder> section)

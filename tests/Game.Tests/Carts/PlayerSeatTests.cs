@@ -7,6 +7,7 @@ using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
 using Trundle.Engine.Characters;
+using Trundle.Engine.Physics;
 
 public sealed class PlayerSeatTests : CartSystemsFixture
 {
@@ -39,6 +40,21 @@ public sealed class PlayerSeatTests : CartSystemsFixture
         Assert.False(_motor.IsPaused);
         Assert.Equal(0, Vector3.Distance(seatedAt + Vector3.UnitX * 2, _motor.Position), 0.01f);
         Assert.Equal(1, _motor.Transform.Up.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_rider_who_jumps_out_of_an_overturned_seat_does_not_end_under_the_ground()
+    {
+        SitDown();
+        _motor.SetRotation(Rotations.Euler(0, 0, 180));
+        var seatedAt = _motor.Position;
+        var ground = new SceneObject("Ground") { Transform = { Position = seatedAt - Vector3.UnitY } };
+        ground.Add(new BoxCollider { Size = new Vector3(10, 0.1f, 10) });
+
+        JumpOut();
+        Tick(0.25f);
+
+        Assert.Equal(seatedAt.Y + 2, _motor.Position.Y, 0.01f);
     }
 
     [Fact]

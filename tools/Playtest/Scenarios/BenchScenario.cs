@@ -5,7 +5,7 @@ using Features._TheGame.Rails;
 using Features._TheGame.Rails.Geometry;
 using Trundle.Content.Maps.Valley;
 
-/// <summary>Prints what a frame costs while rails are generated and while the player rides.</summary>
+/// <summary>Prints what a frame costs while rails are generated and while the player rides among bots.</summary>
 public sealed class BenchScenario : Scenario
 {
     private const float WarmUpSeconds = 60;
@@ -27,9 +27,12 @@ public sealed class BenchScenario : Scenario
 
         game.WalkToYard(PracticeYard.CircuitStation);
         game.TakeCart(PracticeYard.CircuitStation);
-        Ride(game, WarmUpSeconds);
+        var crowd = new BotCrowd(game, game.Options.Bots);
+        var warmUp = meter.Measure(() => Ride(game, WarmUpSeconds));
+        Print($"warming up: worst {warmUp.Max(frame => frame.Milliseconds):0.00} ms");
         var collections = GC.CollectionCount(GC.MaxGeneration);
         Report(meter.Measure(() => Ride(game, RideSeconds)));
+        Print($"bots: {crowd.MeanCount:0.0} on average, {crowd.MeanRiding:0.0} of them in carts");
         Print($"full collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
 
         if (game.Window is { } window)

@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Bots;
 using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
 using Trundle.Content.Waypoints;
@@ -12,6 +13,9 @@ public static class PracticeYard
 
     private const float East = 90;
 
+    /// <summary>Takes in the whole yard, so that a bot walks back from wherever it was thrown off.</summary>
+    private const float YardRadius = 140;
+
     public static void Build(MapBuilder map)
     {
         var line = map.AddTrack(Line());
@@ -23,6 +27,7 @@ public static class PracticeYard
         var finish = line.At("Yard terminus", -14);
         map.AddCartReward("cart_tractor", finish.Position, finish.Heading);
         AddTerminusCheckpoint(map, line.At("Yard terminus", -5));
+        map.LetBotsWalk(line.At("Yard tour").Position, YardRadius);
 
         var circuit = map.AddTrack(Circuit(), new TrackLook { Girder = Paints.Blue });
         AddStation(map, CircuitStation, circuit.At("Circuit platform"));

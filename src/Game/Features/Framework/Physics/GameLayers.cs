@@ -9,7 +9,7 @@ public static class GameLayers
     public const int Ground = 1;
     public const int Rails = 2;
 
-    /// <summary>The capsules of players and bots.</summary>
+    /// <summary>The capsules of players.</summary>
     public const int Player = 3;
 
     /// <summary>The bones and balls of ragdolls.</summary>
@@ -18,8 +18,13 @@ public static class GameLayers
     public const int Cart = 5;
     public const int Obstacle = 6;
     public const int Pet = 7;
+    public const int Bot = 8;
 
-    public static LayerMask Characters => LayerMask.Of(Player);
+    public static LayerMask Characters => LayerMask.Of(Player, Bot);
+
+    /// <summary>For what only a player sets off: a trigger keeps one entry a tick, which a bot must not take.</summary>
+    public static LayerMask Players => LayerMask.Of(Player);
+
     public static LayerMask Carts => LayerMask.Of(Cart);
     public static LayerMask Ragdolls => LayerMask.Of(Physics);
 
@@ -36,9 +41,11 @@ public static class GameLayers
         layers.Name(Cart, nameof(Cart));
         layers.Name(Obstacle, nameof(Obstacle));
         layers.Name(Pet, nameof(Pet));
+        layers.Name(Bot, nameof(Bot));
 
         // Everybody spawns at the same few points, and a ragdoll's ball encloses its bones.
         layers.Ignore(Player, Player, Physics);
+        layers.Ignore(Bot, Bot, Player, Physics, Pet);
         layers.Ignore(Physics, Physics);
         layers.Ignore(Pet, Pet, Player, Physics, Cart);
     }

@@ -10,7 +10,7 @@ public sealed class ExplosionSystem : UpdateSystem
     private const int MostColliders = 20;
     private const float BonePushFactor = 1.25f;
 
-    private static readonly LayerMask Targets = LayerMask.Of(GameLayers.Player, GameLayers.Physics);
+    private static readonly LayerMask Targets = GameLayers.Characters | GameLayers.Ragdolls;
 
     private readonly Collider[] _caught = new Collider[MostColliders];
 

@@ -4,11 +4,13 @@ using Features._TheGame.Player;
 using Features._TheGame.Quests.TimerTrigger;
 using Features.Framework.Core;
 using Features.Framework.Network;
+using Features.Framework.Physics;
 using Features.Gameplay.Analytics;
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
 using Trundle.Engine.Characters;
 using Trundle.Engine.Networking;
+using Trundle.Engine.Physics;
 
 /// <summary>Makes a seated character ride with its seat, and sets it on its feet again when it jumps out.</summary>
 public sealed class PlayerSeatSystem : UpdateSystem
@@ -115,7 +117,7 @@ public sealed class PlayerSeatSystem : UpdateSystem
             seat.Remove<TimerTriggerActivator>();
             seat.Remove<PlayerCart>();
 
-            target += transform.Up * LeaveLiftMetres;
+            target = ExitOf(transform);
             var parent = character.Get<PlayerSittingInPlace>().previousParent;
             transform.SetParent(parent is { Object.IsDestroyed: false } ? parent : null);
             motor.SetRotation(Quaternion.Identity);
@@ -125,6 +127,15 @@ public sealed class PlayerSeatSystem : UpdateSystem
 
         character.Remove<CharSitProcessed>();
         EnableCharacterMovementAsync(character, motor, target).Forget();
+    }
+
+    /// <summary>Over the rider's head, unless a toppled cart would put that under the ground or behind a wall.</summary>
+    private static Vector3 ExitOf(Transform rider)
+    {
+        var overHead = rider.Position + rider.Up * LeaveLiftMetres;
+        var above = rider.Position + Vector3.UnitY * LeaveLiftMetres;
+        var (way, solids) = (overHead - above, LayerMask.Of(GameLayers.Default, GameLayers.Ground));
+        return Runtime.Current.Physics.Raycast(above, way, way.Length(), out _, solids) ? above : overHead;
     }
 
     private static async Task EnableCharacterMovementAsync(Entity character, CharacterMotor motor, Vector3 target)

@@ -1,0 +1,130 @@
+namespace Trundle.Playtest.Tests;
+
+using Features._TheGame.Bots;
+using Features._TheGame.Carts;
+using Features._TheGame.Portals;
+using Features._TheGame.Rails;
+using Features.Framework.Core;
+using Features.Framework.Network.Spawn;
+using Features.Gameplay.Character;
+using Features.Gameplay.CheckPoint;
+using Features.Gameplay.Seat;
+using Trundle.Content.Maps.Valley;
+
+public sealed class BotTests : IDisposable
+{
+    private readonly GameDriver _game = new(new PlaytestOptions());
+
+    public BotTests() => _game.StartInLobby();
+
+    private Transform Station => _game.Find(PracticeYard.CircuitStation).Transform;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void One_bot_comes_in_five_unblocked_seconds_up_to_the_count()
+    {
+        var block = _game.World.CreateEntity<BlockBotsSpawn>();
+        _game.Resolve<BotsConfig>().botsCount = 2;
+        _game.Wait(12);
+        Assert.Empty(_game.All<Bot>());
+
+        _game.World.RemoveEntity(block);
+        _game.WaitUntil(_game.Any<Bot>, "a bot appears", timeoutSeconds: 5);
+        _game.Wait(4.9f);
+        var first = Assert.Single(_game.All<Bot>());
+        Assert.Contains(first.Get<CartOwner>().CurrentCartId!, _game.Resolve<CartsConfig>().CartsById);
+        Assert.False(first.Has<CheckPointActivator>() || first.Has<PortalActivator>());
+
+        _game.Wait(5.3f);
+        Assert.Equal(2, _game.All<Bot>().Length);
+    }
+
+    [Fact]
+    public void A_bot_prefers_a_far_station_to_a_near_portal_but_not_a_blocked_one()
+    {
+        var start = _game.Find("LobbyArrival").Transform.Position;
+        var rider = AddBot(start);
+        _game.WaitUntil(rider.Has<ReachTargetState>, "the bot has chosen");
+        Assert.True(rider.Has<GoToSpawnerState>());
+
+        foreach (var station in _game.All<CartSpawnTrigger>())
+        {
+            station.Get<CartSpawnTrigger>().CheckObstacles = false;
+            station.Add<CartTriggerBlocked>();
+        }
+
+        var leaver = AddBot(start);
+        _game.WaitUntil(leaver.Has<GoToPortalState>, "the bot heads for a portal");
+        var player = _game.Player;
+        _game.WaitUntil(() => !leaver.IsAlive, "the bot is gone", timeoutSeconds: 5);
+        _game.Wait(1);
+        Assert.Equal(player, _game.Player);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bot_boards_a_free_cart_and_lets_go_of_interact(bool isJumper)
+    {
+        _game.World.CreateEntity(new S_SpawnCartRequest
+        {
+            CartId = _game.Resolve<CartsConfig>().DefaultCart,
+            Position = Station.Position,
+            Rotation = Station.Rotation,
+        });
+        _game.WaitUntil(_game.Any<AttachedToRails>, "the cart stands on the rails");
+        var bot = AddBot(Station.TransformPoint(new Vector3(2.6f, 0, 0)), isIdle: true);
+        bot.Add(new FindCartState { Ready = true, Jumper = isJumper });
+
+        _game.WaitUntil(bot.Has<InCartState>, "the bot rides");
+        Assert.False(bot.Get<CharacterInput>().InteractPressed.Value);
+        _game.Wait(2);
+        Assert.True(bot.Has<SittingInPlace>());
+        Assert.InRange(_game.All<AttachedToRails>().Single().Get<AttachedToRails>().currentSpeed, 10, 28);
+    }
+
+    [Fact]
+    public void A_bot_that_finds_no_cart_for_a_second_chooses_again()
+    {
+        var bot = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)), isIdle: true);
+        bot.Add<FindCartState>();
+
+        _game.Wait(0.9f);
+        Assert.True(bot.Has<FindCartState>());
+        _game.WaitUntil(bot.Has<InCartState>, "the bot takes a cart at the station");
+    }
+
+    [Fact]
+    public void A_bot_that_enters_a_checkpoint_together_with_the_player_does_not_take_its_turn()
+    {
+        var checkpoint = _game.Find("LookoutCheckpoint");
+        var gate = checkpoint.Transform.Position;
+        var bot = AddBot(_game.PlayerPosition, isIdle: true);
+
+        bot.Get<Character>().character.Teleport(gate);
+        _game.PlayerMotor.Teleport(gate);
+        _game.Wait(0.5f);
+
+        Assert.True(checkpoint.Get<EntityProvider>().Entity.Has<LastCheckPoint>());
+    }
+
+    private Entity AddBot(Vector3 position, bool isIdle = false)
+    {
+        var bind = _game.World.CreateEntity<SpawnBotSystem.SpawnBotBind>();
+        _game.World.CreateEntity(new S_NetSpawnObjectRequest
+        {
+            Blueprint = _game.Resolve<BotsConfig>().botBlueprint,
+            Position = position,
+            BindEntity = bind,
+        });
+        _game.WaitUntil(bind.Has<SpawnBind>, "the bot appears");
+        var bot = bind.Get<SpawnBind>().SpawnedEntity;
+        if (!isIdle)
+            return bot;
+
+        bot.Get<Bot>().HasState = true;
+        bot.Remove<ChooseTargetState>();
+        return bot;
+    }
+}
