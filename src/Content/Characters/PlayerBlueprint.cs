@@ -11,6 +11,7 @@ using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Iap.Triggers;
 using Features.Gameplay.Interactions;
 using Features.Gameplay.Items;
+using Features.Gameplay.Pets;
 
 /// <summary>The character that a player steers.</summary>
 public sealed class PlayerBlueprint : IContentPack
@@ -39,6 +40,7 @@ public sealed class PlayerBlueprint : IContentPack
         root.Add<IapTriggerActivatorProvider>();
         root.Add<TimerTriggerActivatorProvider>();
         root.Add<ItemCollectorProvider>();
+        root.Add<PetMasterProvider>();
     }
 
     private static void AddControls(SceneObject root)

@@ -4,6 +4,7 @@ using Features._TheGame.RailsUi.QuestTime;
 using Features._TheGame.RailsUi.Speed;
 using Features._TheGame.Specific.Hud;
 using Trundle.Content.Carts;
+using Trundle.Content.Quests;
 using Trundle.Content.Ui;
 using Trundle.Engine.Ui;
 
@@ -24,6 +25,8 @@ internal sealed class HudBlueprint : IContentPack
         var questTime = QuestClock(screen);
         var slots = new HudSlots(screen);
         var coins = slots.Counters.Counter("Coins", Icons.Coin);
+        HudExtras.Build(slots);
+        root.Add(new QuestResultCard(screen));
         var hints = TutorialHints.Build(screen);
 
         root.Add(new HudView

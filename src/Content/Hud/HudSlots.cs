@@ -9,9 +9,10 @@ public sealed class HudSlots(Widget screen)
     /// <summary>Kept free at the bottom centre for an ad banner.</summary>
     public const float BannerHeight = 62;
 
-    private const float ButtonSize = 76;
+    public const float ButtonSize = 76;
+    public const float ColumnGap = 22;
+
     private const float RowGap = 20;
-    private const float ColumnGap = 22;
     private const float SecondLine = Theme.Margin + ButtonSize + ColumnGap + 6;
 
     /// <summary>Top left, with room for three counters.</summary>

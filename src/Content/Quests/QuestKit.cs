@@ -79,7 +79,7 @@ public static class QuestKit
         face.Icon("Icon", Icons.Clock, 150).At(Anchor.Left, 16);
         face.Text("Title", "Quest/Start", 64).At(Anchor.Top, 0, -18).Sized(350, 0);
         face.Text("Limit", $"{limit.Minutes}:{limit.Seconds:D2}", 104).At(Anchor.Bottom, 0, 6).Colored(Theme.Yellow);
-        face.Card("Prize", Theme.Paper).At(Anchor.Right, -6).Sized(160).Photo("Picture", QuestPrize.Of(quest).Picture)
+        face.Card("Prize", Theme.Paper).At(Anchor.Right, -6).Sized(160).Photo("Picture", QuestPrize.Of(quest))
             .Filling(8);
     }
 

@@ -1,3 +1,6 @@
 namespace Features.Gameplay.Pets;
 
-public sealed class PetsConfig;
+public sealed class PetsConfig
+{
+    public required AssetRef petBlueprintRef;
+}

@@ -3,6 +3,7 @@ namespace Features._TheGame.Specific;
 using Autofac;
 using Features._TheGame.Carts;
 using Features._TheGame.SeatTriggers;
+using Features._TheGame.Specific.Boosts;
 using Features._TheGame.Specific.DespawnConditions;
 using Features._TheGame.Specific.DynamicDifficulty;
 using Features._TheGame.Specific.FlagVisible;
@@ -38,16 +39,23 @@ public sealed class SpecificFeature : BasicUpdateFeature
 
     protected override void Initialize()
     {
+        RegisterRequest<AddBoostRequest>();
+        RegisterEvent<CharacterStepEvent>();
         RegisterEvent<PlayerKilledEvent>();
 
         Systems.Add(typeof(SendReadySystem));
         Systems.Add(typeof(SendGameplaySystem));
         Systems.Add(typeof(PlayerRagdollInputSystem));
+        Systems.Add(typeof(PetLimitItemSystem));
+        Systems.Add(typeof(BoostSystem));
+        Systems.Add(typeof(CharacterStepsSystem));
+        Systems.Add(typeof(MaxClonesSystem));
         Systems.Add(typeof(PlayerSeatSystem));
         Systems.Add(typeof(KillOnYSystem));
         Systems.Add(typeof(KilledProcessSystem));
         Systems.Add(typeof(CheckPointPlayerSpawnSystem));
         Systems.Add(typeof(SeatTriggerSystem));
+        Systems.Add(typeof(SpeedFovSystem));
         Systems.Add(typeof(AdsInterSystem));
         Systems.Add(typeof(AdsInputSystem));
         Systems.Add(typeof(PlayerCartSystem));

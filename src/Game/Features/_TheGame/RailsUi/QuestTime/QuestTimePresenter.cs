@@ -21,7 +21,7 @@ public sealed class QuestTimePresenter(Lifetime lifetime) : Presenter<QuestTimeV
         protocol.Time.Advise(Lifetime, time => view.label.Text = Format(time));
     }
 
-    private static string Format(float time)
+    public static string Format(float time)
     {
         var minutes = (int)MathF.Floor(time / 60);
         var rest = time - 60 * minutes;

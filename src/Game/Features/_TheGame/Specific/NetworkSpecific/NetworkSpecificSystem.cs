@@ -5,6 +5,8 @@ using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Features.Framework.NetworkData;
 using Features.Gameplay.Character;
+using Features.Gameplay.Items;
+using Features.Gameplay.Pets;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Physics;
 
@@ -50,6 +52,12 @@ public sealed class NetworkSpecificSystem : UpdateSystem
         character.Get<Character>().character?.Enabled = isMine;
         controller?.Object.Find<RigidBody>()?.Interpolate = isMine;
         character.Add<CharControlsUpdated>();
+        if (isMine)
+            return;
+
+        // Items and pets are not replicated: each peer has its own.
+        character.Remove<ItemCollector>();
+        character.Remove<PetMaster>();
     }
 
     private void BindAnimator(Entity entity)

@@ -1,0 +1,70 @@
+namespace Trundle.Content.Hud;
+
+using Features._TheGame.Specific;
+using Features._TheGame.Specific.Boosts;
+using Features.Gameplay.Items;
+using Features.Gameplay.Pets;
+using Features.Gameplay.Pets.UI;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
+/// <summary>The parts of the HUD that look after themselves: stars, pets, boosts and community links.</summary>
+internal static class HudExtras
+{
+    private const float PetButtonSize = 50;
+
+    public static void Build(HudSlots slots)
+    {
+        var stars = slots.Counters.Counter("Stars", Icons.Star);
+        stars.Object.Add(new ItemCounter { itemType = ItemType.Coins, label = stars });
+        AddPets(slots.Counters);
+
+        AddBoost(slots.Boosts, BoostType.Run, Icons.Bolt, Theme.Blue);
+        AddBoost(slots.Boosts, BoostType.Jump, Icons.Jump, Theme.Teal);
+        AddBoost(slots.Boosts, BoostType.Money, Icons.Star, Theme.Purple);
+        AddCommunity(slots.Extras);
+    }
+
+    private static void AddPets(Widget counters)
+    {
+        var count = counters.Counter("Pets", Icons.Paw);
+        var pill = count.Parent!.With(new PetsCounter { text = count });
+        var actions = pill.Object.Add<PetsSpawnButton>();
+        pill.IconButton("AddPetButton", Icons.Plus, Theme.Green, size: PetButtonSize)
+            .CentredAt(Anchor.Right, 6).Clicked += actions.OnClick;
+
+        var dismiss = pill.IconButton("RemovePetsButton", Icons.Close, Theme.Red, size: PetButtonSize * 0.84f)
+            .CentredAt(Anchor.Right, PetButtonSize + 10);
+        dismiss.Clicked += actions.KillClick;
+        pill.With(new ShownWithPets(dismiss.Object));
+    }
+
+    private static void AddBoost(Widget column, BoostType type, Texture icon, Color color)
+    {
+        var button = column.IconButton($"{type}BoostButton", icon, color, "Text/sec");
+        var title = button.Widget.Group("Title");
+        title.Icon("Ad", Icons.Ad, 34).CentredAt(Anchor.TopRight, -2, -6);
+        title.Text("Name", $"Boost/{type}", Theme.SmallSize).CentredAt(Anchor.Right, 66, -6).Sized(120, 0)
+            .Aligned(Anchor.Left);
+        var boost = new BoostButton { boostType = type, nameObject = title.Object, timeLabel = button.Caption() };
+        button.Clicked += button.Object.Add(boost).OnClick;
+    }
+
+    private static void AddCommunity(Widget column)
+    {
+        var links = column.Column("Community", HudSlots.ColumnGap).Sized(HudSlots.ButtonSize, 0);
+        column.With(new CommunityButtons
+        {
+            root = links.Object,
+            buttonVk = links.IconButton("VkButton", Icons.People, Theme.Blue, "Community/Vk"),
+            buttonTg = links.IconButton("TgButton", Icons.Chat, Theme.Teal, "Community/Tg"),
+        });
+    }
+
+    private sealed class ShownWithPets(SceneObject target) : SceneBehaviour
+    {
+        protected override void OnUpdate() =>
+            target.SetActive(!Runtime.DefaultWorld.Store<Pet>().IsEmpty);
+    }
+}
