@@ -80,10 +80,12 @@ public sealed unsafe class GameWindow : IDisposable
         Present();
     }
 
-    /// <summary>Draws a frame and writes it to a PNG file.</summary>
+    /// <summary>Draws a frame, with all its pictures developed, and writes it to a PNG file.</summary>
     public void SaveScreenshot(Runtime runtime, string path)
     {
-        Paint(runtime);
+        for (Paint(runtime); _painter.HasBlankPictures; Paint(runtime))
+            Present();
+
         var size = Pixels;
         var pixels = new Color32[size.Width * size.Height];
         RenderTarget.ReadPixels(0, size, pixels);

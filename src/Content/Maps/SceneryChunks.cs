@@ -20,6 +20,9 @@ internal sealed class SceneryChunks
 
     public void AddTo(SceneObject parent)
     {
+        if (parent.FindInParents<FixedViewer>() is { } viewer)
+            _parts.RemoveAll(part => !viewer.MightSee(part.Bounds, ViewDistanceOf(part.Kind)));
+
         // Neighbours are merged next to each other, so that the sections in which a mesh is culled are compact.
         var chunks = _parts
             .OrderBy(part => part.Square(PatchMetres))
@@ -51,6 +54,8 @@ internal sealed class SceneryChunks
 
     private sealed record Part(Mesh Mesh, Mesh? DistantMesh, Matrix4x4 Placement, SceneryKind Kind)
     {
+        public Bounds Bounds => Mesh.Bounds.Transformed(Placement);
+
         public (int X, int Z) Square(float metres)
         {
             var place = Vector3.Transform(Mesh.Bounds.Center, Placement) / metres;

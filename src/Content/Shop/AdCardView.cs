@@ -28,12 +28,8 @@ public sealed class AdCardView : SceneBehaviour
 
     protected override void OnLateUpdate()
     {
-        if (_ad is null)
-            return;
-
-        Progress.AnchorMax = new Vector2(float.Lerp(1, ShortestProgress, _ad.SecondsLeft / _ad.Seconds), 1);
-        if (Runtime.Input.WasBackPressed())
-            _ad.Dismiss();
+        if (_ad is not null)
+            Progress.AnchorMax = new Vector2(float.Lerp(1, ShortestProgress, _ad.SecondsLeft / _ad.Seconds), 1);
     }
 
     private void Show(AdCard? ad)

@@ -55,7 +55,7 @@ internal static class AdViews
             Progress = track.Group("Inside").Filling(4).Plate("Fill", Theme.Yellow).Rounded(),
             RewardHint = card.Text("RewardHint", "Ads/RewardHint").At(Anchor.Bottom, 0, 112).Object,
             CloseButton = card.IconButton("AdCloseButton", Icons.Close, Theme.Red, size: 64)
-                .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin),
+                .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin).Answering(Shortcut.Back),
         });
     }
 

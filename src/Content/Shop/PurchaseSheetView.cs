@@ -39,12 +39,6 @@ public sealed class PurchaseSheetView : SceneBehaviour
         store.Sheet.AdviseEach(Lifetime, Show);
     }
 
-    protected override void OnUpdate()
-    {
-        if (Runtime.Input.WasBackPressed())
-            Runtime.Services.Store.Sheet.Value?.Cancel();
-    }
-
     private void Show(Lifetime shown, PurchaseSheet? sheet)
     {
         Sheet.SetActive(sheet is not null);

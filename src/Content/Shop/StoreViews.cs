@@ -33,9 +33,9 @@ internal static class StoreViews
             Price = window.Text("Price", "", 42).Colored(Theme.Yellow).Aligned(Anchor.Left)
                 .At(Anchor.TopLeft, 236, -190).Sized(412, 54),
             CancelButton = window.TextButton("CancelPurchaseButton", "Store/Cancel", Theme.Grey)
-                .At(Anchor.BottomLeft, 32, 30).Sized(296, 68),
+                .At(Anchor.BottomLeft, 32, 30).Sized(296, 68).Answering(Shortcut.Back),
             BuyButton = window.TextButton("ConfirmPurchaseButton", "Store/Buy", Theme.Green)
-                .At(Anchor.BottomRight, -32, 30).Sized(296, 68),
+                .At(Anchor.BottomRight, -32, 30).Sized(296, 68).Answering(Shortcut.Accept),
         });
     }
 

@@ -98,7 +98,7 @@ public static class ControlKit
         var window = screen.Window(titleTerm, color, width, height);
         var body = window.Group("Body").Filling(26, 58, 26, 26);
         var close = window.IconButton("CloseButton", Icons.Close, Theme.Red, size: 64)
-            .CentredAt(Anchor.TopRight, -16, -10);
+            .CentredAt(Anchor.TopRight, -16, -10).Answering(Shortcut.Back);
         return new DialogParts(window, body, close);
     }
 }

@@ -85,6 +85,12 @@ public static class Placement
         }
     }
 
+    public static Button Answering(this Button button, Shortcut shortcut)
+    {
+        button.Shortcut = shortcut;
+        return button;
+    }
+
     public static Label Colored(this Label label, Color color)
     {
         label.Color = color;

@@ -22,7 +22,7 @@ internal static class UiRootObjects
         window.Paragraph("ConsentText", "Consent/Text", 26).At(Anchor.Top, 0, -164).Sized(560, 110)
             .Blocking().With(new TextHyperlinkHandler()).IsRich = true;
         var accept = window.TextButton("AcceptButton", "Consent/Accept", Theme.Green).At(Anchor.Bottom, 0, 34)
-            .Sized(320, 74);
+            .Sized(320, 74).Answering(Shortcut.Accept);
         canvas.Object.Add(new ConsentScreen { root = overlay.Transform, button = accept });
     }
 }

@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Raylib.Drawing;
 
+using System.Diagnostics;
 using Raylib_cs;
 using Trundle.Engine.Rendering;
 
@@ -13,6 +14,9 @@ internal sealed unsafe class FramePainter : IDisposable
     /// <summary>An eased render scale only creeps up on 1; this close, stretching would just blur.</summary>
     private const float FullRenderScale = 0.99f;
 
+    /// <summary>A menu full of new pictures fills in over some frames instead of stalling one.</summary>
+    private static readonly TimeSpan PictureTimePerFrame = TimeSpan.FromMilliseconds(8);
+
     private readonly UploadCache<Texture, UploadedTexture> _textures = new(texture => new UploadedTexture(texture));
     private readonly RenderTarget _multisampled = new(Samples);
     private readonly RenderTarget _offScreen = new(0);
@@ -21,6 +25,7 @@ internal sealed unsafe class FramePainter : IDisposable
     private readonly ScenePainter _scene;
     private readonly CanvasPainter _canvases;
     private readonly Action<Texture?> _developPicture;
+    private long _picturesBegan;
 
     public FramePainter(Quality quality)
     {
@@ -33,6 +38,9 @@ internal sealed unsafe class FramePainter : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
+
+    /// <summary>Whether the latest frame showed a picture that is still blank.</summary>
+    public bool HasBlankPictures { get; private set; }
 
     public void Draw(Graphics graphics, Vector2 windowSize, PixelSize size)
     {
@@ -94,6 +102,7 @@ internal sealed unsafe class FramePainter : IDisposable
 
     private void DevelopPictures()
     {
+        (_picturesBegan, HasBlankPictures) = (Stopwatch.GetTimestamp(), false);
         _canvases.ForEachTexture(_developPicture);
         foreach (ref readonly var item in _queue.Opaque)
             DevelopPicture(item.Material.Texture);
@@ -107,12 +116,18 @@ internal sealed unsafe class FramePainter : IDisposable
         if (texture?.PendingPicture is not { } compose)
             return;
 
+        if (Stopwatch.GetElapsedTime(_picturesBegan) > PictureTimePerFrame || compose() is not { } picture)
+        {
+            HasBlankPictures = true;
+            return;
+        }
+
         texture.PendingPicture = null;
         var size = new PixelSize(texture.Width, texture.Height);
         using var large = new RenderTarget(0);
         large.Reserve(size.Scaled(2));
         _offScreen.Reserve(size);
-        _scene.Draw(compose(), large.Framebuffer, size.Scaled(2));
+        _scene.Draw(picture, large.Framebuffer, size.Scaled(2));
         large.CopyTo(_offScreen.Framebuffer, size.Scaled(2), size);
         RenderTarget.ReadPixels(_offScreen.Framebuffer, size, texture.Pixels);
         foreach (ref var pixel in texture.Pixels.AsSpan())

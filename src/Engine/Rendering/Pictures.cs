@@ -23,47 +23,66 @@ public static class Pictures
     /// the front. No behaviour of the blueprint wakes.
     /// </summary>
     public static Texture Of(Blueprint model, int side = 256, float yaw = 215, float pitch = 18) =>
-        Develop(side, side, holder => model.Instantiate(holder.Transform), (queue, _, renderers) =>
+        Pending(side, side, () => Compose(holder => model.Instantiate(holder.Transform), (queue, _, renderers) =>
         {
             var bounds = renderers.Aggregate(Bounds.Empty, (all, renderer) => all.Including(renderer.WorldBounds));
             var view = Frame(renderers, bounds, Rotations.Euler(pitch, yaw, 0));
             queue.Begin(view, Studio, new SunShadow(bounds.Center, bounds.Size.Length(), Studio.ToSun));
+        }));
+
+    /// <summary>
+    /// A view of a scene under its own sky. No behaviour of it wakes. It is built on a worker thread, in an empty
+    /// runtime, and the texture stays blank until that is done.
+    /// </summary>
+    public static Texture Of(SceneDefinition scene, int width, int height, Vector3 eye, Vector3 target)
+    {
+        var darkroom = Runtime.Current.Module<Darkroom>();
+        Task<RenderQueue>? job = null;
+        return Pending(width, height, () =>
+        {
+            job ??= darkroom.Enqueue(() => Compose(scene.Build, Begin));
+            return !job.IsCompleted ? null : job.IsFaulted ? Failed(scene, job.Exception) : job.Result;
         });
 
-    /// <summary>A view of a scene under its own sky, with what its builder makes. No behaviour of it wakes.</summary>
-    public static Texture Of(SceneDefinition scene, int width, int height, Vector3 eye, Vector3 target) =>
-        Develop(width, height, scene.Build, (queue, root, _) =>
+        void Begin(RenderQueue queue, SceneObject root, List<MeshRenderer> renderers)
         {
             var atmosphere = Shown<SceneAtmosphere>(root).LastOrDefault()?.Atmosphere ?? Atmosphere.Default;
             var rotation = Rotations.LookRotation(target - eye);
             var view = new Viewpoint(eye, rotation, SceneFieldOfView, (float)width / height, 1, 1800);
             queue.Begin(view, atmosphere, new SunShadow(target, Vector3.Distance(eye, target), atmosphere.ToSun));
             queue.AddSky(0);
-        });
+        }
+    }
 
-    private static Texture Develop(
-        int width, int height, Action<SceneObject> build, Action<RenderQueue, SceneObject, List<MeshRenderer>> begin)
+    private static RenderQueue Failed(SceneDefinition scene, Exception error)
     {
-        return new Texture(width, height) { HasMipmaps = true, PendingPicture = Compose };
+        Log.Error($"The picture of '{scene.Name}' could not be taken: {error.GetBaseException()}");
+        var empty = new RenderQueue();
+        empty.Begin(new Viewpoint(default, Quaternion.Identity, SceneFieldOfView, 1, 1, 2), Studio, default);
+        return empty;
+    }
 
-        RenderQueue Compose()
+    private static Texture Pending(int width, int height, Func<RenderQueue?> picture) =>
+        new(width, height) { HasMipmaps = true, PendingPicture = picture };
+
+    private static RenderQueue Compose(
+        Action<SceneObject> build, Action<RenderQueue, SceneObject, List<MeshRenderer>> begin)
+    {
+        var holder = new SceneObject("Picture");
+        holder.SetActive(false);
+        try
         {
-            var holder = new SceneObject("Picture");
-            holder.SetActive(false);
-            try
-            {
-                build(holder);
-                var renderers = Shown<MeshRenderer>(holder).Where(renderer => renderer.Mesh != null).ToList();
-                var queue = new RenderQueue();
-                begin(queue, holder, renderers);
-                renderers.ForEach(renderer => renderer.Submit(queue));
-                queue.Sort();
-                return queue;
-            }
-            finally
-            {
-                holder.DestroyNow();
-            }
+            build(holder);
+            var renderers = Shown<MeshRenderer>(holder).Where(renderer => renderer.Mesh != null).ToList();
+            var queue = new RenderQueue();
+            begin(queue, holder, renderers);
+            renderers.ForEach(renderer => renderer.Submit(queue));
+            queue.Sort();
+            return queue;
+        }
+        finally
+        {
+            holder.DestroyNow();
         }
     }
 

@@ -24,8 +24,8 @@ public sealed class Texture : IAsset
 
     public int Version { get; private set; }
 
-    /// <summary>What a window has still to draw into this texture before it shows it.</summary>
-    public Func<RenderQueue>? PendingPicture { get; set; }
+    /// <summary>Gives what a window has still to draw into this texture, or null while that is not ready.</summary>
+    public Func<RenderQueue?>? PendingPicture { get; set; }
 
     public ref Color32 this[int x, int y] => ref Pixels[y * Width + x];
 

@@ -5,7 +5,12 @@ public sealed class Button : Control, IClickReceiver
 {
     public event Action? Clicked;
 
-    public void OnClicked(PointerEvent pointer)
+    /// <summary>What clicks it besides a pointer, as long as nothing covers it.</summary>
+    public Shortcut Shortcut { get; set; }
+
+    public void OnClicked(PointerEvent pointer) => Click();
+
+    internal void Click()
     {
         if (Interactable)
             Clicked?.Invoke();

@@ -32,8 +32,11 @@ public sealed class WidgetSystem : RuntimeModule
 
     internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
 
-    protected override void OnAttached() =>
+    protected override void OnAttached()
+    {
         Runtime.Loop.On(FramePhase.Pointer, new PointerRouter(Runtime, this).Route);
+        Runtime.Loop.On(FramePhase.Pointer, new ShortcutRouter(Runtime.Input, this).Route);
+    }
 
     private void SortCanvasesAt(Vector2 pixel)
     {

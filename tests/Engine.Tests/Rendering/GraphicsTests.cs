@@ -142,7 +142,7 @@ public sealed class GraphicsTests : IDisposable
             model.AddModel("Hidden", Mesh.Cube).SetActive(false);
         }));
 
-        var queue = picture.PendingPicture!();
+        var queue = picture.PendingPicture!()!;
 
         var body = Assert.Single(queue.Opaque.ToArray());
         var reach = Mesh.Cube.Positions

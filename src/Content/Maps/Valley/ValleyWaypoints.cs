@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Menus;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
@@ -25,6 +26,7 @@ public static class ValleyWaypoints
         map.AddMapPortal("CanyonPortal", "canyon", new Vector3(15.5f, 0, 27), yaw: 10, Theme.Orange);
         map.AddMapPortal("CoastPortal", "coast", new Vector3(22.5f, 0, 23), yaw: 45, Theme.Blue);
         map.AddSpawnPortal("LookoutPortal", Lookout, "Waypoint/Lookout", new(27, 0, 16), yaw: 75, Theme.Purple);
+        map.AddMapsStand(new Vector3(13, 0, -10), yaw: 150);
         map.AddSpawnPoint("LobbyArrival", Lobby, new Vector3(15, 0, 14));
     }
 }

@@ -34,6 +34,8 @@ public sealed partial class AdsTriggerFeature
 
         public Action GetAction => () => Watch().Forget();
 
+        public PaymentKind Payment => PaymentKind.Ads;
+
         public Property<string> GetText { get; } = new();
 
         public Property<string> DescriptionText { get; } = new();

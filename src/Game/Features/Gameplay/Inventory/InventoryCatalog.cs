@@ -2,10 +2,22 @@ namespace Features.Gameplay.Inventory;
 
 using System.Diagnostics.CodeAnalysis;
 
+public enum PaymentKind
+{
+    None,
+    Coins,
+    Gems,
+    Tickets,
+    Ads,
+    Money,
+}
+
 /// <summary>One way to obtain one item, as a screen offers it.</summary>
 public interface IItemGetWay
 {
     Action GetAction { get; }
+
+    PaymentKind Payment { get; }
 
     /// <summary>The short label on the item's button, such as a price.</summary>
     Property<string> GetText { get; }

@@ -1,15 +1,20 @@
 namespace Features._TheGame.RailsUi;
 
+using System.Threading;
 using Trundle.Engine.Rendering;
 
 public static class UiUtils
 {
     /// <summary>Sets the property once the picture has loaded. A failure is logged and leaves it as it was.</summary>
-    public static void LoadImageAsync(Property<Texture?> image, AssetRef address)
+    /// <param name="token">Drops a picture that is no longer wanted.</param>
+    public static void LoadImageAsync(Property<Texture?> image, AssetRef address, CancellationToken token = default)
     {
         if (address.IsValid)
             Load().Forget();
 
-        async Task Load() => image.Value = await Runtime.Current.Assets.LoadAsync<Texture>(address);
+        async Task Load() => image.Value = await Runtime.Current.Assets.LoadAsync<Texture>(address, token);
     }
+
+    public static string MinutesAndSeconds(int seconds) =>
+        FormattableString.Invariant($"{seconds / 60:D2}:{seconds % 60:D2}");
 }

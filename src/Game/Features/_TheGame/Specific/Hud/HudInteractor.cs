@@ -4,7 +4,12 @@ using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Rails;
 using Features._TheGame.RailsMaps;
+using Features._TheGame.RailsUi.Carts;
+using Features._TheGame.RailsUi.LuckySpin;
+using Features._TheGame.RailsUi.Maps;
 using Features._TheGame.RailsUi.QuestTime;
+using Features._TheGame.RailsUi.Settings;
+using Features._TheGame.RailsUi.Skins;
 using Features._TheGame.RailsUi.Speed;
 using Features._TheGame.Specific.CoinGiver;
 using Features._TheGame.Specific.Rails;
@@ -67,6 +72,7 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         var control = _world.CreateEntity<HudControl>();
         Lifetime.OnEnd(() => _world.RemoveEntity(control));
 
+        OfferMenus();
         OfferPurchases();
         Protocol.RespawnPressed.Advise(Lifetime, _ => _world.CreateEntity<C_PlayerRespawnRequest>());
         _reattach.Init(_world);
@@ -98,6 +104,15 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         _loadingMaps = _world.Query().With<SceneLoading>().Build();
         _controls = _world.Query().With<HudControl>().Build();
         _coinAwards = _world.Query().With<CoinCollectedEvent>().Build();
+    }
+
+    private void OfferMenus()
+    {
+        Protocol.MapsPressed.Advise(Lifetime, _ => _ui.Open<MapsScreen>());
+        Protocol.CartsPressed.Advise(Lifetime, _ => _ui.Open<CartsScreen>());
+        Protocol.SkinsPressed.Advise(Lifetime, _ => _ui.Open<SkinsScreen>());
+        Protocol.SettingsPressed.Advise(Lifetime, _ => _ui.Open<SettingsScreen>());
+        Protocol.LuckySpinPressed.Advise(Lifetime, _ => _ui.Open<LuckySpinScreen>());
     }
 
     private void OfferPurchases()

@@ -60,18 +60,18 @@ public sealed class HudPresenter(Lifetime lifetime) : Presenter<HudView, HudProt
 
         BindPurchaseButton(view.noAdsButton, protocol.NoAdsPressed, protocol.HasNoAds);
         BindPurchaseButton(view.freeReattachButton, protocol.FreeReattachPressed, protocol.HasFreeReattach);
-        Route(view.luckySpinButton, protocol.LuckySpinPressed);
+        view.luckySpinButton.Route(Lifetime, protocol.LuckySpinPressed);
         protocol.LuckySpinEnabled.Advise(Lifetime, view.luckySpinButton.Object.SetActive);
 
         void BindMenuButton(Button button, Signal<bool> pressed)
         {
-            Route(button, pressed);
+            button.Route(Lifetime, pressed);
             protocol.HideButtons.Advise(Lifetime, hides => button.Object.SetActive(!hides));
         }
 
         void BindPurchaseButton(Button button, Signal<bool> pressed, Property<bool> isOwned)
         {
-            Route(button, pressed);
+            button.Route(Lifetime, pressed);
             Show(button.Object, isOwned, protocol.HideButtons, (owns, hides) => !owns && !hides);
         }
     }
@@ -89,8 +89,6 @@ public sealed class HudPresenter(Lifetime lifetime) : Presenter<HudView, HudProt
             Show(forDesktop, isWanted, protocol.MobileTutor, (wanted, isMobile) => wanted && !isMobile);
         }
     }
-
-    private void Route(Button button, Signal<bool> pressed) => button.Advise(Lifetime, () => pressed.Fire(true));
 
     private void Show(SceneObject target, Property<bool> first, Property<bool> second, Func<bool, bool, bool> rule)
     {

@@ -34,6 +34,14 @@ public sealed class WalletCurrencyItemGetWay : IItemGetWay
     public Property<string> GetText { get; } = new("");
     public Property<string> DescriptionText { get; } = new("");
 
+    public PaymentKind Payment => _currencyType switch
+    {
+        WalletCurrencyType.Coins => PaymentKind.Coins,
+        WalletCurrencyType.Gems => PaymentKind.Gems,
+        WalletCurrencyType.Tickets => PaymentKind.Tickets,
+        _ => PaymentKind.None,
+    };
+
     private string CurrencyTerm => _currencyType switch
     {
         WalletCurrencyType.Coins => "Label/Coins",

@@ -1,0 +1,35 @@
+namespace Trundle.Engine.Ui;
+
+using Trundle.Engine.Input;
+
+/// <summary>The answers that a player without a pointer can give.</summary>
+public enum Shortcut
+{
+    None,
+
+    /// <summary>Enter, or the gamepad's south button.</summary>
+    Accept,
+
+    /// <summary>Escape, or the gamepad's east button.</summary>
+    Back,
+}
+
+/// <summary>Gives a shortcut to one button that a pointer could reach, so that only the front window hears it.</summary>
+internal sealed class ShortcutRouter(InputDevices input, WidgetSystem widgets)
+{
+    public void Route()
+    {
+        if (input[Key.Escape].WasPressed || input[GamepadButton.East].WasPressed)
+            Find(Shortcut.Back)?.Click();
+        else if (input[Key.Enter].WasPressed || input[GamepadButton.South].WasPressed)
+            Find(Shortcut.Accept)?.Click();
+    }
+
+    private Button? Find(Shortcut shortcut) => widgets.Canvases
+        .Where(canvas => !canvas.IsInWorld)
+        .SelectMany(canvas => canvas.Object.AllInChildren<Button>())
+        .FirstOrDefault(button => button.Shortcut == shortcut && button.IsRunning && IsUncovered(button));
+
+    private bool IsUncovered(Button button) =>
+        widgets.TopmostAt(button.Widget.ScreenArea.Centre).ReceiverOf<IClickReceiver>() == button;
+}
