@@ -9,12 +9,13 @@ internal static class LuckySpinMenu
 {
     private const int SlotCount = (int)(360 / LuckySpinScreenView.DegreesPerSlot);
     private const float WheelSize = 440;
-    private const float RimWidth = 22;
+    private const float RimWidth = 24;
+    private const float LineWidth = 4;
     private const float SideWidth = 330;
 
-    private static readonly Color[] SectorColors = [Theme.Pink, Theme.Blue, Theme.Green, Theme.Purple];
+    private static readonly Color[] SectorColors = [Theme.Blue, Theme.Orange, Theme.Green, Theme.Purple];
 
-    private static Texture Sectors => field ??= PaintSectors();
+    private static Texture Face => field ??= PaintFace();
 
     private static Texture Pointer => field ??=
         new IconArt().Solid(Shape.Polygon(-24, 32, 24, 32, 0, -30).Grown(8), Theme.Red);
@@ -46,10 +47,9 @@ internal static class LuckySpinMenu
 
     private static (Transform Wheel, SlotView[] Slots) Wheel(Widget stand)
     {
-        stand.Card("Rim", Theme.Yellow).Rounded();
-        var wheel = stand.Icon("Wheel", Sectors, WheelSize);
+        var wheel = stand.Group("Wheel").Filling(RimWidth);
+        wheel.Icon("Face", Face, WheelSize + 2 * RimWidth);
         var slots = Enumerable.Range(0, SlotCount).Select(index => Slot(wheel, index)).ToArray();
-        wheel.Frame("Edge", Theme.Ink, 4).Rounded().Filling(-2);
 
         stand.Card("Hub", Theme.Yellow).Rounded().At(Anchor.Centre).Sized(72).Icon("Star", Icons.Star, 48);
         stand.Icon("Pointer", Pointer, 72).CentredAt(Anchor.Top, 0, -12);
@@ -61,28 +61,38 @@ internal static class LuckySpinMenu
     {
         var degrees = -index * LuckySpinScreenView.DegreesPerSlot;
         var border = wheel.Group("Border").Turned(degrees + LuckySpinScreenView.DegreesPerSlot / 2);
-        border.Plate("Spoke", Theme.Ink, 2).At(Anchor.Top).Sized(4, WheelSize / 2);
-        border.Plate("Bulb", Color.White).Rounded().CentredAt(Anchor.Top, 0, RimWidth / 2).Sized(12);
+        border.Plate("Spoke", Theme.Ink, 2).At(Anchor.Top).Sized(LineWidth, WheelSize / 2);
+        border.Plate("Bulb", Color.White).Rounded().CentredAt(Anchor.Top, 0, (RimWidth - LineWidth) / 2).Sized(12);
 
         var slot = wheel.Group("Slot").Turned(degrees);
         return slot.Object.Add(new SlotView
         {
-            image = slot.Icon("Prize", null, 76).At(Anchor.Top, 0, -16),
-            text = slot.Text("Count", "", 30).CentredAt(Anchor.Top, 0, -100),
-            chanceText = slot.Text("Chance", "", 19).CentredAt(Anchor.Top, 0, -130),
+            image = slot.Icon("Prize", null, 84).At(Anchor.Top, 0, -10),
+            text = slot.Text("Count", "", 30).CentredAt(Anchor.Top, 32, -76),
+            chanceText = slot.Text("Chance", "", 20).CentredAt(Anchor.Top, 0, -110),
         });
     }
 
-    private static Texture PaintSectors()
+    private static Texture PaintFace()
     {
-        var texture = Texture.Paint(512, 512, point =>
+        const int Pixels = 640;
+        const float InnerRadius = WheelSize / 2;
+        const float OuterRadius = InnerRadius + RimWidth;
+        var face = Texture.Paint(Pixels, Pixels, point =>
         {
-            var offset = point * 2 - Vector2.One;
+            var offset = (point * 2 - Vector2.One) * OuterRadius;
+            var radius = offset.Length();
             var turn = Scalar.Repeat(MathF.Atan2(offset.X, -offset.Y) / MathF.Tau + 0.5f / SlotCount, 1);
-            var color = SectorColors[(int)(turn * SlotCount) % SectorColors.Length];
-            return color.Lighter(0.3f * offset.LengthSquared()).WithAlpha(offset.Length() <= 1 ? 1 : 0);
+            var sector = SectorColors[(int)(turn * SlotCount) % SectorColors.Length];
+            var color = sector.Lighter(0.35f * radius / InnerRadius);
+            color = Color.Lerp(color, Theme.Ink, Beyond(InnerRadius - LineWidth));
+            color = Color.Lerp(color, Theme.Yellow, Beyond(InnerRadius));
+            color = Color.Lerp(color, Theme.Ink, Beyond(OuterRadius - 1 - LineWidth));
+            return color.WithAlpha(1 - Beyond(OuterRadius - 1));
+
+            float Beyond(float edge) => Scalar.Clamp01(radius - edge);
         });
-        texture.HasMipmaps = true;
-        return texture;
+        face.HasMipmaps = true;
+        return face;
     }
 }

@@ -1,6 +1,7 @@
 namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Carts;
+using Features._TheGame.Rails;
 using Features._TheGame.RailsMaps;
 using Features._TheGame.Specific;
 using Features.Framework.Input;
@@ -36,7 +37,9 @@ public sealed class MenusScenario : Scenario
     {
         game.OpenMenu("Carts");
         Expect.Equal("Equipped", game.TextOf(Action), "the first cart's button");
-        ExpectToStandStill(game, "under the carts menu");
+        var place = game.PlayerPosition;
+        game.Press(Key.W, 0.3f);
+        Expect.That(game.DistanceTo(place) < 0.001f, "the player stands still under a menu");
         Expect.That(!game.CanReach(game.Widget("SettingsButton")), "the backdrop keeps clicks from the HUD");
 
         game.ClickTile("Cart/Bathtub");
@@ -78,22 +81,17 @@ public sealed class MenusScenario : Scenario
     {
         game.OpenMenu("Settings");
         game.Slide("VolumeSlider", 0.25f);
-        game.Slide("SensitivitySlider", 1);
+        game.Slide("SensitivitySlider", 0.6f);
         game.Screenshot("settings");
         game.CloseMenu();
         ExpectTheSettings(game);
-
-        // Through the sliders again, to turn the camera by the usual amounts from here on.
-        game.OpenMenu("Settings");
-        game.Slide("SensitivitySlider", 0.6f);
-        game.CloseMenu();
     }
 
-    private static void ExpectTheSettings(GameDriver game, float lookMultiplier = 2)
+    private static void ExpectTheSettings(GameDriver game)
     {
         Expect.Near(0.25f, game.Resolve<SfxState>().Volume, 0.01f, "the volume");
         var input = game.All<GlobalInputValues>()[0].Get<GlobalInputValues>();
-        Expect.Near(lookMultiplier, input.LookMultiplier, 0.01f, "the look multiplier");
+        Expect.Near(1.4f, input.LookMultiplier, 0.01f, "the look multiplier");
     }
 
     private static void RideTheNewCart(GameDriver game)
@@ -101,7 +99,7 @@ public sealed class MenusScenario : Scenario
         game.WalkToYard();
         game.TakeCart(PracticeYard.Station);
         game.DriveBlindly(1, () => game.CartSpeed > 5, "the cart rolls");
-        var model = game.PlayerMotor.Transform.Object.FindInParents<Features._TheGame.Rails.CartProvider>()!;
+        var model = game.Cart.Get<Cart>().rigidbody;
         Expect.Equal("Soapbox", model.Object.Name, "the cart that is ridden");
     }
 
@@ -127,7 +125,7 @@ public sealed class MenusScenario : Scenario
         game.WaitUntil(() => game.PlayerSkin == "skin_ninja", "the skin is still worn");
         Expect.That(game.Owns("cart_soapbox") && game.Owns("skin_ninja"), "what was obtained is still owned");
         Expect.Equal("cart_soapbox", game.Resolve<CartsState>().CurrentCart, "the equipped cart");
-        ExpectTheSettings(game, lookMultiplier: 1.4f);
+        ExpectTheSettings(game);
 
         game.OpenMenu("Settings");
         Expect.Near(0.25f, game.Widget("VolumeSlider").Object.Get<Slider>().Value, 0.01f, "the volume slider");
@@ -166,12 +164,5 @@ public sealed class MenusScenario : Scenario
         game.WaitUntil(() => game.IsAdShowing, "it comes without a countdown", timeoutSeconds: 0.3f);
         game.WatchAd();
         game.ExpectToMoveFreely("after the interstitial");
-    }
-
-    private static void ExpectToStandStill(GameDriver game, string when)
-    {
-        var place = game.PlayerPosition;
-        game.Press(Key.W, 0.3f);
-        Expect.That(game.DistanceTo(place) < 0.001f, $"the player stands still {when}");
     }
 }

@@ -1,5 +1,6 @@
 namespace Features._TheGame.Specific;
 
+using Features._TheGame.RailsUi.Menus;
 using Features.Framework.Input;
 using Features.Gameplay.Ads;
 
@@ -8,12 +9,14 @@ public sealed class AdsInputSystem : UpdateSystem
 {
     private Query _opened = null!;
     private Query _closed = null!;
+    private Query _menus = null!;
     private Store<BlockInput> _blocks = null!;
 
     public override void OnSystemSetup()
     {
         _opened = World.Query().With<AdsOpenedEvent>().Build();
         _closed = World.Query().With<AdsClosedEvent>().Build();
+        _menus = World.Query().With<OpenMenu>().Build();
         _blocks = World.Store<BlockInput>();
     }
 
@@ -22,7 +25,13 @@ public sealed class AdsInputSystem : UpdateSystem
         foreach (var _ in _opened)
             World.CreateEntity<BlockInput>();
 
-        if (!_closed.IsEmpty)
-            _blocks.RemoveAll();
+        if (_closed.IsEmpty)
+            return;
+
+        _blocks.RemoveAll();
+
+        // The menu that offered the ad is still in front of the player.
+        foreach (var menu in _menus)
+            _blocks.Add(menu);
     }
 }

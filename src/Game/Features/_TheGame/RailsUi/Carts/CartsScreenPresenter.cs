@@ -13,6 +13,7 @@ public sealed class CartsScreenPresenter(Lifetime lifetime)
         view.ShowItems(Lifetime, protocol.CartItems, listed => new CartItemPresenter(listed), protocol.CartClicked.Fire)
             .Forget();
 
+        view.selectButton.Object.SetActive(protocol.SelectedCart.HasValue);
         protocol.SelectedCartName.Advise(Lifetime, view.selectedCartName.ShowTranslationOrEmpty);
         protocol.SelectedCartSprite.Advise(Lifetime, view.selectedCartImage.Show);
         protocol.SelectedCartDescription.Advise(Lifetime, view.selectedDescription.ShowTranslationOrTerm);

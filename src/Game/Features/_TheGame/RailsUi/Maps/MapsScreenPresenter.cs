@@ -10,6 +10,7 @@ public sealed class MapsScreenPresenter(Lifetime lifetime) : MenuPresenter<MapsS
         view.goToMapButton.Route(Lifetime, protocol.GoToMapPressed);
         view.ShowItems(Lifetime, protocol.MapItems, listed => new MapItemPresenter(listed), Click).Forget();
 
+        view.selectionPanel.SetActive(protocol.SelectedMap.HasValue);
         protocol.SelectedMapName.Advise(Lifetime, view.selectedMapName.ShowTranslationOrEmpty);
         protocol.SelectedMapSprite.Advise(Lifetime, view.selectedMapImage.Show);
         protocol.SelectedMapRewardCartName.Advise(Lifetime, view.selectedMapRewardName.ShowTranslationOrEmpty);

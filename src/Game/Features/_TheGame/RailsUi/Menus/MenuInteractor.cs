@@ -4,6 +4,9 @@ using Features.Framework.Input;
 using Features.Gameplay.Ui;
 using Features.Gameplay.Viper;
 
+/// <summary>On the entity by which an open menu blocks the input.</summary>
+public struct OpenMenu;
+
 public abstract class MenuProtocol
 {
     public Signal<bool> ClosePressed { get; } = new();
@@ -18,7 +21,9 @@ public abstract class MenuInteractor<TProtocol>(Lifetime lifetime, UiService ui,
 
     public sealed override void Init2()
     {
-        KeepInputBlocked().Forget();
+        var block = World.CreateEntity<BlockInput>();
+        block.Add<OpenMenu>();
+        Lifetime.OnEnd(() => World.RemoveEntity(block));
         Protocol.ClosePressed.Advise(Lifetime, _ => OnClosePressed());
         Open();
     }
@@ -29,15 +34,4 @@ public abstract class MenuInteractor<TProtocol>(Lifetime lifetime, UiService ui,
     protected virtual void OnClosePressed() => Close();
 
     protected void Close() => ui.Close(this);
-
-    /// <summary>The end of an ad lifts every block, so a menu that showed one has to block again.</summary>
-    private async Task KeepInputBlocked()
-    {
-        while (Lifetime.IsAlive)
-        {
-            var block = World.CreateEntity<BlockInput>();
-            Lifetime.OnEnd(() => World.RemoveEntity(block));
-            await Flow.Until(() => !block.Has<BlockInput>(), Lifetime);
-        }
-    }
 }
