@@ -2,6 +2,7 @@ namespace Trundle.Content;
 
 using Features._Main.MySdk;
 using Features.Gameplay.MetaGame;
+using ZeltoGames.SDK;
 
 /// <summary>Puts the game into a runtime.</summary>
 public static class GameContent
@@ -29,7 +30,9 @@ public static class GameContent
 
         // Made now, so that faulty server settings are reported before the game starts.
         runtime.Module<GameServerLink>();
-        Analytics.Activate();
+        runtime.Platform.IsDeveloperRun = developerScene is not null;
+        runtime.Scenes.BeforeFirstScene += ZeltoSDK.CreateInstance;
+        runtime.Scenes.BeforeFirstScene += Analytics.Activate;
         runtime.Scenes.Load(boot);
     }
 

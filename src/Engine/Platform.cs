@@ -19,6 +19,16 @@ public sealed class Platform(RuntimeOptions options, Preferences preferences)
     public GraphicsDevice GraphicsDevice { get; set; } = GraphicsDevice.None;
     public bool CursorLocked { get; set; }
     public bool CursorVisible { get; set; } = true;
+
+    /// <summary>Asks a device that dims its screen not to. A desktop window leaves that to the system.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
+    /// <summary>True when the game was started into a developer scene.</summary>
+    public bool IsDeveloperRun { get; set; }
+
+    /// <summary>Where loose files that come with the game are kept.</summary>
+    public string ShippedFilesFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Shipped");
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>True while the window is minimised.</summary>

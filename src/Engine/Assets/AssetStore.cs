@@ -7,6 +7,7 @@ public sealed class AssetStore
 {
     private readonly Dictionary<string, Func<object>> _makers = [];
     private readonly Dictionary<string, object> _loaded = [];
+    private readonly Dictionary<string, int> _leases = [];
 
     public IReadOnlyCollection<string> Addresses => _makers.Keys;
 
@@ -38,6 +39,26 @@ public sealed class AssetStore
 
     public bool TryLoad<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
         (asset = Make(address) as T) is not null;
+
+    /// <summary>An asset first made under a lease is kept only until the last lease on it is disposed.</summary>
+    public LifetimeSource Lease(AssetRef address)
+    {
+        var key = address.ToString();
+        var lease = new LifetimeSource();
+        if (_loaded.ContainsKey(key) && !_leases.ContainsKey(key))
+            return lease;
+
+        _leases[key] = _leases.GetValueOrDefault(key) + 1;
+        lease.Lifetime.OnEnd(() =>
+        {
+            if (--_leases[key] > 0)
+                return;
+
+            _leases.Remove(key);
+            _loaded.Remove(key);
+        });
+        return lease;
+    }
 
     /// <summary>Completes, or fails, in the next frame.</summary>
     public async Task<T> LoadAsync<T>(AssetRef address, CancellationToken token = default) where T : class

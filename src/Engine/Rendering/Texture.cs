@@ -12,6 +12,7 @@ public sealed class Texture : IAsset
         Pixels = new Color32[width * height];
     }
 
+    public string Name { get; init; } = "";
     public int Width { get; }
     public int Height { get; }
     public Color32[] Pixels { get; }

@@ -15,9 +15,16 @@ public sealed class SceneDirector
 
     internal BehaviourScheduler Behaviours { get; } = new();
 
+    /// <summary>The load hook: raised once, when the first scene is about to load.</summary>
+    public event Action? BeforeFirstScene;
+
     /// <summary>Replaces the active scene, at once. All the new objects wake together.</summary>
     public Scene Load(SceneDefinition definition)
     {
+        var loadHooks = BeforeFirstScene;
+        BeforeFirstScene = null;
+        loadHooks?.Invoke();
+
         Active.Unload();
         var scene = Active = new Scene(definition.Name);
         SceneObject.Build(definition.Name, null, definition.Build);

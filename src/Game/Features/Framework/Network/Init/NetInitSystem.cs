@@ -7,8 +7,9 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>Starts the session once the networked blueprints are loaded: as host, unless tags say otherwise.</summary>
 public sealed class NetInitSystem(NetworkManager networkManager) : UpdateSystem
 {
+    public const string UdpTag = "t-udp";
+
     private const string OfflineTag = "t-offline";
-    private const string UdpTag = "t-udp";
     private const string ServerTag = "server";
     private const string ClientTag = "client";
 

@@ -1,0 +1,7 @@
+namespace ZeltoGames.SDK.Common;
+
+[Module]
+public interface IDeviceBrowser
+{
+    void OpenUrl(string url);
+}

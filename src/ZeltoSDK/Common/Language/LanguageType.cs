@@ -1,0 +1,30 @@
+namespace ZeltoGames.SDK.Common;
+
+public enum LanguageType
+{
+    English,
+    Russian,
+    Japanese,
+    Chinese,
+    Turkish,
+    Hindi,
+    Korean,
+    Portuguese,
+    Indonesian,
+    German,
+    Spanish,
+    Italian,
+    Ukrainian,
+    Polish,
+    French,
+    Danish,
+    Czech,
+    Afrikaans,
+    Icelandic,
+    Norwegian,
+    Swedish,
+    Dutch,
+    Slovak,
+    Thai,
+    Vietnamese,
+}

@@ -1,0 +1,9 @@
+namespace ZeltoGames.SDK.Common;
+
+[Module]
+public interface IPlatformInteractions
+{
+    void ShareGame(string messageText);
+
+    void RateGame();
+}
