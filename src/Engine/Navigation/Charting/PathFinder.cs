@@ -6,7 +6,7 @@ using System.Runtime.CompilerServices;
 internal sealed class PathFinder(CellGrid grid)
 {
     /// <summary>Overrating the distance left visits far fewer cells, for a way that is a little longer.</summary>
-    private const float Haste = 1.3f;
+    private const float Haste = 1.6f;
 
     private static readonly (int X, int Z)[] Steps =
         [(1, 0), (-1, 0), (0, 1), (0, -1), (1, 1), (1, -1), (-1, 1), (-1, -1)];

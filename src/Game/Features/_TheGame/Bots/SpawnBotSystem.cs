@@ -5,6 +5,7 @@ using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Network.Spawn;
 using Features.Gameplay.CheckPoint;
+using Trundle.Engine.Navigation;
 
 /// <summary>Keeps up the number of bots, at the player's last checkpoint, and picks the carts they ask for.</summary>
 public sealed class SpawnBotSystem(BotsConfig config, CartsConfig carts) : UpdateSystem
@@ -32,7 +33,14 @@ public sealed class SpawnBotSystem(BotsConfig config, CartsConfig carts) : Updat
         foreach (var bind in _binds)
             HandOutCart(bind);
 
-        if (!_blocks.IsEmpty || (_timer += deltaTime) < IntervalSeconds)
+        if (!_blocks.IsEmpty)
+            return;
+
+        // Charted in advance, so that the first bot need not stand about.
+        if (config.botsCount > 0 && _lastCheckPoints.TryFirst(out var start))
+            Runtime.Current.Navigation?.Chart(start.Position);
+
+        if ((_timer += deltaTime) < IntervalSeconds)
             return;
 
         _timer = 0;
@@ -57,7 +65,7 @@ public sealed class SpawnBotSystem(BotsConfig config, CartsConfig carts) : Updat
     private void Spawn(Entity place) => World.CreateEntity(new S_NetSpawnObjectRequest
     {
         Blueprint = config.botBlueprint,
-        Position = place.Get<SceneObjectComp>().Transform.Position,
+        Position = place.Position,
         BindEntity = World.CreateEntity<SpawnBotBind>(),
     });
 
