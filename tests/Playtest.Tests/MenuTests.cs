@@ -153,7 +153,8 @@ public sealed class MenuTests : IDisposable
         var screens = _game.Resolve<UiService>();
         screens.Open<LuckySpinScreen>();
         _game.Widget("SpinButton");
-        Assert.Equal(chances, string.Join(' ', _game.Widgets("Chance").Cast<Label>().Select(label => label.Text)).Trim());
+        var shown = _game.Widgets("Chance").Cast<Label>().Select(label => label.Text);
+        Assert.Equal(chances, string.Join(' ', shown).Trim());
 
         var spin = new LuckySpinScreenInteractor(_game.Runtime.Lifetime, _game.World, screens, config, new());
         spin.Init2();

@@ -57,7 +57,8 @@ internal static class ListMenuKit
         dress?.Invoke(view, frame);
 
         view.comingSoonMark = ComingSoonMark(frame);
-        view.nameText = card.Text("Name", "", 22).Spanning(Anchor.BottomLeft, Anchor.BottomRight).Sized(-14, NameHeight);
+        view.nameText = card.Text("Name", "", 22).Spanning(Anchor.BottomLeft, Anchor.BottomRight)
+            .Sized(-14, NameHeight);
         view.nameText.Position = new Vector2(0, NameHeight / 2 + 3);
         return root.Add(view);
     }

@@ -26,7 +26,8 @@ internal static class LuckySpinMenu
         var (wheel, slots) = Wheel(body.Group("Stand").At(Anchor.Left, 8, -4).Sized(WheelSize + 2 * RimWidth));
 
         var side = body.Plate("Side", Theme.Well).At(Anchor.Right).Sized(SideWidth, 440);
-        side.Icon("Rays", Rays.Texture, 240).CentredAt(Anchor.Top, 0, -112).With(new Sway { SpinDegreesPerSecond = 10 });
+        side.Icon("Rays", Rays.Texture, 240).CentredAt(Anchor.Top, 0, -112)
+            .With(new Sway { SpinDegreesPerSecond = 10 });
         side.Icon("Gift", Icons.Gift, 140).CentredAt(Anchor.Top, 0, -108)
             .With(new Sway { RockDegrees = 5, PeriodSeconds = 2 });
         side.Text("Invitation", "Spin/Invitation", Theme.HeadingSize).At(Anchor.Top, 0, -204).Sized(SideWidth - 30, 48);

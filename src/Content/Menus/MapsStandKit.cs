@@ -27,7 +27,7 @@ public static class MapsStandKit
     {
         var stand = map.Place("MapsStand", position, yaw);
         stand.AddTriggerSphere(
-            PadRadius * 0.7f, GameLayers.Characters, TriggerReports.Entry | TriggerReports.Exit, Vector3.UnitY);
+            PadRadius * 0.7f, GameLayers.Players, TriggerReports.Entry | TriggerReports.Exit, Vector3.UnitY);
         stand.Add<InteractionTriggerProvider>();
         stand.Add<MapsScreenTriggerProvider>();
         stand.AddModel("Globe", Globe, GlobeCentre).Add(new RotateObject { rotationSpeed = 20 });

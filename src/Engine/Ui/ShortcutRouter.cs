@@ -14,7 +14,7 @@ public enum Shortcut
     Back,
 }
 
-/// <summary>Gives a shortcut to one button that a pointer could reach, so that only the front window hears it.</summary>
+/// <summary>Gives a shortcut to one button that a pointer could reach, so only the front window hears it.</summary>
 internal sealed class ShortcutRouter(InputDevices input, WidgetSystem widgets)
 {
     public void Route()

@@ -2,7 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.RailsUi.LuckySpin;
 
-/// <summary>A spin for an ad and a free one each end on their winner; the countdown starts again and is saved.</summary>
+/// <summary>A spin for an ad and a free one each end on their winner; the countdown restarts and is saved.</summary>
 public sealed class LuckySpinScenario : Scenario
 {
     private const string WinnerLine = "Winner ";

@@ -4,7 +4,7 @@ using Features.Gameplay.Iap.Core;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Rewards;
 
-/// <summary>Finds the one way in which each item of a menu is offered, and keeps the item's labels true to it.</summary>
+/// <summary>Finds the one way in which each item of a menu is offered, and keeps its labels true to it.</summary>
 public sealed class ItemOffers(Lifetime lifetime, IAPManager store, RewardsManager rewards, InventoryCatalog catalog)
 {
     private readonly Dictionary<OwnableItemProtocol, Action> _getActions = [];
