@@ -75,7 +75,7 @@ public sealed class HudTests
     private static GameDriver Start(bool isTouch = false)
     {
         var game = new GameDriver(new PlaytestOptions());
-        game.Start(new Launch { Touch = isTouch });
+        game.StartInLobby(new Launch { Touch = isTouch });
         game.Widget("Coins");
         game.Step();
         return game;

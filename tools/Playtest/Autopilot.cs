@@ -46,6 +46,9 @@ public sealed class Autopilot(GameDriver game)
     private Geyser[] _geysers = [];
     private Vector3? _haltAt;
 
+    /// <summary>Where the latest drive last had rails under it.</summary>
+    public Vector3 LastOnRails { get; private set; }
+
     /// <summary>The way to take at each fork, by the fork's name. Other forks are left as they are.</summary>
     public Dictionary<string, Branch> Branches { get; } = [];
 
@@ -72,22 +75,27 @@ public sealed class Autopilot(GameDriver game)
     }
 
     /// <summary>Fails when the cart leaves the rails for longer than a jump takes.</summary>
-    public void DriveUntil(Func<bool> until, string expectation, float timeoutSeconds = 120)
+    public void DriveUntil(Func<bool> until, string expectation, float timeoutSeconds = 120) => Expect.That(
+        TryDriveUntil(until, timeoutSeconds),
+        $"{expectation}, but the cart derailed at {LastOnRails:0.#}");
+
+    /// <summary>False when the cart leaves the rails for longer than a jump takes; fails when time runs out.</summary>
+    public bool TryDriveUntil(Func<bool> until, float timeoutSeconds)
     {
         _geysers = [.. game.Runtime.Scenes.Active.Roots.SelectMany(root => root.AllInChildren<Geyser>())];
-        var (lastOnRails, flightSeconds) = (game.PlayerPosition, 0f);
-        var hasHappened = game.TryWaitUntil(() => until() || SteerOn(), timeoutSeconds);
+        LastOnRails = game.PlayerPosition;
+        var flightSeconds = 0f;
+        var isOver = game.TryWaitUntil(() => until() || !SteerOn(), timeoutSeconds);
         game.Throttle(0);
-        Expect.That(hasHappened, $"{expectation}, within {timeoutSeconds} s; the cart is at {lastOnRails:0.#}");
+        Expect.That(isOver, $"the drive is over within {timeoutSeconds} s; the cart is at {LastOnRails:0.#}");
+        return flightSeconds <= LongestFlightSeconds;
 
         bool SteerOn()
         {
-            (lastOnRails, flightSeconds) =
-                game.IsOnRails ? (game.Ride.position, 0) : (lastOnRails, flightSeconds + game.FrameSeconds);
-            if (flightSeconds > LongestFlightSeconds)
-                throw new ScenarioFailure($"Expected: {expectation}, but the cart derailed at {lastOnRails:0.#}");
+            (LastOnRails, flightSeconds) =
+                game.IsOnRails ? (game.Ride.position, 0) : (LastOnRails, flightSeconds + game.FrameSeconds);
             Steer();
-            return false;
+            return flightSeconds <= LongestFlightSeconds;
         }
     }
 

@@ -11,9 +11,12 @@ using Trundle.Engine.Input;
 public static class Riding
 {
     /// <summary>Metres from a spawn point or a cart at which the player stands to use it.</summary>
-    private const float Reach = 2.2f;
+    private const float Reach = 1.9f;
 
     private const float KeyLagFrames = 1.5f;
+
+    /// <summary>Beside a station's track and behind it, where the line may end in a buffer.</summary>
+    private static readonly Vector3 RoundTheBuffer = new(2.4f, 0, -8);
 
     extension(GameDriver game)
     {
@@ -48,6 +51,9 @@ public static class Riding
         public void TakeCart(string stationName)
         {
             var station = game.Find(stationName);
+            var isBehind = station.Transform.InverseTransformPoint(game.PlayerPosition) is { X: > -2 and < 2, Z: < -6 };
+            if (isBehind)
+                game.WalkTo(station.Transform.TransformPoint(RoundTheBuffer));
             game.WalkTo(station.Transform.Position, Reach);
             var point = station.Get<CartSpawnTriggerProvider>().Entity;
             game.WaitUntil(() => !point.Has<CartTriggerBlocked>(), $"'{stationName}' is free", timeoutSeconds: 30);

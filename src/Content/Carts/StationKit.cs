@@ -35,7 +35,8 @@ public static class StationKit
     /// The pose is at rail level and faces the way carts set off. The track must be straight and level for five
     /// metres either way. The spawn point's object gets the name.
     /// </summary>
-    public static SceneObject AddCartStation(this MapBuilder map, string name, Vector3 position, Quaternion rotation)
+    public static SceneObject AddCartStation(
+        this MapBuilder map, string name, Vector3 position, Quaternion rotation, float reach = Reach)
     {
         var point = map.Root.AddChild(name, position, rotation);
         point.AddModel("Building", Building);
@@ -50,7 +51,7 @@ public static class StationKit
         map.Cover(position, PlatformLength * 0.7f);
         AddNameBoard(point, -1);
         AddNameBoard(point, 1);
-        AddSpawnPoint(point);
+        AddSpawnPoint(point, reach);
         return point;
 
         void AddSolid(Vector3 centre, Vector3 size) =>
@@ -62,7 +63,7 @@ public static class StationKit
         new Vector3(-PlatformInnerX, PlatformTop - PlatformDepth, -PlatformLength / 2),
         new Vector3(PlatformInnerX, -0.2f, PlatformLength / 2));
 
-    private static void AddSpawnPoint(SceneObject point)
+    private static void AddSpawnPoint(SceneObject point, float reach)
     {
         var free = AddLamps(point, "Free", FreeLamps);
         free.Billboard("Marker", new Vector3(0, 0.85f, 0), new Vector2(130))
@@ -71,7 +72,7 @@ public static class StationKit
         var blocked = AddLamps(point, "Blocked", BlockedLamps);
         blocked.SetActive(false);
 
-        point.AddDistanceKeyTrigger(Reach, "Prompt/TakeCart", promptHeight: 2.4f);
+        point.AddDistanceKeyTrigger(reach, "Prompt/TakeCart", promptHeight: 2.4f);
         point.Add(new CartSpawnTriggerProvider
         {
             Value =
@@ -82,7 +83,7 @@ public static class StationKit
                 CheckObstacles = true,
                 CheckObstaclesOffset = new Vector3(0, 0.8f, 0),
                 // As long as the reach, so that the prompt does not flash up at a rider who is pulling out.
-                CheckObstaclesHalfSize = new Vector3(0.7f, 0.5f, Reach - 0.5f),
+                CheckObstaclesHalfSize = new Vector3(0.7f, 0.5f, reach - 0.5f),
             },
         });
     }

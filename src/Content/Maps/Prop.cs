@@ -11,6 +11,9 @@ public enum SceneryKind
     /// <summary>Grass and pebbles: seen from nearby only, without a shadow.</summary>
     Detail,
 
+    /// <summary>Crops and flower beds: seen from as far as trees, without a shadow.</summary>
+    Field,
+
     /// <summary>Cliffs and landmarks: seen from anywhere.</summary>
     Landscape,
 

@@ -48,7 +48,7 @@ internal sealed class SceneryChunks
     private static float ViewDistanceOf(SceneryKind kind) => kind switch
     {
         SceneryKind.Detail => DetailViewMetres,
-        SceneryKind.Prop => PropViewMetres,
+        SceneryKind.Prop or SceneryKind.Field => PropViewMetres,
         _ => float.PositiveInfinity,
     };
 

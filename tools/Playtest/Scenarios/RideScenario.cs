@@ -3,8 +3,6 @@ namespace Trundle.Playtest.Scenarios;
 using Features._TheGame.Obstacles;
 using Features._TheGame.Rails;
 using Features._TheGame.Specific.Rails;
-using Features.Gameplay.CheckPoint;
-using Features.Gameplay.Inventory;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
@@ -95,9 +93,6 @@ public sealed class RideScenario : Scenario
 
         pilot.DriveUntil(() => game.IsOnRails && game.CartSpeed == 0, "the terminus halts the cart");
         Expect.That(game.DistanceTo(game.Find("Yard terminus").Transform.Position) < 2, "the tour is over");
-        Expect.That(game.Resolve<InventoryState>().IsOwned("cart_tractor"), "the gate grants the valley's cart");
-        var checkpoint = game.Find("TerminusCheckpoint").Get<CheckPointProvider>().Entity;
-        Expect.That(checkpoint.Has<LastCheckPoint>(), "the rider has passed the gate over the rails");
         game.Screenshot("terminus");
         game.Stepped -= ExpectNoOffer;
 

@@ -1,8 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Carts;
-using Features._TheGame.Player;
-using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Specific.CoinGiver;
 using Features._TheGame.Specific.DespawnConditions;
 using Features.Gameplay.CheckPoint;
@@ -33,8 +31,7 @@ public sealed class TravelScenario : Scenario
         EnterPortal(game, "LobbyPortal", arrival: "LobbyArrival");
         ChangeMaps(game);
 
-        game.Click("RespawnButton");
-        WaitForNewPlayer(game);
+        game.Respawn();
         Expect.Equal(OwnedCart, game.Player.Get<CartOwner>().CurrentCartId, "the player's cart after all that");
 
         ChooseByTouch(game);
@@ -136,7 +133,7 @@ public sealed class TravelScenario : Scenario
 
     private static void ChangeMap(GameDriver game, string portal, string map)
     {
-        EnterPortal(game, portal);
+        game.EnterPortal(portal);
         Expect.Equal(map, game.Runtime.Scenes.Active.Name, "the map behind the portal");
     }
 
@@ -150,22 +147,9 @@ public sealed class TravelScenario : Scenario
         EnterPortal(game, "LobbyPortal", arrival: "LobbyArrival");
     }
 
-    private static void EnterPortal(GameDriver game, string name, string? arrival = null)
+    private static void EnterPortal(GameDriver game, string name, string arrival)
     {
-        var portal = game.Find(name).Transform;
-        var side = MathF.CopySign(1, Vector3.Dot(game.PlayerPosition - portal.Position, portal.Forward));
-        game.WalkTo(portal.Position + portal.Forward * side * 3);
-        var traveller = game.Player;
-        game.WalkToward(portal.Position, () => !traveller.IsAlive, $"{name} takes the player");
-        WaitForNewPlayer(game);
-        if (arrival is not null)
-            Expect.That(game.DistanceTo(game.Find(arrival).Transform.Position) < 1, $"{name} leads to {arrival}");
-    }
-
-    private static void WaitForNewPlayer(GameDriver game)
-    {
-        game.WaitUntil(game.Any<PlayerSpawnedEvent>, "a new character spawns");
-        game.WaitForPlayer();
-        Expect.Equal(1, game.All<PlayerCharacter>().Length, "the number of players");
+        game.EnterPortal(name);
+        Expect.That(game.DistanceTo(game.Find(arrival).Transform.Position) < 1, $"{name} leads to {arrival}");
     }
 }

@@ -11,6 +11,7 @@ public static class Trees
     public static readonly Prop Oak = Broadleaf(Color.Hex(0x45A83E));
     public static readonly Prop Lime = Broadleaf(Color.Hex(0x7DBE38));
     public static readonly Prop Maple = Broadleaf(Color.Hex(0xE58E2E));
+    public static readonly Prop Amber = Broadleaf(Color.Hex(0xE2B832));
     public static readonly Prop Cherry = Broadleaf(Color.Hex(0xEE92B9));
     public static readonly Prop Apple = Broadleaf(Color.Hex(0x52B044), fruit: Paints.Red);
 

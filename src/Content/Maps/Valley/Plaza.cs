@@ -28,7 +28,6 @@ public static class Plaza
         map.Path(5, new(34, 0, -14), new(41, 0, -14), new(42, 0, -2), new(49, 0, -3));
         map.Path(5, new(-34, 0, -3), new(-41, 0, -3), new(-48, 0, 1));
         map.Path(4, new(-34, 0, -29), new(-40, 0, -30), new(-47, 0, -40));
-        map.Path(5, new(0, 0, -36), new(1, 0, -46), new(-1, 0, -52), new(0, 0, -59));
     }
 
     private static void LineAvenue(MapBuilder map, int side)

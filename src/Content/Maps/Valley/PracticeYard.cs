@@ -3,7 +3,6 @@ namespace Trundle.Content.Maps.Valley;
 using Trundle.Content.Bots;
 using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
-using Trundle.Content.Waypoints;
 
 /// <summary>East of the plaza: a line that shows everything rails can do, and a circuit.</summary>
 public static class PracticeYard
@@ -24,9 +23,6 @@ public static class PracticeYard
         map.AddGeyser("Yard tame geyser", line.At("Yard shelter", 10), restSeconds: 0);
         map.AddGeyser("Yard geyser", line.At("Yard springs"));
         map.AddCrates("Yard crates", line.At("Yard depot"));
-        var finish = line.At("Yard terminus", -14);
-        map.AddCartReward("cart_tractor", finish.Position, finish.Heading);
-        AddTerminusCheckpoint(map, line.At("Yard terminus", -5));
         map.LetBotsWalk(line.At("Yard tour").Position, YardRadius);
 
         var circuit = map.AddTrack(Circuit(), new TrackLook { Girder = Paints.Blue });
@@ -64,13 +60,6 @@ public static class PracticeYard
         .Straight(10).Crest(34, 2).Slope(36, -3)
         .Right(180, 18, bank: 30, rise: -1)
         .Close();
-
-    private static void AddTerminusCheckpoint(MapBuilder map, TrackPose gate)
-    {
-        var beside = gate.Position + gate.Rotation.Rotate(new Vector3(5, 0, 3));
-        var respawnAt = map.OnGround(beside.X, beside.Z);
-        map.AddRailCheckpoint(ValleyWaypoints.Route, ValleyWaypoints.Terminus, gate.Position, gate.Heading, respawnAt);
-    }
 
     private static void AddStation(MapBuilder map, string name, TrackPose pose) =>
         map.AddCartStation(name, pose.Position, pose.Rotation);

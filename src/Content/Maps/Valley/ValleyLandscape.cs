@@ -23,9 +23,9 @@ public static class ValleyLandscape
     public static void Build(MapBuilder map)
     {
         map.Plateau(Middle, new Vector2(484, 174), cornerRadius: 12);
-        map.Sea(Area(-400, -300, 560, 380));
+        map.Sea(Area(-330, -300, 560, 640));
         AddFarShores(map);
-        map.MountainRing(Middle, new Vector2(760, 640), count: 24, height: 190);
+        map.MountainRing(new Vector3(90, 0, 190), new Vector2(860, 840), count: 26, height: 220);
         AddDrifters(map);
         Plant(map);
     }
@@ -34,24 +34,22 @@ public static class ValleyLandscape
     {
         (float X, float Z, float Width, float Depth, float Height)[] hills =
         [
-            (-150, 250, 230, 150, 52), (105, 300, 220, 140, 50), (-20, 420, 300, 150, 70), (330, 260, 230, 150, 46),
-            (490, 40, 170, 260, 54), (380, -220, 240, 150, 48), (140, -260, 220, 140, 40), (-130, -250, 240, 150, 56),
-            (-330, -70, 170, 220, 50), (-330, 150, 180, 200, 64),
+            (-370, 330, 190, 260, 62), (-380, 560, 170, 220, 56), (-160, 700, 300, 150, 70), (150, 720, 280, 150, 58),
+            (420, 590, 240, 190, 66), (570, 380, 200, 210, 52), (530, -30, 190, 220, 54), (380, -220, 240, 150, 48),
+            (170, -270, 200, 140, 40), (-50, -370, 280, 140, 50), (-290, -230, 220, 170, 56), (-330, 30, 180, 240, 60),
         ];
         foreach (var (x, z, width, depth, height) in hills)
         {
             map.Hill(new Vector3(x, Lake, z), new Vector2(width, depth), height, isSolid: false);
             var area = Area(x - width / 2, z - depth / 2, x + width / 2, z + depth / 2);
-            map.Scatter(area, 210, FarWood, groveShare: 0.5f, scale: 1.6f);
+            map.Scatter(area, 130, FarWood, groveShare: 0.5f, scale: 1.9f);
         }
-
-        map.Add(Buildings.Castle, map.OnGround(105, 296), yaw: 200, scale: 1.4f);
     }
 
     private static void AddDrifters(MapBuilder map)
     {
         map.Balloon(new Vector3(38, 30, 125), Paints.Red, Paints.Cream);
-        map.Balloon(new Vector3(-40, 48, 200), Paints.Yellow, Paints.Orange);
+        map.Balloon(new Vector3(-60, 34, 250), Paints.Yellow, Paints.Orange);
         map.Balloon(new Vector3(230, 44, -90), Paints.Purple, Paints.White);
         map.Balloon(new Vector3(-200, 30, -20), Paints.Teal, Paints.White);
         map.Sailboat(-195, -40, 20, Paints.Red);

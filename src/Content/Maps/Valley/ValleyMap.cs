@@ -1,5 +1,7 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Maps.Valley.MainLine;
+
 /// <summary>The first map: a green island in a mountain lake, with the lobby on it.</summary>
 public static class ValleyMap
 {
@@ -17,6 +19,8 @@ public static class ValleyMap
         ValleyWaypoints.Build,
         WalkCourse.Build,
         PracticeYard.Build,
+        Orchard.Build,
+        CastleLine.Build,
     ];
 
     public static void Build(SceneObject root) => MapBuilder.Build(root, Palette.Valley, Sections);

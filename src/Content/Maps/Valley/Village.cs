@@ -6,10 +6,10 @@ using Trundle.Content.Maps.Terrain;
 /// <summary>The houses that frame the lobby, and the farm on the hill behind them.</summary>
 public static class Village
 {
-    private static readonly Prop RedHouse = Buildings.House(Paints.Cream, Paints.Red);
-    private static readonly Prop BlueHouse = Buildings.House(Paints.White, Paints.Blue, storeys: 2);
-    private static readonly Prop TealHouse = Buildings.House(Color.Hex(0xFFE08A), Paints.Teal);
-    private static readonly Prop OrangeHouse = Buildings.House(Color.Hex(0xFAD4C0), Paints.Orange, storeys: 2);
+    internal static readonly Prop RedHouse = Buildings.House(Paints.Cream, Paints.Red);
+    internal static readonly Prop BlueHouse = Buildings.House(Paints.White, Paints.Blue, storeys: 2);
+    internal static readonly Prop TealHouse = Buildings.House(Color.Hex(0xFFE08A), Paints.Teal);
+    internal static readonly Prop OrangeHouse = Buildings.House(Color.Hex(0xFAD4C0), Paints.Orange, storeys: 2);
 
     public static void Build(MapBuilder map)
     {

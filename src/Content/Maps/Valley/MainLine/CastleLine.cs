@@ -1,0 +1,84 @@
+namespace Trundle.Content.Maps.Valley.MainLine;
+
+using Trundle.Content.Carts;
+using Trundle.Content.Tracks;
+using Trundle.Content.Tutorial;
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
+/// <summary>The valley's main line: from the lobby clockwise round the lake, island by island, to the castle.</summary>
+public static class CastleLine
+{
+    public const string Station = "Town station";
+
+    /// <summary>Metres from a checkpoint's gate to its station.</summary>
+    private const float GateLead = 14;
+
+    public static void Build(MapBuilder map)
+    {
+        var route = Route();
+        var line = route.Build();
+        Meadows.Build(map, line);
+        Forest.Build(map, line);
+        Crag.Build(map, line);
+        Hilltown.Build(map, line);
+        Downs.Build(map, line);
+        CastleRock.Build(map, line);
+        map.AddTrack(route);
+        map.PlantVerges(line);
+        Prizes.Build(map, line);
+
+        var town = line.At("Town platform");
+        map.AddCartStation(Station, town.Position, town.Rotation);
+        map.AddNotice("Notice/Castle", map.Beside(town, -8, forward: -6), yaw: -15, Theme.Green);
+        map.AddNotice("Notice/Signs", map.Beside(town, 4.6f, forward: 8), yaw: 18, Theme.Red);
+        AddHalt(map, line, ValleyWaypoints.Meadow);
+        AddHalt(map, line, ValleyWaypoints.Forest);
+        AddHalt(map, line, ValleyWaypoints.Village);
+        AddHalt(map, line, ValleyWaypoints.Downs);
+    }
+
+    // Every bend and crest that can throw a cart lies over firm ground; what crosses water is safe at top speed.
+    private static TrackBuilder Route() => TrackBuilder.Start("Castle line", new(0, Track.GroundLevel, 43), heading: 0)
+        .Straight(7).Mark("Town platform").Straight(50)
+        .Mark("Lake bridge").Crest(70, 3).Mark("Meadows").Straight(20)
+        .Left(90, 50, bank: 20).Straight(14)
+        .Mark("Meadow humps").Crest(40, 1.6f).Crest(40, 1.6f).Straight(20)
+        .Mark("Meadow bend").Right(90, 36).Straight(34).Mark("Meadow platform").Straight(20)
+
+        .Slope(70, Forest.Height).Mark("Forest edge").Straight(25)
+        .Left(45, 50, bank: 15).Straight(20).Mark("Forest bends").Right(135, 34, bank: 10).Straight(30)
+        .Right(90, 26).Straight(22).Mark("Forest glade").Left(180, 24, bank: 20).Straight(26)
+        .Right(90, 30).Straight(36).Mark("Forest platform").Straight(95)
+
+        .Mark("Tunnel mouth").Straight(96).Mark("Tunnel exit").Straight(20).Mark("Viaduct").Straight(4)
+        .Right(90, 90, rise: Hilltown.Height - Forest.Height).Mark("Viaduct end").Straight(30)
+
+        .Mark("Village bends").Left(90, 28).Straight(22).Right(90, 22)
+        .Straight(30).Mark("Village platform").Straight(56)
+
+        .Mark("Village edge").Left(90, 60, bank: 15, rise: -Hilltown.Height).Straight(14)
+        .Mark("First down").Crest(32, 3).Straight(20).Right(180, 32, bank: 15).Straight(20)
+        .Mark("Second down").Crest(30, 3).Straight(14).Mark("Third down").Crest(28, 3)
+        .Straight(30).Mark("Downs platform").Straight(38)
+
+        .Slope(60, -CastleRock.CausewayDrop).Mark("Causeway").Right(90, 45, bank: 20).Shift(95, right: -9)
+        .Mark("Spiral").Left(270, 64, bank: 15, rise: CastleRock.Height + CastleRock.CausewayDrop)
+        .Mark("Spiral top").Left(90, 30, bank: 32)
+        .Straight(12).Mark("Castle finish").Straight(44).Mark("Castle buffer").Stop();
+
+    /// <summary>A checkpoint with all that a player who respawns there needs: a new cart, and a way home.</summary>
+    private static void AddHalt(MapBuilder map, Track line, string name)
+    {
+        var platform = line.At($"{name} platform");
+        var gate = line.At($"{name} platform", -GateLead);
+        var respawnAt = map.Beside(platform, right: 3.4f, forward: -8);
+        map.AddCartStation($"{name} station", platform.Position, platform.Rotation);
+        map.AddRailCheckpoint(ValleyWaypoints.Route, name, gate.Position, gate.Heading, respawnAt);
+        map.AddHomePortal(name, map.Beside(platform, right: 10, forward: 3), platform.Heading + 35);
+        map.KeepClear(respawnAt, 11);
+    }
+
+    internal static void AddHomePortal(this MapBuilder map, string place, Vector3 position, float yaw) =>
+        map.AddSpawnPortal($"{place}HomePortal", ValleyWaypoints.Lobby, "Waypoint/Lobby", position, yaw, Theme.Purple);
+}

@@ -1,0 +1,42 @@
+namespace Trundle.Content.Maps.Valley.MainLine;
+
+using Features.Gameplay.Items;
+using Trundle.Content.Items;
+using Trundle.Content.Quests;
+using Trundle.Content.Tracks;
+
+/// <summary>The main line's timed run, the stars along its rails, and treasure for those who get out to look.</summary>
+internal static class Prizes
+{
+    private const string Timer = "valley_run";
+
+    /// <summary>The whole run takes a little longer than this at top speed.</summary>
+    private const int FastestSeconds = 85;
+
+    private const int StarsInARow = 7;
+    private const float StarMetres = 5;
+
+    private static readonly (string Mark, float Ahead)[] StarRows =
+    [
+        ("Lake bridge", 20), ("Meadow humps", 25), ("Meadow bend", 20), ("Forest bends", 25), ("Forest glade", 22),
+        ("Tunnel mouth", 30), ("Viaduct", 55), ("Village bends", 40), ("First down", 1), ("Second down", 22),
+        ("Causeway", 70), ("Spiral", 80), ("Spiral", 220),
+    ];
+
+    public static void Build(MapBuilder map, Track line)
+    {
+        map.AddQuestStart(Timer, line.At("Town platform", 26));
+        map.AddQuestSavePoint(Timer, line.At("Tunnel exit", 12));
+        map.AddQuestFinish(Timer, line.At("Castle finish"), FastestSeconds);
+
+        foreach (var (mark, ahead) in StarRows)
+        {
+            var poses = Enumerable.Range(0, StarsInARow).Select(star => line.At(mark, ahead + star * StarMetres));
+            map.AddStars($"{mark} stars", poses);
+        }
+
+        map.AddUniqueItem("valley_meadow_chest", ItemType.Chest, map.Beside(line.At("Meadow platform"), -11, 6));
+        map.AddUniqueItem("valley_village_chest", ItemType.Chest, map.Beside(line.At("Village platform"), -12, 9));
+        map.AddUniqueItem("valley_castle_paw", ItemType.ClonesCountUpgrade, map.Beside(line.At("Castle buffer"), -20, -24));
+    }
+}

@@ -1,0 +1,32 @@
+namespace Trundle.Content.Tutorial;
+
+using Features.Framework.Core;
+using Trundle.Content.Ui;
+using Trundle.Engine.Rendering;
+
+/// <summary>The guide arrow's material and the hand that points at a station's prompt.</summary>
+internal sealed class TutorialContent : IContentPack
+{
+    private const float HandSize = 110;
+
+    public void Register(AssetStore assets)
+    {
+        assets.Register("Tutorial/Arrow", ArrowMaterial);
+        assets.AddBlueprint("Tutorial/TapAnimation", BuildTapAnimation);
+    }
+
+    private static Material ArrowMaterial()
+    {
+        Texture chevron = new IconArt().Solid(Shape.Polygon(-34, 42, 2, 42, 40, 0, 2, -42, -34, -42, 2, 0), Theme.Yellow);
+        chevron.Repeats = true;
+        return Material.Unlit with { Blending = Blending.Transparent, Texture = chevron, IsTwoSided = true };
+    }
+
+    private static void BuildTapAnimation(SceneObject root)
+    {
+        root.Add<SceneObjectLink>();
+        root.Billboard("TapAnimation", Vector3.Zero, new Vector2(HandSize))
+            .Icon("Hand", Icons.Hand, HandSize).At(Anchor.Centre, 110, -8)
+            .With(new Sway { Bob = new Vector2(0, 12), Pulse = -0.08f, PeriodSeconds = 0.7f });
+    }
+}

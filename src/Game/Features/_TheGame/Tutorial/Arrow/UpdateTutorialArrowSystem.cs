@@ -1,0 +1,59 @@
+namespace Features._TheGame.Tutorial.Arrow;
+
+using Features._TheGame.Player;
+using Features.Framework.Core;
+using Trundle.Engine.Rendering;
+
+/// <summary>Draws each guide arrow for as long as its target exists.</summary>
+public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSystem
+{
+    private Query _players = null!;
+    private Query _arrows = null!;
+    private Store<TutorialArrow> _arrow = null!;
+
+    public override void OnSystemSetup()
+    {
+        _players = World.Query().With<PlayerCharacter>().With<SceneObjectComp>().Build();
+        _arrows = World.Query().With<TutorialArrow>().Build();
+        _arrow = World.Store<TutorialArrow>().DisposeWith(arrow => arrow.Dispose());
+    }
+
+    public override void OnSystemTick(float deltaTime)
+    {
+        foreach (var entity in _arrows)
+        {
+            ref var arrow = ref _arrow.Get(entity);
+            if (arrow.Target.IsAlive)
+                Draw(ref arrow, deltaTime);
+            else
+                World.RemoveEntity(entity);
+        }
+    }
+
+    private static Vector3 PositionOf(Entity entity) => entity.Get<SceneObjectComp>().Transform.Position;
+
+    private void Draw(ref TutorialArrow arrow, float deltaTime)
+    {
+        if (!arrow.Ready)
+            (arrow.Line, arrow.Ready) = (CreateLine(), true);
+        if (!arrow.Player.IsAlive)
+            arrow.Player = _players.FirstOrEmpty();
+
+        var line = arrow.Line!;
+        line.Enabled = arrow.Player.IsAlive;
+        if (!line.Enabled)
+            return;
+
+        line.From = PositionOf(arrow.Player);
+        line.To = PositionOf(arrow.Target) + Vector3.UnitY * config.arrowLineTargetOffset;
+        arrow.Offset += config.arrowLineSpeed * deltaTime;
+        line.Material.TextureOffset = new Vector2(-arrow.Offset, 0);
+    }
+
+    private WorldLine CreateLine()
+    {
+        var holder = new SceneObject("ArrowLine");
+        holder.Transform.Rotation = Rotations.Euler(90, 0, 0);
+        return holder.Add(new WorldLine { Width = config.arrowLineWidth, Material = config.arrowMaterial.Copy() });
+    }
+}

@@ -1,0 +1,199 @@
+namespace Features._TheGame.Tutorial;
+
+using Features._TheGame.Bots;
+using Features._TheGame.Carts;
+using Features._TheGame.Player;
+using Features._TheGame.Specific;
+using Features._TheGame.Specific.Hud;
+using Features._TheGame.Tutorial.Arrow;
+using Features.Framework.Core;
+using Features.Framework.Core.Sdk;
+using Features.Gameplay.Character;
+using Features.Gameplay.Seat;
+
+/// <summary>The first-run tutorial: look, walk, take a cart, ride to the lobby and get out.</summary>
+public sealed class TutorialSteps(TutorialState state, World world, TutorialConfig config, IAnalytics analytics)
+{
+    public const string LobbyTrigger = "lobby";
+
+    private const float PollSeconds = 0.1f;
+    private const float LeastLookChange = 0.1f;
+    private const float ArrivalMetres = 2;
+    private const float TapAnimationHeight = 1.7f;
+
+    private readonly Query _huds = world.Query().With<HudControl>().Build();
+    private readonly Query _players = world.Query().With<PlayerCharacter>().With<SceneObjectComp>().Build();
+    private readonly Query _inputs = world.Query().With<PlayerCharacter>().With<CharacterInput>().Build();
+
+    public bool Started { get; private set; }
+
+    public bool Finished { get; private set; }
+
+    private ref HudControl Hud => ref _huds.First().Get<HudControl>();
+
+    /// <summary>Returns at the first wait. A step that fails is logged, and ends the tutorial for this run.</summary>
+    public void Start()
+    {
+        Started = true;
+        Run().Forget();
+    }
+
+    private static Vector3 PositionOf(Entity entity) => entity.Get<SceneObjectComp>().Transform.Position;
+
+    private static Task UntilAny(Query query) => Flow.Until(() => !query.IsEmpty);
+
+    private static bool Any(Query query, Func<Entity, bool> condition)
+    {
+        foreach (var entity in query)
+        {
+            if (condition(entity))
+                return true;
+        }
+
+        return false;
+    }
+
+    private async Task Run()
+    {
+        if (!state.HalfFinished)
+        {
+            analytics.Design("tutorial_step_started");
+            var blocks = await PrepareStep();
+            await PlayerExistStep();
+            await TurnCameraStep();
+            await MoveStep();
+            await SpawnCartStep(await GoToSpawnerStep());
+            RemoveBlocksStep(blocks.Bots, blocks.Interstitials);
+            state.HalfFinished = true;
+            state.MarkDirty();
+        }
+
+        await WaitForFinishStep();
+        state.Finished = true;
+        state.MarkDirty();
+        Finished = true;
+    }
+
+    private async Task<(Entity Bots, Entity Interstitials)> PrepareStep()
+    {
+        await UntilAny(_huds);
+        Hud.HideButtons = true;
+        return (world.CreateEntity<BlockBotsSpawn>(), world.CreateEntity<BlockAdsInters>());
+    }
+
+    private async Task PlayerExistStep()
+    {
+        await UntilAny(_players);
+        analytics.Design("tutorial_step_player_spawned");
+    }
+
+    private async Task TurnCameraStep()
+    {
+        Hud.ShowLookTutor = Hud.ShowTutorBack = true;
+        await UntilAny(_inputs);
+        var start = Look(_inputs.First());
+        do
+        {
+            await Flow.Delay(PollSeconds);
+        }
+        while (!Any(_inputs, HasTurned));
+
+        Hud.ShowLookTutor = Hud.ShowTutorBack = false;
+        analytics.Design("tutorial_step_camera_turned");
+
+        static Vector3 Look(Entity player) => Vector3.Abs(player.Get<CharacterInput>().LookDirection);
+
+        bool HasTurned(Entity player) =>
+            Vector3.GreaterThanAny(Vector3.Abs(Look(player) - start), new Vector3(LeastLookChange));
+    }
+
+    private async Task MoveStep()
+    {
+        await UntilAny(_huds);
+        Hud.ShowMoveTutor = Hud.ShowTutorBack = true;
+        await Flow.Until(() => Any(_inputs, static player =>
+            player.Get<CharacterInput>().Move is var move
+            && !(Scalar.Approximately(move.X, 0) && Scalar.Approximately(move.Y, 0))));
+        Hud.ShowMoveTutor = Hud.ShowTutorBack = false;
+        analytics.Design("tutorial_step_player_moved");
+    }
+
+    /// <summary>Gives the position of the spawn point that it led to; the origin on a map without any.</summary>
+    private async Task<Vector3> GoToSpawnerStep()
+    {
+        await UntilAny(_players);
+        var player = _players.First();
+        var spawner = NearestSpawner(PositionOf(player));
+        if (spawner.IsEmpty)
+            return Vector3.Zero;
+
+        var position = PositionOf(spawner);
+        var arrow = world.CreateEntity(new TutorialArrow { Player = player, Target = spawner });
+        while (true)
+        {
+            await Flow.Delay(PollSeconds);
+            if (!_players.TryFirst(out player))
+                continue;
+            if (!spawner.IsAlive)
+                return position;
+            if (Vector3.DistanceSquared(PositionOf(player), PositionOf(spawner)) <= ArrivalMetres * ArrivalMetres)
+                break;
+        }
+
+        world.RemoveEntity(arrow);
+        analytics.Design("tutorial_step_spawner_reached");
+        return position;
+    }
+
+    private Entity NearestSpawner(Vector3 place)
+    {
+        var (nearest, least) = (default(Entity), float.MaxValue);
+        foreach (var spawner in world.Query().With<CartSpawnTrigger>().With<SceneObjectComp>().Build())
+        {
+            var squared = Vector3.DistanceSquared(PositionOf(spawner), place);
+            if (squared <= least)
+                (nearest, least) = (spawner, squared);
+        }
+
+        return nearest;
+    }
+
+    private async Task SpawnCartStep(Vector3 spawnerPosition)
+    {
+        var bind = world.CreateEntity();
+        world.CreateEntity(new SpawnBlueprintRequest
+        {
+            Blueprint = config.worldTapAnimBlueprint,
+            Position = spawnerPosition + Vector3.UnitY * TapAnimationHeight,
+            BindEntity = bind,
+            Bind = true,
+        });
+        await Flow.Until(() => !bind.IsAlive || bind.Has<SpawnBind>());
+        var tapAnimation = bind.IsAlive ? bind.Get<SpawnBind>().SpawnedEntity : default;
+
+        await UntilAny(world.Query().With<PlayerCharacter>().With<SceneObjectComp>().With<SittingInPlace>().Build());
+
+        // A map change takes the animation with it.
+        if (tapAnimation.IsAlive)
+            world.Store<DestroySelfRequest>().Set(tapAnimation);
+        analytics.Design("tutorial_step_cart_spawned");
+    }
+
+    private void RemoveBlocksStep(Entity bots, Entity interstitials)
+    {
+        world.RemoveEntity(bots);
+        world.RemoveEntity(interstitials);
+        Hud.HideButtons = false;
+    }
+
+    private async Task WaitForFinishStep()
+    {
+        var events = world.Query().With<TutorialTriggerEvent>().Build();
+        await Flow.Until(() => Any(events, static entered => entered.Get<TutorialTriggerEvent>().Id == LobbyTrigger));
+        await UntilAny(_huds);
+        Hud.ShowJumpTutor = Hud.ShowTutorBack = true;
+        await UntilAny(world.Query().With<PlayerCharacter>().Without<SittingInPlace>().Build());
+        Hud.ShowJumpTutor = Hud.ShowTutorBack = false;
+        analytics.Design("tutorial_step_lobby_finished");
+    }
+}

@@ -1,0 +1,41 @@
+namespace Trundle.Playtest.Scenarios;
+
+using Trundle.Content.Maps.Valley.MainLine;
+
+/// <summary>From an empty data folder, a player finishes the tutorial and every map, and wins their carts.</summary>
+public sealed class MapsScenario : Scenario
+{
+    public override string Name => "maps";
+
+    protected override void Play(GameDriver game)
+    {
+        game.Start(new Launch { WithBots = true });
+        new Newcomer(game).FinishTheTutorial();
+        game.WalkTo(game.PlayerPosition + Vector3.UnitX * 3);
+        game.WalkTo("LobbyCheckpoint");
+
+        FinishTheValley(game);
+    }
+
+    /// <summary>The ride begins carelessly, so the run has a derailing to recover from.</summary>
+    private static void FinishTheValley(GameDriver game)
+    {
+        game.TakeCart(CastleLine.Station);
+        game.DriveBlindly(1, () => !game.IsOnRails, "full throttle derails the cart", timeoutSeconds: 40);
+        game.Wait(1);
+        game.Screenshot("derailed");
+
+        FinishMap(game, "Valley", "cart_tractor", new MapRun(game), CastleLine.Station);
+        Expect.That(game.Owns("cart_bathtub"), "a careful ride is fast enough for the valley's timed run");
+    }
+
+    private static void FinishMap(GameDriver game, string map, string rewardCart, MapRun run, string? station = null)
+    {
+        Expect.Equal(map, game.Runtime.Scenes.Active.Name, "the map");
+        Expect.That(!game.Owns(rewardCart), $"'{rewardCart}' is still to be won");
+        run.Finish(station);
+        Expect.That(game.Owns(rewardCart), $"the end of {map} grants '{rewardCart}'");
+        game.Screenshot($"{map.ToLowerInvariant()}-finish");
+        game.EnterPortal("OnwardPortal");
+    }
+}
