@@ -3,6 +3,7 @@ namespace Trundle.Content.Tutorial;
 using Features.Framework.Core;
 using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
 
 /// <summary>The guide arrow's material and the hand that points at a station's prompt.</summary>
 internal sealed class TutorialContent : IContentPack

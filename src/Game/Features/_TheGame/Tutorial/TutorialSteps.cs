@@ -90,6 +90,10 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
     private async Task TurnCameraStep()
     {
         Hud.ShowLookTutor = Hud.ShowTutorBack = true;
+
+        // A new character has no look direction until the camera is bound to it, which is not the player's doing.
+        await Flow.Until(() => Any(_inputs, static player => player.Has<CharacterHasCamera>()));
+        await Flow.Delay(PollSeconds);
         await UntilAny(_inputs);
         var start = Look(_inputs.First());
         do

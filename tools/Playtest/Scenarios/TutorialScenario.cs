@@ -1,0 +1,97 @@
+namespace Trundle.Playtest.Scenarios;
+
+using System.Text.RegularExpressions;
+using Features._TheGame.Bots;
+using Features._TheGame.Tutorial;
+using Trundle.Content.Maps.Valley;
+using Trundle.Services;
+
+/// <summary>A newcomer is led undisturbed from the garden to the lobby, on a desktop and on a phone, and only once.</summary>
+public sealed class TutorialScenario : Scenario
+{
+    private const string EventsFile = "event-analytics.jsonl";
+    private const string EagerAds = """{"first_inter_interval": 3}""";
+
+    /// <summary>Long enough for a bot or an interstitial to have come, if nothing held them back.</summary>
+    private const float DawdleSeconds = 20;
+
+    private static readonly string[] Steps =
+        ["started", "player_spawned", "camera_turned", "player_moved", "spawner_reached", "cart_spawned", "lobby_finished"];
+
+    public override string Name => "tutorial";
+
+    protected override void Play(GameDriver game)
+    {
+        PlayThrough(game, new Launch { WithBots = true, Faults = Fault.None });
+        NeverAgain(game);
+
+        game.Data.DeleteSave();
+        PlayThrough(game, new Launch { WithBots = true, Faults = Fault.None, Touch = true });
+
+        game.Data.DeleteSave();
+        ResumeHalfWay(game);
+    }
+
+    private static void PlayThrough(GameDriver game, Launch launch)
+    {
+        game.Data.SetRemoteConfig(EagerAds);
+        game.Start(launch);
+        var newcomer = new Newcomer(game);
+        game.Widget("TutorBack");
+        game.Stepped += ExpectPeace;
+        newcomer.LookAround();
+        newcomer.StartWalking();
+        newcomer.FollowTheArrow();
+        game.Wait(DawdleSeconds);
+        game.Stepped -= ExpectPeace;
+
+        newcomer.TakeTheCart();
+        game.Widget("MapsButton");
+        newcomer.RideToTheLobby();
+        game.WaitUntil(game.Any<Bot>, "bots come once the player is seated", DawdleSeconds);
+        newcomer.JumpOut();
+        game.WaitUntil(() => game.IsShown("AdCountdown"), "the interstitial that was held back comes");
+        ExpectSteps(game, Steps);
+
+        void ExpectPeace() => Expect.That(
+            !game.Any<Bot>() && !game.IsShown("AdCountdown") && !game.IsShown("MapsButton"),
+            "bots, interstitials and menu buttons stay away until the player is seated");
+    }
+
+    private static void NeverAgain(GameDriver game)
+    {
+        game.Start(new Launch());
+        game.Widget("MapsButton");
+        Expect.That(!game.Any<Tutorial>(), "a finished tutorial does not come back");
+        ExpectSteps(game, []);
+    }
+
+    private static void ResumeHalfWay(GameDriver game)
+    {
+        game.Start(new Launch());
+        var newcomer = new Newcomer(game);
+        newcomer.LookAround();
+        newcomer.StartWalking();
+        newcomer.FollowTheArrow();
+        newcomer.TakeTheCart();
+        game.Wait(0.2f);
+        ExpectSteps(game, Steps[..^1]);
+
+        game.Start();
+        game.Wait(1);
+        Expect.That(game.IsShown("MapsButton") && !game.IsShown("TutorBack"), "the opening steps are not repeated");
+        game.TakeCart(Orchard.Station);
+        newcomer.RideToTheLobby();
+        newcomer.JumpOut();
+        ExpectSteps(game, Steps[^1..]);
+    }
+
+    /// <summary>Quits, and takes the steps that were reported since the last time.</summary>
+    private static void ExpectSteps(GameDriver game, string[] steps)
+    {
+        game.Quit();
+        var reported = Regex.Matches(game.Data.Read(EventsFile)!, "tutorial_step_([a-z_]+)");
+        Expect.Equal(string.Join(' ', steps), string.Join(' ', reported.Select(step => step.Groups[1])), "the steps");
+        File.Delete(game.Data.PathOf(EventsFile));
+    }
+}
