@@ -29,7 +29,7 @@ public static class Orchard
 
         var platform = line.At("Orchard platform");
         map.AddCartStation(Station, platform.Position, platform.Rotation, StationReach);
-        map.AddDrivingNotice(map.Beside(platform, 4.6f, forward: 8), yaw: 18);
+        map.AddDrivingNotice(map.Beside(platform, -3.7f, forward: 3.2f), yaw: -12);
         AddGarden(map);
         Plant(map, line);
         AddArrival(map, line);
@@ -72,7 +72,7 @@ public static class Orchard
         map.Scatter(Area(-133, -268, 43, -102), 230, [Trees.Apple, Trees.Lime, Trees.Oak], groveShare: 0.55f);
     }
 
-    /// <summary>The second trigger catches a player whose passing of the first went unnoticed.</summary>
+    /// <summary>The plaza's trigger is for a player who gets there without crossing the bridge.</summary>
     private static void AddArrival(MapBuilder map, Track line)
     {
         var buffer = line.At("Orchard buffer").Position.Horizontal();

@@ -30,8 +30,8 @@ public static class CastleLine
 
         var town = line.At("Town platform");
         map.AddCartStation(Station, town.Position, town.Rotation);
-        map.AddNotice("Notice/Castle", map.Beside(town, -8, forward: -6), yaw: -15, Theme.Green);
-        map.AddNotice("Notice/Signs", map.Beside(town, 4.6f, forward: 8), yaw: 18, Theme.Red);
+        map.AddNotice("Notice/Castle", map.Beside(town, 7.5f, forward: -7), yaw: 15, Theme.Green);
+        map.AddNotice("Notice/Signs", map.Beside(town, -3.7f, forward: 3.2f), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
         AddHalt(map, line, ValleyWaypoints.Forest);
         AddHalt(map, line, ValleyWaypoints.Village);
@@ -55,9 +55,9 @@ public static class CastleLine
         .Right(90, 90, rise: Hilltown.Height - Forest.Height).Mark("Viaduct end").Straight(30)
 
         .Mark("Village bends").Left(90, 28).Straight(22).Right(90, 22)
-        .Straight(30).Mark("Village platform").Straight(56)
+        .Straight(30).Mark("Village platform").Straight(86)
 
-        .Mark("Village edge").Left(90, 60, bank: 15, rise: -Hilltown.Height).Straight(14)
+        .Mark("Corkscrew").Left(450, 30, bank: 32, rise: -Hilltown.Height).Straight(44)
         .Mark("First down").Crest(32, 3).Straight(20).Right(180, 32, bank: 15).Straight(20)
         .Mark("Second down").Crest(30, 3).Straight(14).Mark("Third down").Crest(28, 3)
         .Straight(30).Mark("Downs platform").Straight(38)

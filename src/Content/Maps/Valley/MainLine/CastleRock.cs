@@ -20,13 +20,24 @@ internal static class CastleRock
     public static void Build(MapBuilder map, Track line)
     {
         map.Plateau(Middle, new Vector2(100, 100), cornerRadius: 40);
-        map.Add(Buildings.Castle.Solid(24, 20, 20), Middle + new Vector3(-12, 4, -2), yaw: 90, scale: 1.6f);
-        map.Pave(Middle + new Vector3(21, 0, 9), new Vector2(34, 52), Color.Hex(0xE2C697), tileMetres: 3);
+        map.Add(Buildings.Castle.Solid(23, 14, 18), Middle + new Vector3(-4, 0, 16), yaw: 145, scale: 1.3f);
+        map.Pave(Middle + new Vector3(24, 0, 6), new Vector2(32, 54), Color.Hex(0xE2C697), tileMetres: 3);
+        map.KeepClear(Middle + new Vector3(16, 0, -20), 26);
         AddFinish(map, line);
+        AddIslet(map, 240, 214);
+        AddIslet(map, 180, 174);
+        AddIslet(map, 84, 214);
 
         Prop[] trees = [Trees.Cherry, Trees.Cherry, Trees.Poplar, Plants.RoseBush];
         map.Scatter(Bounds.Around(Middle, new Vector3(94, 4, 94)), 110, trees);
         map.Balloon(Middle + new Vector3(34, 16, 62), Paints.Pink, Paints.White);
+    }
+
+    private static void AddIslet(MapBuilder map, float x, float z)
+    {
+        var centre = new Vector3(x, MapBuilder.WaterLevel, z);
+        map.Hill(centre, new Vector2(34, 28), height: 5, isSolid: false);
+        map.Scatter(Bounds.Around(centre, new Vector3(26, 20, 20)), 12, [Trees.Pine, Trees.Cherry, Rocks.Boulder]);
     }
 
     private static void AddFinish(MapBuilder map, Track line)
@@ -35,7 +46,7 @@ internal static class CastleRock
         var respawnAt = map.Beside(buffer, -8, forward: -8);
         map.AddRailCheckpoint(ValleyWaypoints.Route, ValleyWaypoints.Castle, gate.Position, gate.Heading, respawnAt);
         map.AddCartReward("cart_tractor", reward.Position, reward.Heading);
-        map.AddMapPortal("OnwardPortal", "canyon", map.Beside(buffer, -7, forward: 9), yaw: -15, Theme.Orange);
-        map.AddHomePortal(ValleyWaypoints.Castle, map.Beside(buffer, -15, forward: 6), yaw: -40);
+        map.AddMapPortal("OnwardPortal", "canyon", map.Beside(buffer, -6, forward: 8), yaw: -20, Theme.Orange);
+        map.AddHomePortal(ValleyWaypoints.Castle, map.Beside(buffer, 6.5f, forward: 4), yaw: 35);
     }
 }

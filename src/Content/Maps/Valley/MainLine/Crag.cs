@@ -21,7 +21,7 @@ internal static class Crag
         new(1.3f, 7.2f), new(3.4f, 6.1f), new(4.6f, 4.2f), new(4.9f, 2), new(4.8f, -0.6f),
     ];
 
-    private static readonly Color Gloom = Color.Hex(0x4B4674);
+    private static readonly Color Gloom = Color.Hex(0x6A62A6);
     private static readonly Color[] Crystals = [Color.Hex(0x6FF0FF), Color.Hex(0xFF8AE2), Color.Hex(0xFFE36E)];
 
     public static void Build(MapBuilder map, Track line)

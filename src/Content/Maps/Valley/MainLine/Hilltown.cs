@@ -19,13 +19,13 @@ internal static class Hilltown
 
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(314, Height, 370), new Vector2(190, 170), cornerRadius: 44);
-        map.Hill(new Vector3(268, Height, 332), new Vector2(76, 70), height: 10);
-        map.Add(Buildings.Windmill, map.OnGround(268, 332), yaw: 40, scale: 1.3f);
+        map.Plateau(new Vector3(314, Height, 375), new Vector2(190, 160), cornerRadius: 44);
+        map.Hill(new Vector3(272, Height, 342), new Vector2(76, 70), height: 10);
+        map.Add(Buildings.Windmill, map.OnGround(272, 342), yaw: 40, scale: 1.3f);
 
         LineStreet(map, line.At("Viaduct end", 18), houses: 2, sides: [-1, 1]);
         LineStreet(map, line.At("Village bends", 46), houses: 3, sides: [-1]);
-        LineStreet(map, line.At("Village platform", 20), houses: 3, sides: [-1, 1]);
+        LineStreet(map, line.At("Village platform", 17), houses: 2, sides: [-1, 1]);
         AddSquare(map, line.At("Village platform"));
 
         Prop[] trees = [Trees.Cherry, Trees.Apple, Trees.Lime, Trees.Poplar, Trees.Oak];
@@ -57,7 +57,7 @@ internal static class Hilltown
 
     private static void AddSquare(MapBuilder map, TrackPose platform)
     {
-        map.Pave(map.Beside(platform, 0, forward: 14), new Vector2(38, 68), Color.Hex(0xE2C697), tileMetres: 3);
+        map.Pave(map.Beside(platform, 0, forward: 8), new Vector2(38, 56), Color.Hex(0xE2C697), tileMetres: 3);
         map.Add(ClockTower, map.Beside(platform, 22, forward: -30), yaw: 0);
         map.Add(Street.Fountain, map.Beside(platform, -12, forward: 2));
         map.Add(Street.Stall(Paints.Red), map.Beside(platform, -12, forward: -9), platform.Heading + 90);

@@ -31,7 +31,7 @@ internal static class Meadows
         }
 
         Prop[] trees = [Trees.Oak, Trees.Lime, Trees.Lime, Trees.Poplar, Trees.Apple, Trees.Cherry];
-        map.Scatter(Area(-238, 162, 48, 358), 330, trees, groveShare: 0.42f, scale: 1.15f);
+        map.Scatter(Area(-238, 162, 48, 358), 420, trees, groveShare: 0.55f, scale: 1.15f);
     }
 
     private static void AddMill(MapBuilder map, float x, float z, float height, float yaw)
