@@ -12,7 +12,7 @@ internal sealed class SoundContent : IContentPack
     private const string Emitter = "Sounds/Emitter";
     private const string Theme = "Music/Theme";
     private const string ClipsFile = "Sounds/SfxClips.json";
-    private const float MusicDecibels = -9;
+    private const float MusicDecibels = -7;
     private const float EffectsDecibels = -2;
 
     public static void AddManagers(SceneObject root)

@@ -1,0 +1,36 @@
+namespace Trundle.Playtest.Tests;
+
+using Trundle.Content.Hazards;
+using Trundle.Engine.Audio;
+using Trundle.Playtest.Tests.Actors;
+using Trundle.Services;
+
+public sealed class SoundTests : BareFloorTest
+{
+    private IReadOnlyList<SoundSource> Playing => Game.Runtime.Audio.Playing;
+
+    [Fact]
+    public void A_bouncer_is_heard_over_the_music()
+    {
+        Start();
+        Place(root => root.AddBouncer("Bouncer", new Vector3(0, 0, 5), speed: 15));
+        Game.WalkToward(new Vector3(0, 0, 50), () => Playing.Count > 1, "a sound");
+
+        Assert.Equal(["Theme", "Bounce"], Playing.Select(source => source.Clip!.Name));
+        Assert.InRange(Game.DistanceTo(Playing[1].Transform.Position), 0, 3);
+    }
+
+    [Fact]
+    public void The_music_is_silent_while_an_ad_shows()
+    {
+        Game.StartInLobby(new Launch { Faults = Fault.None });
+        var music = Assert.Single(Playing);
+        Game.WaitUntil(() => Game.IsAdShowing, "an interstitial comes");
+        Game.Step(2);
+        Assert.Equal(0, music.Output!.Gain);
+
+        Game.WatchAd();
+        Game.Step(2);
+        Assert.True(music.IsPlaying && music.Output.Gain > 0);
+    }
+}
