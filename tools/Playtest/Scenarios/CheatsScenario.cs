@@ -1,15 +1,19 @@
 namespace Trundle.Playtest.Scenarios;
 
+using System.Text.RegularExpressions;
 using Features._TheGame.Bots;
 using Features._TheGame.Carts;
 using Features._TheGame.Cheats;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Wallet;
 using Trundle.Engine.Input;
+using Trundle.Engine.Ui;
 
 /// <summary>Each option of the debug console does its job, and the screens can be read in Russian.</summary>
 public sealed class CheatsScenario : Scenario
 {
+    private const float SmallestReadableFont = 12;
+
     public override string Name => "cheats";
 
     protected override void Play(GameDriver game)
@@ -24,6 +28,7 @@ public sealed class CheatsScenario : Scenario
         GetATicketAndRemoveTheSaveFile(game);
         ReadInRussian(game);
         SkipACheckpoint(game);
+        ReadTheDeveloperScenesInRussian(game);
     }
 
     private static void FlipTheCursor(GameDriver game)
@@ -93,10 +98,49 @@ public sealed class CheatsScenario : Scenario
         var english = game.TextOf("SettingsButton");
         UseOption(game, "Ru");
         Expect.That(game.TextOf("SettingsButton") != english, "the HUD changes its language at once");
-        game.Screenshot("hud-ru");
+        Read(game, "hud");
+        foreach (var menu in new[] { "Carts", "Skins", "Maps", "Settings" })
+        {
+            game.OpenMenu(menu);
+            foreach (var tile in game.Widgets("List/Name").ToList())
+            {
+                game.Click(tile);
+                game.Step(2);
+                ExpectReadableRussian(game);
+            }
+
+            Read(game, menu.ToLowerInvariant());
+            game.CloseMenu();
+        }
 
         UseOption(game, "En");
         Expect.Equal(english, game.TextOf("SettingsButton"), "the caption");
+    }
+
+    private static void ReadTheDeveloperScenesInRussian(GameDriver game)
+    {
+        foreach (var scene in new[] { "lucky-spin", "store" })
+        {
+            game.Start(new Launch { Scene = scene });
+            UseOption(game, "Ru");
+            game.Wait(1);
+            Read(game, scene);
+        }
+    }
+
+    private static void Read(GameDriver game, string screen)
+    {
+        game.Screenshot($"{screen}-ru");
+        ExpectReadableRussian(game);
+    }
+
+    private static void ExpectReadableRussian(GameDriver game)
+    {
+        foreach (var label in game.Widget("UiRoot").Object.AllInChildren<Label>().Where(label => label.IsRunning))
+        {
+            Expect.That(!Regex.IsMatch(label.Text, "[a-z]{2}"), $"'{label.Text}' on {label.Object} is translated");
+            Expect.That(label.FittedFontSize >= SmallestReadableFont, $"'{label.Text}' has room on {label.Object}");
+        }
     }
 
     private static void SkipACheckpoint(GameDriver game)
