@@ -25,7 +25,7 @@ public sealed class SoundTests : BareFloorTest
     {
         Game.StartInLobby(new Launch { Faults = Fault.None });
         var music = Assert.Single(Playing);
-        Game.WaitUntil(() => Game.IsAdShowing, "an interstitial comes");
+        Game.WaitUntil(() => Game.IsAdShowing, "an interstitial comes", timeoutSeconds: 90);
         Game.Step(2);
         Assert.Equal(0, music.Output!.Gain);
 

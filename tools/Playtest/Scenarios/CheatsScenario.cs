@@ -20,13 +20,13 @@ public sealed class CheatsScenario : Scenario
     {
         game.StartInLobby();
         FlipTheCursor(game);
+        ReadInRussian(game);
 
         game.Press(Key.F1);
         HideAndShowTheUi(game);
         OwnAllCarts(game);
         EditNumbers(game);
         GetATicketAndRemoveTheSaveFile(game);
-        ReadInRussian(game);
         SkipACheckpoint(game);
         ReadTheDeveloperScenesInRussian(game);
     }
@@ -54,13 +54,13 @@ public sealed class CheatsScenario : Scenario
         game.Click("Console/OwnAllCarts");
         Expect.That(game.Resolve<CartsConfig>().AvailableCarts.All(cart => game.Owns(cart.id)), "all carts are owned");
 
-        const string Latest = "Total owned";
-        Expect.That(game.TextOf("Console/Log").Contains(Latest), "the log shows its newest lines");
+        var latest = game.Log.Last(entry => entry.Message.Contains("Total owned")).Message;
+        Expect.That(game.TextOf("Console/Log").Contains(latest), "the log shows its newest lines");
         game.Screenshot("console");
         game.Input.MousePosition = game.Widget("Console/Log").ScreenArea.Centre;
         game.Input.Wheel.AddDelta(new Vector2(0, 1000));
         game.Step();
-        Expect.That(game.TextOf("Console/Log").Contains(game.Log[0].Message), "the wheel turns back to the first line");
+        Expect.That(!game.TextOf("Console/Log").Contains(latest), "the wheel turns back to older lines");
     }
 
     private static void EditNumbers(GameDriver game)

@@ -7,8 +7,8 @@ public sealed class StoreItemPresenter(Lifetime itemLifetime)
 {
     public override void Bind(StoreItemView view, StoreItemProtocol item)
     {
-        item.ProductName.Advise(Lifetime, name => view.productNameText.Text = name);
-        item.Description.Advise(Lifetime, description => view.descriptionText.Text = description);
+        item.ProductName.Advise(Lifetime, name => view.productNameText.Term = name);
+        item.Description.Advise(Lifetime, description => view.descriptionText.Term = description);
         item.Price.Advise(Lifetime, price => view.priceText.Text = price);
         item.IsOwned.Advise(Lifetime, isOwned =>
         {

@@ -74,13 +74,15 @@ public sealed class StoreScreenInteractor(
     private StoreItemProtocol Describe(IapProductConfig product, IAPProductInfo info) => new()
     {
         ProductId = product.productId,
-        ProductName = { Value = product.productName ?? "" },
-        Description = { Value = product.description ?? "" },
+        ProductName = { Value = TermOrText(product.nameKey, product.productName) },
+        Description = { Value = TermOrText(product.descriptionKey, product.description) },
         Price = { Value = info.LocalizedPriceString ?? "" },
         ProductType = product.productType,
         IsOwned = { Value = iapManager.IsProductOwned(product.productId) },
         IconSpriteKey = product.iconSpriteKey,
     };
+
+    private static string TermOrText(string? term, string? text) => string.IsNullOrEmpty(term) ? text ?? "" : term;
 
     private async Task RequestPurchase(StoreItemProtocol item)
     {

@@ -28,6 +28,7 @@ public sealed class WalletCurrencyItemGetWay : IItemGetWay
 
         var balance = walletState.FindBalance(currencyType) ?? walletState.Coins;
         balance.Advise(Lifetime.Eternal, _ => RefreshTexts());
+        Runtime.Current.Localisation.Language.Advise(Lifetime.Eternal, _ => RefreshTexts());
     }
 
     public Action GetAction => TryPurchase;
