@@ -4,7 +4,7 @@ using Trundle.Content.Ui;
 using Trundle.Engine.Debugging;
 using Trundle.Engine.Ui;
 
-/// <summary>Lists each container's name, its buttons and then its fields. Widgets are named as their options.</summary>
+/// <summary>Lists each container's name, buttons and fields. Widgets are named as their options.</summary>
 internal static class OptionList
 {
     private const int ButtonsPerRow = 3;

@@ -26,7 +26,8 @@ internal static class Instruments
         return Render(seconds + 0.04f, 0.035f, 0.1f, time =>
         {
             var level = tone(time);
-            return (level - 0.25f * level * level * level + 0.025f * breath(time)) * (0.75f + 0.25f * Decay(time, 0.2f));
+            var rounded = level - 0.25f * level * level * level;
+            return (rounded + 0.025f * breath(time)) * (0.75f + 0.25f * Decay(time, 0.2f));
         });
     }
 

@@ -2,7 +2,7 @@ namespace Trundle.Content.Sounds;
 
 using System.Runtime.InteropServices;
 
-/// <summary>One member of the band: what it plays, how loud, and from -1 (left) to 1 (right) where it stands.</summary>
+/// <summary>A band member: what it plays, how loud, and from -1 (left) to 1 (right) where it stands.</summary>
 internal sealed record Musician(Instrument Instrument, float Gain, float Pan = 0);
 
 /// <summary>A stereo recording without an end: whatever rings past its last frame goes on in its first.</summary>

@@ -21,7 +21,8 @@ internal static class Synth
         for (var i = 0; i < samples.Length; i++)
         {
             var (time, left) = (i * SampleSeconds, (samples.Length - 1 - i) * SampleSeconds);
-            samples[i] = wave(time) * Scalar.SmoothStep(time / attackSeconds) * Scalar.SmoothStep(left / releaseSeconds);
+            var envelope = Scalar.SmoothStep(time / attackSeconds) * Scalar.SmoothStep(left / releaseSeconds);
+            samples[i] = wave(time) * envelope;
         }
 
         return samples;

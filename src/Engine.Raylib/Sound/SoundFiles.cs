@@ -18,7 +18,9 @@ internal static unsafe class SoundFiles
         var copy = new ReadOnlySpan<float>(samples, (int)(wave.SampleCount * wave.Channels)).ToArray();
         Raylib.UnloadWaveSamples(samples);
         Raylib.UnloadWave(wave);
-        return wave.Channels <= MostChannels ? new AudioClip(name, (int)wave.SampleRate, (int)wave.Channels, copy) : null;
+        return wave.Channels <= MostChannels
+            ? new AudioClip(name, (int)wave.SampleRate, (int)wave.Channels, copy)
+            : null;
     }
 
     private static string ExtensionOf(AudioEncoding encoding) => encoding switch

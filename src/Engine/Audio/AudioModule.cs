@@ -18,7 +18,8 @@ public sealed class AudioModule : RuntimeModule
     public AudioDecoder? Decoder { get; set; }
 
     /// <summary>Gives null when the bytes are no such file, or when the host cannot read sound files.</summary>
-    public AudioClip? Decode(string name, byte[] file, AudioEncoding encoding) => Decoder?.Invoke(name, file, encoding);
+    public AudioClip? Decode(string name, byte[] file, AudioEncoding encoding) =>
+        Decoder?.Invoke(name, file, encoding);
 
     internal void Add(SoundSource source) => _playing.Add(source);
 
