@@ -14,4 +14,7 @@ public sealed record PlaytestOptions
 
     /// <summary>The number of bots that the bench keeps in the game.</summary>
     public int Bots { get; init; }
+
+    /// <summary>The number of pets that run after the player in the bench.</summary>
+    public int Pets { get; init; }
 }

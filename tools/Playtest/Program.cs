@@ -9,8 +9,9 @@ var output = new Option<string>("--out") { Description = "Where screenshots go."
 var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 var bots = new Option<int>("--bots") { Description = "The number of bots in the bench." };
+var pets = new Option<int>("--pets") { Description = "The number of pets in the bench." };
 
-var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose, bots };
+var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose, bots, pets };
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
     UseWindow = parsed.GetValue(window),
@@ -18,6 +19,7 @@ command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new P
     Seed = parsed.GetValue(seed),
     Verbose = parsed.GetValue(verbose),
     Bots = parsed.GetValue(bots),
+    Pets = parsed.GetValue(pets),
 }));
 return command.Parse(args).Invoke();
 

@@ -16,13 +16,13 @@ internal static class HudExtras
 
     public static void Build(HudSlots slots)
     {
-        var stars = slots.Counters.Counter("Stars", Icons.Star);
+        var stars = slots.Counters.Counter("Stars", Icons.PinkStar);
         stars.Object.Add(new ItemCounter { itemType = ItemType.Coins, label = stars });
         AddPets(slots.Counters);
 
         AddBoost(slots.Boosts, BoostType.Run, Icons.Bolt, Theme.Blue);
         AddBoost(slots.Boosts, BoostType.Jump, Icons.Jump, Theme.Teal);
-        AddBoost(slots.Boosts, BoostType.Money, Icons.Star, Theme.Purple);
+        AddBoost(slots.Boosts, BoostType.Money, Icons.PinkStar, Theme.Orange);
         AddCommunity(slots.Extras);
     }
 

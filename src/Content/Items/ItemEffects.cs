@@ -11,7 +11,7 @@ internal static class ItemEffects
 {
     private const float NumberSeconds = 0.8f;
 
-    private static readonly Color[] SparkColors = [Color.White, Theme.Yellow, Theme.Yellow, Theme.Orange];
+    private static readonly Color[] SparkColors = [Color.White, Theme.Yellow, Theme.Pink, Theme.Pink];
 
     public static ParticleEmitter Glitter() => new()
     {
@@ -33,13 +33,13 @@ internal static class ItemEffects
             Shape = ItemModels.Star,
             Material = Material.Unlit,
             Colors = SparkColors,
-            Burst = 14,
+            Burst = 18,
             DestroyWhenDone = true,
-            Seconds = (0.35f, 0.6f),
-            Speed = (4, 7),
-            Size = (0.16f, 0.32f),
+            Seconds = (0.45f, 0.7f),
+            Speed = (6, 10),
+            Size = (0.2f, 0.38f),
             Gravity = 5,
-            Drag = 4,
+            Drag = 5,
         });
     }
 
@@ -50,7 +50,7 @@ internal static class ItemEffects
         root.Add(new RigidBody { Mass = 1 });
 
         var label = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100)).Text("Number", "", 64)
-            .Colored(Theme.Yellow);
+            .Colored(Theme.Pink.Lighter(0.35f));
         var view = root.Add(new NumberView { text = label, format = "+{0}" });
         root.Add(new NumberViewProvider { Value = { view = view } });
         root.Add(new NumberFlourish(label.Transform, NumberSeconds));

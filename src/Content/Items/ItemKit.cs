@@ -19,6 +19,9 @@ public static class ItemKit
     private const float SpinDegreesPerSecond = 140;
     private const float ViewMetres = 110;
 
+    /// <summary>From one star to the next, so that a row is never seen edge-on all at once.</summary>
+    private const float RowTwistDegrees = 35;
+
     public static SceneObject AddItem(this MapBuilder map, string name, ItemType type, Vector3 position, int count = 1)
     {
         var item = map.Place(name, position + Vector3.UnitY * WalkerHeight);
@@ -76,9 +79,10 @@ public static class ItemKit
             SpinRate = SpinDegreesPerSecond,
             ViewDistance = ViewMetres,
         });
-        foreach (var place in places)
+        foreach (var (index, place) in places.Index())
         {
-            MakeCollectible(row.AddChild("Star", place.Position, place.Rotation), ItemType.Coins, count: 1);
+            var rotation = place.Rotation * Rotations.Yaw(index * RowTwistDegrees);
+            MakeCollectible(row.AddChild("Star", place.Position, rotation), ItemType.Coins, count: 1);
             map.KeepClear(place.Position, ReachMetres * 2);
         }
 

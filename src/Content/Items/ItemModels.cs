@@ -4,17 +4,19 @@ using Features.Gameplay.Items;
 using Trundle.Content.Maps;
 using Trundle.Engine.Rendering;
 
-/// <summary>The collectibles, each about its centre. Coin items are stars, so as not to pass for money.</summary>
+/// <summary>The collectibles, each about its centre. Coin items are pink stars, so as not to pass for money.</summary>
 internal static class ItemModels
 {
     private static readonly Color Gold = Color.Hex(0xFFDD33);
+    private static readonly Color StarLight = Color.Hex(0xFF8FCF);
+    private static readonly Color StarShade = Color.Hex(0xF23D9E);
 
     public static Mesh Star { get; } = BuildStar(0.6f);
 
     public static Mesh Pedestal { get; } = new MeshBuilder()
         .Taper(Vector3.Zero, new(0, 0.14f, 0), 1.15f, 1.05f, Paints.White, 16)
         .Cylinder(Vector3.Zero, new(0, 0.18f, 0), 0.85f, Paints.Teal, 16)
-        .Slab(new(0, 0.18f, 0), Outlines.Star(5, 0.65f, 0.3f), 0.04f, Gold)
+        .Slab(new(0, 0.18f, 0), Outlines.Star(5, 0.65f, 0.3f), 0.04f, StarLight)
         .Build("SpawnerPedestal");
 
     private static Mesh Chest { get; } = new MeshBuilder()
@@ -55,7 +57,7 @@ internal static class ItemModels
             using var side = star.At(Vector3.Zero, new Vector3(0, yaw, 0));
             for (var i = 0; i < corners.Length; i++)
             {
-                var shade = i % 2 == 0 ? Gold : Color.Hex(0xFFA51F);
+                var shade = i % 2 == 0 ? StarLight : StarShade;
                 star.Triangle(peak, new(corners[i], 0), new(corners[(i + 1) % corners.Length], 0), shade);
             }
         }

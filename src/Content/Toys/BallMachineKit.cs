@@ -47,6 +47,7 @@ public static class BallMachineKit
         root.Add(new RigidBody { Mass = 0.5f, Bounciness = 0.7f, LinearDamping = 0.3f, AngularDamping = 0.8f });
         root.Add(new SphereCollider { Radius = BallRadius });
         root.Add(new KillOnYProvider { Value = { yMinLimit = CharacterKit.KillHeight } });
+        root.Add<Toss>();
     }
 
     private static MeshBuilder AddBall(MeshBuilder builder, Vector3 centre, float radius)
@@ -69,5 +70,12 @@ public static class BallMachineKit
             .Cylinder(new(-0.25f, Spout.Y + 0.1f, 0), Spout + Vector3.UnitY * 0.1f, 0.22f, Paints.Teal)
             .Taper(Spout - Vector3.UnitY * 0.3f, Spout + Vector3.UnitY * 0.35f, 0.7f, 0.3f, Paints.Yellow);
         return AddBall(machine, new Vector3(0, 2.35f, 0), 0.85f).Build("BallMachine");
+    }
+
+    /// <summary>Balls that fell straight down would stand on each other.</summary>
+    private sealed class Toss : SceneBehaviour
+    {
+        protected override void OnStart() =>
+            Object.Get<RigidBody>().Velocity = Transform.Right + Transform.Forward * Runtime.Random.Range(-1f, 1f);
     }
 }

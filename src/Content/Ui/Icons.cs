@@ -57,9 +57,10 @@ public static partial class Icons
             .Mirrored(),
             Color.Hex(0xFFE2B8));
 
-    public static Texture Star => field ??= new IconArt()
-        .Solid(Shape.Star(5, 40, 20).Grown(5).Moved(0, -3), Yellow)
-        .Shine(Line(5, -3, 24, -9, 11, -24, 8));
+    public static Texture Star => field ??= PaintStar(Yellow);
+
+    /// <summary>The star that is picked up in the maps.</summary>
+    public static Texture PinkStar => field ??= PaintStar(Pink);
 
     public static Texture Trophy => field ??= new IconArt()
         .Solid(Disc(28, 18, 12).Edge(6).Mirrored(), Gold)
@@ -117,4 +118,8 @@ public static partial class Icons
         .Detail(place(Box(0, -1, 5, 22, 2) | Box(19, 2, 5, 16, 2).Mirrored()), Orange.Darker(0.25f))
         .Solid(place(Disc(20, -25, 11).Mirrored()), Steel)
         .Detail(place(Disc(20, -25, 4).Mirrored()), Ink);
+
+    private static IconArt PaintStar(Color color) => new IconArt()
+        .Solid(Shape.Star(5, 40, 20).Grown(5).Moved(0, -3), color)
+        .Shine(Line(5, -3, 24, -9, 11, -24, 8));
 }

@@ -35,6 +35,21 @@ public sealed class GraphicsTests : IDisposable
     }
 
     [Fact]
+    public void ASwarmDrawsItsVisibleMembersInOneCall()
+    {
+        var row = _root.AddChild("Row");
+        row.Add(new MeshSwarm { Mesh = Mesh.Cube, ViewDistance = 50 });
+        foreach (var z in (float[])[-10, 10, 20, 60])
+            row.AddChild("Member", new Vector3(0, 0, z));
+        row.AddChild("Hidden", new Vector3(0, 0, 15)).SetActive(false);
+
+        _runtime.Graphics.Collect(_queue);
+
+        Assert.Equal(2 * Mesh.Cube.Indices.Length, Assert.Single(_queue.Opaque.ToArray()).IndexCount);
+        Assert.Equal(20.5f, _queue.LooseVertices.ToArray().Max(vertex => vertex.Position.Z), 3);
+    }
+
+    [Fact]
     public void OnlyWhatShowsIsDrawnAndWhatIsJustOutOfViewStillCastsItsShadow()
     {
         AddCube(new(0, 0, 150));

@@ -18,6 +18,7 @@ public sealed class BenchScenario : Scenario
 
     protected override void Play(GameDriver game)
     {
+        game.Data.SetRemoteConfig($$"""{ "max_clones": true, "max_clones_count": {{game.Options.Pets}} }""");
         game.StartInLobby();
         var meter = new FrameMeter(game);
         game.WaitUntil(() => Generators(game).Any(rails => rails.Transform.Children.Count > 0), "generation starts");
@@ -26,6 +27,7 @@ public sealed class BenchScenario : Scenario
         Print($"generating rails: {generation.Count} frames, worst {worst:0.00} ms");
 
         game.WalkToYard(PracticeYard.CircuitStation);
+        game.AskForPets(game.Options.Pets);
         game.TakeCart(PracticeYard.CircuitStation);
         var crowd = new BotCrowd(game, game.Options.Bots);
         var warmUp = meter.Measure(() => Ride(game, WarmUpSeconds));
@@ -33,6 +35,7 @@ public sealed class BenchScenario : Scenario
         var collections = GC.CollectionCount(GC.MaxGeneration);
         Report(meter.Measure(() => Ride(game, RideSeconds)));
         Print($"bots: {crowd.MeanCount:0.0} on average, {crowd.MeanRiding:0.0} of them in carts");
+        Print($"pets: {game.Pets.Length}, {game.Pets.Count(pet => !pet.IsPaused)} of them on the map");
         Print($"full collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
 
         if (game.Window is { } window)

@@ -26,6 +26,6 @@ public static class Treasures
 
         map.AddFestivalBalloon(Balloons, new Vector3(-46.5f, 0, 5.5f));
         map.AddFestivalBalloon("PlaygroundBalloons2", new Vector3(-47.5f, 0, -4.5f));
-        map.AddBallMachine(BallMachine, new Vector3(-41, 0, 5));
+        map.AddBallMachine(BallMachine, new Vector3(-40, 0, 7), yaw: 90);
     }
 }
