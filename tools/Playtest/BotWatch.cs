@@ -24,16 +24,17 @@ public enum BotDeed
     GotStuck,
 }
 
-/// <summary>Records what the bots of a running game do.</summary>
+/// <summary>Records what the bots of a running game do, until that game is closed.</summary>
 public sealed class BotWatch
 {
     private readonly GameDriver _game;
+    private readonly World _world;
     private readonly Query _bots;
     private readonly Dictionary<Entity, Sighting> _sightings = [];
 
     public BotWatch(GameDriver game)
     {
-        _game = game;
+        (_game, _world) = (game, game.World);
         _bots = game.World.Query().With<Bot>().With<SceneObjectComp>().Build();
         game.Stepped += Look;
     }
@@ -68,6 +69,9 @@ public sealed class BotWatch
 
     private void Look()
     {
+        if (_game.World != _world)
+            return;
+
         MostAtOnce = Math.Max(MostAtOnce, _bots.Count);
         foreach (var bot in _bots)
         {

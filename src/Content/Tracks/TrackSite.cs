@@ -36,12 +36,13 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
         Root.AddModel("Lights", Lights.Build(), material: Material.Unlit);
     }
 
-    /// <summary>On the rails' layer, so that the camera looks through it.</summary>
+    /// <summary>On the rails' layer, so that the camera looks through it; bots have to be told of it.</summary>
     public void AddCollider(string name, TrackPose centre, Vector3 size)
     {
         var part = Root.AddChild(name, centre.Position, centre.Rotation);
         part.Layer = GameLayers.Rails;
         part.Add(new BoxCollider { Size = size });
+        map.Navigation.Barriers.Add(Bounds.Around(Vector3.Zero, size).Transformed(part.Transform.LocalToWorld));
     }
 
     /// <summary>A post beside the track: in the ground where that is near, otherwise on a bracket.</summary>

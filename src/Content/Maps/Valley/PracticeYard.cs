@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Valley;
 
-using Trundle.Content.Bots;
 using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
 
@@ -12,9 +11,6 @@ public static class PracticeYard
 
     private const float East = 90;
 
-    /// <summary>Takes in the whole yard, so that a bot walks back from wherever it was thrown off.</summary>
-    private const float YardRadius = 140;
-
     public static void Build(MapBuilder map)
     {
         var line = map.AddTrack(Line());
@@ -23,7 +19,6 @@ public static class PracticeYard
         map.AddGeyser("Yard tame geyser", line.At("Yard shelter", 10), restSeconds: 0);
         map.AddGeyser("Yard geyser", line.At("Yard springs"));
         map.AddCrates("Yard crates", line.At("Yard depot"));
-        map.LetBotsWalk(line.At("Yard tour").Position, YardRadius);
 
         var circuit = map.AddTrack(Circuit(), new TrackLook { Girder = Paints.Blue });
         AddStation(map, CircuitStation, circuit.At("Circuit platform"));
