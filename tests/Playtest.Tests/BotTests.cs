@@ -109,6 +109,25 @@ public sealed class BotTests : IDisposable
         Assert.True(checkpoint.Get<EntityProvider>().Entity.Has<LastCheckPoint>());
     }
 
+    [Fact]
+    public void A_guest_sees_the_hosts_bot_walk_and_ride_and_does_not_steer_it()
+    {
+        _game.Quit();
+        using var peers = new PeerPair(_game);
+        peers.Connect();
+        var bot = AddBot(_game.PlayerPosition);
+        _game.WaitInRealTime(peers.Guest.Any<Bot>, "the guest sees the bot");
+        var copy = peers.Guest.All<Bot>().Single();
+
+        _game.WaitUntil(bot.Has<InCartState>, "the bot rides", timeoutSeconds: 30);
+        _game.WaitInRealTime(copy.Has<SittingInPlace>, "the guest sees it seated");
+
+        Assert.InRange(Vector3.Distance(PositionOf(bot), PositionOf(copy)), 0, 5);
+        Assert.False(copy.Has<ChooseTargetState>() || copy.Has<ReachTargetState>() || copy.Has<InCartState>());
+
+        static Vector3 PositionOf(Entity entity) => entity.Get<SceneObjectComp>().Transform.Position;
+    }
+
     private Entity AddBot(Vector3 position, bool isIdle = false)
     {
         var bind = _game.World.CreateEntity<SpawnBotSystem.SpawnBotBind>();

@@ -10,6 +10,7 @@ public sealed class BotsFeature(ILifetimeScope resolver, NetworkManager networkM
 {
     protected override void Initialize()
     {
+        Systems.Add(typeof(C_BotCopySystem));
         Systems.Add(typeof(BotsSystem));
         Systems.Add(typeof(SpawnBotSystem));
         Systems.Add(typeof(ReachTargetSystem));

@@ -1,6 +1,7 @@
 namespace Features._TheGame.Bots;
 
 using Features.Framework.Core;
+using Features.Framework.Network.Owners;
 
 /// <summary>
 /// Removes a bot that gets nowhere. A thrown cart can leave its rider anywhere, on a roof as well as far from the
@@ -17,7 +18,12 @@ public sealed class StrandedBotSystem : UpdateSystem
 
     public override void OnSystemSetup()
     {
-        _bots = World.Query().With<Bot>().With<SceneObjectComp>().Without<DestroySelfRequest>().Build();
+        _bots = World.Query()
+            .With<Bot>()
+            .With<SceneObjectComp>()
+            .Without<NetRemote>()
+            .Without<DestroySelfRequest>()
+            .Build();
         _progress = World.Store<BotProgress>();
     }
 
