@@ -41,6 +41,9 @@ public sealed partial class TrackBuilder
     /// <summary>Climbs (or, with a negative rise, drops) and ends level.</summary>
     public TrackBuilder Slope(float length, float rise) => Lay(length, 0, HeightProfiles.Climb(Grade, rise, length));
 
+    /// <summary>Climbs or drops to a height, and ends level.</summary>
+    public TrackBuilder SlopeTo(float length, float height) => Slope(length, height - Here.Position.Y);
+
     /// <summary>Rounds into a pitch that the following straights and bends keep; 0 levels out again.</summary>
     public TrackBuilder Pitch(float degrees, float length = 16) =>
         Lay(length, 0, HeightProfiles.Easing(Grade, MathF.Tan(float.DegreesToRadians(degrees)), length));

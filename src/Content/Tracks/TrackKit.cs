@@ -21,9 +21,12 @@ public static class TrackKit
     /// Puts a route into a map with its bed, supports, buffers, signs and selectors, and an empty object at each of
     /// its marks. Add the terrain under it first.
     /// </summary>
-    public static Track AddTrack(this MapBuilder map, TrackBuilder route, TrackLook? look = null)
+    public static Track AddTrack(this MapBuilder map, TrackBuilder route, TrackLook? look = null) =>
+        map.AddTrack(route.Build(), look);
+
+    /// <summary>The same for a route that was built beforehand, so that the terrain could be shaped round it.</summary>
+    public static Track AddTrack(this MapBuilder map, Track track, TrackLook? look = null)
     {
-        var track = route.Build();
         var site = new TrackSite(map, track, look ?? new TrackLook());
         AddRails(map.Place(track.Name), track, site.Look);
         Furnish(site);

@@ -1,47 +1,150 @@
 namespace Trundle.Content.Maps.Canyon;
 
 using Trundle.Content.Maps.Props;
-using Trundle.Content.Maps.Terrain;
+using Trundle.Content.Tracks;
 using static Scattering;
 
-/// <summary>The mesa on which the player arrives, and those that stand round it.</summary>
+/// <summary>The mesas that carry the route, the buttes and arches along it, the skyline and the desert's plants.</summary>
 public static class CanyonLandscape
 {
+    private const float ButteSpacing = 74;
+    private const float SmallestButte = 9;
+    private const float LargestButte = 36;
+
+    /// <summary>Metres kept between the top of a stray butte and the track: room for its scree, and for a view.</summary>
+    private const float ButteMargin = 30;
+
+    private const float PlantingSpacing = 45;
+    private const float PlantingReach = 42;
+
     private static readonly Prop[] Desert =
-        [Plants.Cactus, Plants.Cactus, Plants.BarrelCactus, Plants.DryBush, Rocks.RedBoulder];
+        [Frontier.Saguaro, Frontier.Saguaro, Frontier.Saguaro, Frontier.Sagebrush, Frontier.Agave, Frontier.Boulder];
 
-    public static void Build(MapBuilder map)
+    private static readonly Prop[] Undergrowth = [Plants.DryGrass, Plants.DryGrass, Rocks.RedPebbles];
+
+    public static void Build(MapBuilder map, CanyonRoute route)
     {
-        map.Plateau(Vector3.Zero, new Vector2(100, 100), cornerRadius: 34);
-        map.Sea(Area(-350, -350, 350, 350));
-        AddMesas(map, distance: 170, count: 9, height: 24);
-        AddMesas(map, distance: 340, count: 13, height: 58);
-        map.MountainRing(Vector3.Zero, new Vector2(760, 760), count: 20, height: 170);
-        map.Balloon(new Vector3(-50, 40, 130), Paints.Teal, Paints.Cream);
-
-        map.Cover(Vector3.Zero, 4);
-        map.KeepClear(Vector3.Zero, 26);
-        map.Add(Buildings.WaterTower, new(-26, 0, 26), yaw: 20);
-        map.Add(Buildings.House(Paints.Wood, Paints.Teal), new(-35, 0, 14), yaw: 110);
-        map.Add(Street.Barrel, new(-29, 0, 18));
-        map.Add(Street.Crate, new(-29.5f, 0, 9), yaw: 30);
-        map.Add(Rocks.Arch, new(0, 0, 38));
-        map.Add(Rocks.Hoodoo, new(30, 0, 28));
-        map.Add(Rocks.Hoodoo, new(37, 0, 19), yaw: 80, scale: 0.65f);
-        map.Scatter(Area(-46, -46, 46, 46), 130, Desert);
-        map.Scatter(Area(-46, -46, 46, 46), 420, [Plants.DryGrass, Plants.DryGrass, Rocks.RedPebbles]);
-        map.Scatter(Area(-220, -220, 220, 220), 500, [Plants.Cactus, Rocks.RedBoulder], scale: 1.4f);
+        AddRimMesas(map, route.Rim);
+        AddMineMesas(map, route.Mine);
+        AddArches(map, route);
+        AddButtes(map, route);
+        AddSkyline(map);
+        AddPlants(map, route);
+        map.Balloon(new Vector3(-45, 44, 170), Paints.Teal, Paints.Cream);
+        map.Balloon(new Vector3(150, 34, 520), Paints.Yellow, Paints.Red);
+        map.Balloon(new Vector3(290, 46, 10), Paints.Purple, Paints.Cream);
     }
 
-    private static void AddMesas(MapBuilder map, float distance, int count, float height)
+    /// <summary>A mesa whose top carries the rails at a pose, and lies along them.</summary>
+    internal static Mesa Under(TrackPose pose, float width, float length) =>
+        new(pose.Position - Vector3.UnitY * Track.GroundLevel, new Vector2(width, length), pose.Heading);
+
+    private static void AddRimMesas(MapBuilder map, Track rim)
     {
-        for (var i = 0; i < count; i++)
+        map.Add(Under(rim.At("Trailhead", -4), 76, 100));
+        map.Add(Under(rim.At("Table", -24).Upright.Offset(right: 18) with { Rotation = default }, 104, 176));
+        map.Add(Under(rim.At("North rim", -12), 56, 56));
+        map.Add(Under(rim.At("Gorge leap", -14), 20, 34) with { Scree = 0.1f });
+        map.Add(Under(rim.At("Gorge landing", 2), 30, 56) with { Scree = 0.1f });
+        AddButte(map, rim.At("Sweep").Offset(right: 42).Position, radius: 17, top: 50);
+        AddButte(map, rim.At("Hairpin").Upright.Offset(right: -18).Position, radius: 6, top: 36, foot: 16);
+        AddButte(map, rim.At("Long trestle").Upright.Offset(right: 50, forward: 38).Position, radius: 15, top: 56);
+    }
+
+    private static void AddMineMesas(MapBuilder map, Track mine)
+    {
+        map.Add(Under(mine.At("Mine", 10), 70, 70) with { Scree = 0.1f });
+        map.Add(Under(mine.At("Eyrie", -4), 40, 56));
+        map.Add(Under(mine.At("Last leap", -8), 20, 26) with { Scree = 0.1f });
+        map.Add(Under(mine.At("Oasis", 32), 84, 124) with { Scree = 0.15f });
+        var spire = mine.At("Spiral").Upright.Offset(right: -CanyonRoute.SpiralRadius).Position;
+        map.Add(new Mesa(spire with { Y = 44 }, new Vector2(17)) { Scree = 0.1f });
+        map.Add(new Mesa(spire with { Y = 62 }, new Vector2(9)) { Foot = 44, Scree = 0.1f });
+    }
+
+    private static void AddArches(MapBuilder map, CanyonRoute route)
+    {
+        map.AddArch(route.Rim.At("First drop", -16), new(9, 13), thickness: 6, depth: 8, CanyonRoute.TrailheadHeight);
+        map.AddArch(route.Rim.At("North rim", 90), new(13, 16), thickness: 9, depth: 12);
+        map.AddArch(route.Mine.At("High trestle", 45), new(14, 15), thickness: 9, depth: 12);
+        map.AddArch(route.Mine.At("Cactus flats", 25), new(16, 19), thickness: 9, depth: 11);
+        for (var i = 0; i < 4; i++)
+            map.AddArch(route.Mine.At("Arches", 8 + i * 36), new(8 + i * 2.5f, 12 + i * 3), 5 + i, depth: 7 + i);
+    }
+
+    /// <summary>Fills the desert with buttes, each as wide as the track, the river and the other rock allow.</summary>
+    private static void AddButtes(MapBuilder map, CanyonRoute route)
+    {
+        var track = route.Everywhere(spacing: 12).Select(pose => pose.Position.Horizontal()).ToList();
+        track.Add(RiverCrossing.Middle(route).Horizontal());
+        for (var x = CanyonFloor.Extent.Min.X + ButteSpacing; x < CanyonFloor.Extent.Max.X; x += ButteSpacing)
         {
-            var place = Rotations.Yaw(360f * (i + 0.4f) / count).Rotate(Vector3.UnitZ) * distance;
-            var chance = Noise.RoughOffset(place);
-            var size = (new Vector2(0.3f) + new Vector2(chance.X, chance.Z) * 0.12f) * distance;
-            var top = place * (1 + chance.X * 0.15f) + Vector3.UnitY * (height * (1 + chance.Y * 0.55f));
-            map.Plateau(top, size, isSolid: false);
+            for (var z = CanyonFloor.Extent.Min.Z + ButteSpacing / 2; z < CanyonFloor.Extent.Max.Z; z += ButteSpacing)
+            {
+                var chance = Noise.RoughOffset(new Vector3(x, 0, z));
+                var place = new Vector3(x, 0, z) + chance.Horizontal() * ButteSpacing * 0.35f;
+                var fromTrack = track.Min(point => Vector3.Distance(point, place));
+                var room = MathF.Min(fromTrack - ButteMargin, CanyonFloor.DistanceFromRiver(place) * 0.8f - ButteMargin);
+                var radius = MathF.Min(room, LargestButte * (0.7f + 0.3f * Noise.Rough(place)));
+                var isWanted = fromTrack < 2 * ButteSpacing && Noise.Rough(place, 5) > -0.45f;
+                if (isWanted && radius >= SmallestButte && IsOpenDesert(map, place, radius + 16))
+                    AddButte(map, place, radius, top: 30 + chance.Y * 17);
+            }
         }
     }
+
+    private static bool IsOpenDesert(MapBuilder map, Vector3 place, float radius) => Enumerable.Range(0, 8)
+        .Select(i => place + Rotations.Yaw(i * 45).Rotate(Vector3.UnitZ) * radius)
+        .Append(place)
+        .All(point => !(map.GroundHeight(point.X, point.Z) > CanyonFloor.Height + 6));
+
+    private static void AddButte(MapBuilder map, Vector3 place, float radius, float top, float foot = CanyonFloor.Height)
+    {
+        var chance = Noise.RoughOffset(place);
+        var size = new Vector2(2, 1.6f + 0.3f * chance.X) * radius;
+        map.Add(new Mesa(place with { Y = top }, size, chance.Y * 90) { Foot = foot, Scree = 0.28f });
+        if (chance.Z < 0)
+            return;
+
+        var crown = (place + chance.Horizontal() * radius * 0.25f) with { Y = top + 7 + chance.Z * 12 };
+        map.Add(new Mesa(crown, size * 0.42f, chance.X * 90) { Foot = top, Scree = 0.2f });
+    }
+
+    /// <summary>The canyon's own walls round the floor, and a higher step behind them.</summary>
+    private static void AddSkyline(MapBuilder map)
+    {
+        AddRing(count: 20, beyond: 90, width: 190, top: 58);
+        AddRing(count: 15, beyond: 380, width: 330, top: 125);
+
+        void AddRing(int count, float beyond, float width, float top)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var (sin, cos) = float.SinCosPi(2f * (i + 0.3f) / count);
+                var outwards = new Vector3(sin, 0, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
+                var place = CanyonFloor.Extent.Center + outwards * (CanyonFloor.Extent.Extents + new Vector3(beyond));
+                var chance = Noise.RoughOffset(place);
+                var size = new Vector2(1.1f + chance.X * 0.35f, 0.7f) * width;
+                var yaw = MathF.Abs(sin) > MathF.Abs(cos) ? 90 : 0;
+                if (CanyonFloor.DistanceFromRiver(place) > size.X / 2)
+                    map.Add(new Mesa(place with { Y = top * (1 + chance.Y * 0.35f) }, size, yaw) { IsFar = true });
+            }
+        }
+    }
+
+    /// <summary>Only what can be seen from a cart is planted.</summary>
+    private static void AddPlants(MapBuilder map, CanyonRoute route)
+    {
+        foreach (var (place, _) in route.Everywhere(PlantingSpacing))
+        {
+            map.Scatter(Around(place, PlantingReach), 17, Desert, scale: 1.15f);
+            map.Scatter(Around(place, PlantingReach / 2), 22, Undergrowth, scale: 1.5f);
+        }
+
+        for (var x = CanyonFloor.Extent.Min.X; x < CanyonFloor.Extent.Max.X; x += PlantingSpacing)
+            map.Scatter(Around(new(x, 0, CanyonFloor.RiverAt(x)), 26), 9, [Trees.FarOak, Trees.FarOak, Trees.FarMaple]);
+    }
+
+    private static Bounds Around(Vector3 place, float reach) =>
+        Area(place.X - reach, place.Z - reach, place.X + reach, place.Z + reach);
 }

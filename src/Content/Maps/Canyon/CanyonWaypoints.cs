@@ -1,19 +1,79 @@
 namespace Trundle.Content.Maps.Canyon;
 
+using Trundle.Content.Carts;
+using Trundle.Content.Tracks;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
-/// <summary>Where the player starts, the order of the checkpoints, and the way home.</summary>
+/// <summary>The checkpoints with their stations, the signs at the forks, the reward, and the portals.</summary>
 public static class CanyonWaypoints
 {
     public const string Start = "Start";
+    public const string Town = "Town";
+    public const string Finish = "Oasis";
+    public const string RewardCart = "cart_wagon";
 
-    public static CheckpointRoute Route { get; } = new("canyon", Start);
+    /// <summary>Metres from a checkpoint's gate to the middle of its station.</summary>
+    private const float GateLead = 7;
 
-    public static void Build(MapBuilder map)
+    public static CheckpointRoute Route { get; } =
+        new("canyon", Start, "Table", "Narrows", Town, "Mine", "Eyrie", "Springs", "Ascent", Finish);
+
+    /// <summary>The name of the station at a mark of the track.</summary>
+    public static string Station(string mark) => $"{mark} station";
+
+    public static void Build(MapBuilder map, CanyonRoute route)
     {
-        map.AddEssentials(start: new Vector3(0, 0, -6));
-        map.AddPathCheckpoint(Route, Start, Vector3.Zero);
-        map.AddMapPortal("ValleyPortal", "valley", new Vector3(10, 0, 8), yaw: 40, Theme.Green);
+        AddStart(map, route.Rim);
+        AddHalts(map, route.Rim, "Table", "Narrows");
+        var town = OnGround(route.Rim.At("Town")).Offset(forward: 10);
+        map.AddPathCheckpoint(Route, Town, town.Position, town.Heading, width: 16);
+        AddHalts(map, route.Mine, "Mine", "Eyrie", "Springs", "Ascent");
+        AddForkSigns(map, route.Rim.At(CanyonRoute.GorgeFork), "Canyon/LongTrestle", "Canyon/GorgeLeap");
+        AddForkSigns(map, route.Mine.At(CanyonRoute.SpringsFork), "Canyon/CactusFlats", "Canyon/Geysers");
+        AddFinish(map, route.Mine);
+    }
+
+    private static TrackPose OnGround(TrackPose rails) => rails.Upright.Offset(up: -Track.GroundLevel);
+
+    private static void AddStart(MapBuilder map, Track rim)
+    {
+        map.AddEssentials(start: Trailhead.At(0, -4));
+        map.AddPathCheckpoint(Route, Start, Trailhead.At(0, 0), width: 13);
+        map.AddMapPortal("ValleyPortal", "valley", Trailhead.At(12, 11), yaw: 40, Theme.Green);
+        AddStation(map, rim, "Trailhead");
+    }
+
+    private static void AddHalts(MapBuilder map, Track track, params string[] marks)
+    {
+        foreach (var mark in marks)
+        {
+            var gate = track.At(mark, -GateLead);
+            var platform = track.At(mark).Offset(right: 3, forward: -2.5f).Position;
+            map.AddRailCheckpoint(Route, mark, gate.Position, gate.Heading, respawnAt: platform);
+            AddStation(map, track, mark);
+        }
+    }
+
+    private static void AddStation(MapBuilder map, Track track, string mark) =>
+        map.AddCartStation(Station(mark), track.At(mark).Position, track.At(mark).Rotation);
+
+    private static void AddForkSigns(MapBuilder map, TrackPose fork, string safeWay, string daringWay)
+    {
+        map.AddSignpost(safeWay, OnGround(fork).Offset(-6.5f, 0, -10), Paints.Green, width: 6);
+        map.AddSignpost(daringWay, OnGround(fork).Offset(8.5f, 0, -10), Paints.Red, width: 6);
+    }
+
+    private static void AddFinish(MapBuilder map, Track mine)
+    {
+        var end = OnGround(mine.At("Terminus"));
+        var (reward, gate) = (mine.At("Terminus", -24), mine.At("Terminus", -10));
+        map.AddCartReward(RewardCart, reward.Position, reward.Heading);
+        map.AddRailCheckpoint(Route, Finish, gate.Position, gate.Heading, respawnAt: end.Offset(4, 0, 0).Position);
+        map.AddMapPortal("CoastPortal", "coast", end.Offset(4, 0, 17).Position, end.Heading, Theme.Blue);
+        map.AddMapPortal("HomePortal", "valley", end.Offset(-4, 0, 16).Position, end.Heading - 20, Theme.Green);
+        map.AddSpawnPortal(
+            "TrailheadPortal", Start, "Canyon/Trailhead", end.Offset(12, 0, 14).Position, end.Heading + 30, Theme.Orange);
+        map.AddSpawnPoint("TrailheadArrival", Start, Trailhead.At(3, 7));
     }
 }

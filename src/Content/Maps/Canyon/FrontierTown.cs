@@ -1,0 +1,48 @@
+namespace Trundle.Content.Maps.Canyon;
+
+using Trundle.Content.Maps.Props;
+using Trundle.Content.Tracks;
+
+/// <summary>One street of false fronts, with the rails running down its middle.</summary>
+public static class FrontierTown
+{
+    private const float LotMetres = 12;
+    private const float FrontsFromRails = 10;
+
+    /// <summary>In pairs, left and right, from the north end.</summary>
+    private static readonly (string Sign, Color Paint, int Storeys)[] Shops =
+    [
+        ("Stables", Paints.Red, 1), ("Smithy", Paints.Wood, 1),
+        ("Store", Paints.Green, 1), ("Hotel", Paints.Yellow, 2),
+        ("Saloon", Paints.Purple, 2), ("Barber", Paints.Pink, 1),
+        ("Post", Paints.Orange, 1), ("Bank", Paints.Teal, 2),
+        ("Sheriff", Paints.Blue, 2), ("Dynamite", Paints.Red, 1),
+    ];
+
+    public static void Build(MapBuilder map, CanyonRoute route)
+    {
+        var street = route.Rim.At("Main street").Upright.Offset(up: -Track.GroundLevel);
+        for (var lot = 0; lot < Shops.Length; lot++)
+            AddShop(map, street.Offset(forward: 16 + lot / 2 * LotMetres), side: lot % 2 * 2 - 1, Shops[lot]);
+
+        for (var metres = 22f; metres < 70; metres += 2 * LotMetres)
+            map.Bunting(Overhead(-1, metres), Overhead(1, metres + 4));
+
+        map.AddGateway("Canyon/Town", street, Paints.Red);
+        map.Add(Buildings.WaterTower, street.Offset(-12, 0, 3).Position, yaw: 20, scale: 1.3f);
+        map.Add(Frontier.Windpump, street.Offset(13, 0, 2).Position, street.Heading + 160);
+        map.Add(Frontier.Wagon, street.Offset(-11, 0, 78).Position, yaw: 30);
+        map.KeepClear(new Bounds(street.Position, street.Position).Including(street.Offset(forward: 80).Position).Grown(20));
+
+        Vector3 Overhead(int side, float metres) => street.Offset(side * FrontsFromRails, 6.4f, metres).Position;
+    }
+
+    private static void AddShop(MapBuilder map, TrackPose rails, int side, (string Sign, Color Paint, int Storeys) shop)
+    {
+        var front = TrackPose.Facing(rails.Offset(side * FrontsFromRails).Position, rails.Heading - side * 90);
+        map.Add(Frontier.Shop(shop.Paint, shop.Storeys), front.Position, front.Heading);
+        var sign = front.Offset(up: Frontier.SignHeight(shop.Storeys), forward: 0.3f).Position;
+        map.AddNameBoard($"Canyon/{shop.Sign}", TrackPose.Facing(sign, front.Heading + 180), width: 6, Paints.DarkWood);
+        map.Add(side < 0 ? Street.Barrel : Street.Crate, front.Offset(5.6f, 0, 2).Position, yaw: sign.Z * 40);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Trundle.Content.Maps.Canyon;
+
+using Trundle.Content.Hazards;
+using Trundle.Content.Maps.Props;
+using Trundle.Content.Tracks;
+
+/// <summary>
+/// On foot from the town to the mine. The quick way is through the minefield, by cannon over the river and by bouncers
+/// up the cliff; the slow way is the footbridge and the ramp.
+/// </summary>
+public static class RiverCrossing
+{
+    public const string Cannon = "River cannon";
+    public const int Bouncers = 3;
+
+    private const float CannonRange = 39;
+    private const float LedgeRise = (CanyonRoute.MineHeight - CanyonFloor.Height) / Bouncers;
+    private const float LedgeDepth = 6;
+    private const float FieldHalfWidth = 7;
+    private const float BridgeAside = 24;
+
+    /// <summary>To the right and ahead of the field's entrance. They leave a winding way through.</summary>
+    private static readonly Vector2[] Mines =
+    [
+        new(0, 4), new(-3, 5), new(-5.5f, 3), new(5.5f, 6), new(4, 11), new(1, 12), new(-5, 11), new(-2.5f, 18),
+        new(-5.5f, 17), new(0.3f, 19), new(5.5f, 17),
+    ];
+
+    /// <summary>Halfway between the two lines.</summary>
+    public static Vector3 Middle(CanyonRoute route) => (route.Rim.At("Town").Position + route.Mine.At("Mine").Position) / 2;
+
+    public static void Build(MapBuilder map, CanyonRoute route)
+    {
+        var town = route.Rim.At("Town").Upright.Offset(up: -Track.GroundLevel);
+        var river = town with { Position = town.Position with { Z = CanyonFloor.RiverAt(town.Position.X) } };
+        var clifftop = route.Mine.At("Mine", -10).Upright.Offset(up: -Track.GroundLevel, forward: -13);
+
+        var cannon = river.Offset(forward: -CanyonFloor.RiverReach - 5);
+        AddMinefield(map, cannon.Offset(forward: -30));
+        AddCannon(map, cannon);
+        AddLedges(map, clifftop);
+        AddFootpath(map, town, river, clifftop);
+        map.KeepClear(new Bounds(town.Position, town.Position).Including(clifftop.Position).Grown(BridgeAside + 5));
+    }
+
+    private static void AddMinefield(MapBuilder map, TrackPose entrance)
+    {
+        foreach (var (index, place) in Mines.Index())
+            map.Root.AddMine($"Field mine {index + 1}", entrance.Offset(place.X, 0, place.Y).Position);
+
+        foreach (var side in (float[])[-1, 1])
+            map.Fence(Paints.Red, At(side * 3, 0), At(side * FieldHalfWidth, 0), At(side * FieldHalfWidth, 33));
+
+        map.AddSignpost("Canyon/Minefield", entrance.Offset(-5.5f, 0, -1), Paints.Red);
+        map.Place("Minefield", entrance.Position, entrance.Heading);
+
+        Vector3 At(float right, float ahead) => entrance.Offset(right, 0, ahead).Position;
+    }
+
+    private static void AddCannon(MapBuilder map, TrackPose cannon)
+    {
+        var landing = cannon.Offset(forward: CannonRange);
+        map.Root.AddCannon(Cannon, cannon.Position, cannon.Heading);
+        map.Root.AddLandingTarget(landing.Position, radius: 4.5f);
+        map.Cover(landing.Position, radius: 5);
+        map.AddSignpost("Playground/GetUp", landing.Offset(-7, 0, 8), Paints.Blue);
+        for (var right = -4.5f; right <= 4.5f; right += 1.5f)
+            map.Add(Street.HayBale, landing.Offset(right, 0, 8).Position);
+    }
+
+    /// <summary>Each bouncer stands one ledge above the last, and the top one reaches the mine's mesa.</summary>
+    private static void AddLedges(MapBuilder map, TrackPose clifftop)
+    {
+        for (var step = 0; step < Bouncers; step++)
+        {
+            var below = Bouncers - step;
+            var pad = clifftop.Offset(0, -below * LedgeRise, (0.5f - below) * LedgeDepth - 3);
+            map.Root.AddBouncer($"Cliff bouncer {step + 1}", pad.Position, speed: 17);
+
+            var height = (step + 1) * LedgeRise;
+            var size = new Vector3(14 - step * 2, height, LedgeDepth);
+            var centre = pad.Offset(up: LedgeRise - height / 2 + 0.02f, forward: LedgeDepth).Position;
+            map.Block(centre, size, Rockwork.StratumAt(centre.Y * 2));
+        }
+
+        map.Place("Clifftop", clifftop.Position, clifftop.Heading);
+    }
+
+    private static void AddFootpath(MapBuilder map, TrackPose town, TrackPose river, TrackPose clifftop)
+    {
+        const float Width = 3.6f;
+        var span = CanyonFloor.RiverReach + 2;
+        var (near, far) = (river.Offset(BridgeAside, 0, -span), river.Offset(BridgeAside, 0, span));
+        var (rampFoot, rampTop) = (far.Offset(forward: 8), clifftop.Offset(BridgeAside - 10, 0.02f, 1));
+        var turn = town.Offset(forward: 16);
+        map.Path(Width, turn.Position, turn.Offset(BridgeAside, 0, 8).Position, near.Position);
+        map.Bridge(near.Position, far.Position, Width);
+        map.Path(Width, far.Position, rampFoot.Position);
+        map.Bridge(rampFoot.Position, rampTop.Offset(forward: -6).Position, Width);
+        map.Block(rampTop.Offset(up: -6.02f, forward: -1).Position, new(7, 12.04f, 10), Rockwork.StratumAt(0));
+        map.AddSignpost("Canyon/Footbridge", turn.Offset(11, 0, 9), Paints.Green);
+
+        TrackPose[] waymarks = [turn, turn.Offset(BridgeAside, 0, 10), near.Offset(forward: -2), rampFoot, rampTop];
+        foreach (var (index, pose) in waymarks.Index())
+            map.Place($"Footpath {index + 1}", pose.Position);
+    }
+}
