@@ -4,7 +4,7 @@ using Features._TheGame.Obstacles;
 using Trundle.Engine.Rendering;
 
 /// <summary>Switches a trigger obstacle on and off with its jet, which bubbles a warning before it blows.</summary>
-public sealed class Geyser(ObstacleProvider obstacle, ParticleEmitter jet, float restSeconds) : SceneBehaviour
+public sealed class Geyser(ObstacleProvider obstacle, ParticleEmitter jet, float restSeconds) : TimedObstacle
 {
     private const float BlowSeconds = 2;
     private const float WarningSeconds = 1;
@@ -14,14 +14,14 @@ public sealed class Geyser(ObstacleProvider obstacle, ParticleEmitter jet, float
 
     private float _seconds;
 
-    /// <summary>0 while it blows.</summary>
-    public float SecondsUntilItBlows => MathF.Max(0, restSeconds - _seconds);
+    public override float SecondsUntilItStrikes => MathF.Max(0, restSeconds - _seconds);
 
     protected override void OnUpdate()
     {
         _seconds = (_seconds + Runtime.Clock.DeltaTime) % (restSeconds + BlowSeconds);
-        obstacle.Enabled = SecondsUntilItBlows == 0;
-        (jet.Rate, jet.Speed) = obstacle.Enabled ? Blowing : SecondsUntilItBlows < WarningSeconds ? Bubbling : default;
+        obstacle.Enabled = SecondsUntilItStrikes == 0;
+        var isAboutToBlow = SecondsUntilItStrikes < WarningSeconds;
+        (jet.Rate, jet.Speed) = obstacle.Enabled ? Blowing : isAboutToBlow ? Bubbling : default;
     }
 
     private readonly record struct Spray(float DropsPerSecond, (float Min, float Max) Speed);

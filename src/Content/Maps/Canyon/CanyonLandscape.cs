@@ -42,19 +42,19 @@ public static class CanyonLandscape
     private static void AddRimMesas(MapBuilder map, Track rim)
     {
         map.Add(Under(rim.At("Trailhead", -4), 76, 100));
-        map.Add(Under(rim.At("Table", -24).Upright.Offset(right: 18) with { Rotation = default }, 104, 176));
-        map.Add(Under(rim.At("North rim", -12), 56, 56));
+        map.Add(Under(rim.At("Table").Offset(right: 18, forward: -24), 104, 176));
+        map.Add(Under(rim.At("North rim").Offset(forward: -30), 50, 92));
         map.Add(Under(rim.At("Gorge leap", -14), 20, 34) with { Scree = 0.1f });
-        map.Add(Under(rim.At("Gorge landing", 2), 30, 56) with { Scree = 0.1f });
-        AddButte(map, rim.At("Sweep").Offset(right: 42).Position, radius: 17, top: 50);
-        AddButte(map, rim.At("Hairpin").Upright.Offset(right: -18).Position, radius: 6, top: 36, foot: 16);
+        map.Add(Under(rim.At("Gorge landing", -8), 24, 40) with { Scree = 0.1f });
+        AddButte(map, rim.At("Sweep").Upright.Offset(right: 42).Position, radius: 17, top: 50);
+        AddButte(map, rim.At("Hairpin").Upright.Offset(right: -18).Position, radius: 5, top: 38, foot: 16);
         AddButte(map, rim.At("Long trestle").Upright.Offset(right: 50, forward: 38).Position, radius: 15, top: 56);
     }
 
     private static void AddMineMesas(MapBuilder map, Track mine)
     {
         map.Add(Under(mine.At("Mine", 10), 70, 70) with { Scree = 0.1f });
-        map.Add(Under(mine.At("Eyrie", -4), 40, 56));
+        map.Add(Under(mine.At("Eyrie").Offset(forward: 2), 40, 44));
         map.Add(Under(mine.At("Last leap", -8), 20, 26) with { Scree = 0.1f });
         map.Add(Under(mine.At("Oasis", 32), 84, 124) with { Scree = 0.15f });
         var spire = mine.At("Spiral").Upright.Offset(right: -CanyonRoute.SpiralRadius).Position;
@@ -69,7 +69,7 @@ public static class CanyonLandscape
         map.AddArch(route.Mine.At("High trestle", 45), new(14, 15), thickness: 9, depth: 12);
         map.AddArch(route.Mine.At("Cactus flats", 25), new(16, 19), thickness: 9, depth: 11);
         for (var i = 0; i < 4; i++)
-            map.AddArch(route.Mine.At("Arches", 8 + i * 36), new(8 + i * 2.5f, 12 + i * 3), 5 + i, depth: 7 + i);
+            map.AddArch(route.Mine.At("Arches", 4 + i * 32), new(8 + i * 2.5f, 12 + i * 3), 5 + i, depth: 7 + i);
     }
 
     /// <summary>Fills the desert with buttes, each as wide as the track, the river and the other rock allow.</summary>

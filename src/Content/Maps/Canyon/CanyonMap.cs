@@ -16,6 +16,8 @@ public static class CanyonMap
         RiverCrossing.Build,
         HotSprings.Build,
         Oasis.Build,
+        CanyonObstacles.Build,
+        CanyonPrizes.Build,
         CanyonWaypoints.Build,
     ];
 

@@ -40,15 +40,15 @@ public sealed class CanyonRoute
     private static TrackBuilder RimLine() => TrackBuilder
         .Start("Rim line", new(0, TrailheadHeight + Track.GroundLevel, 12), heading: 0)
         .Straight(10).Mark("Trailhead").Straight(50)
-        .Mark("First drop").Slope(70, -14)
-        .Mark("Sweep").Right(70, 45, bank: 25).Straight(10).Crest(44, 3).Straight(30)
+        .Mark("First drop").Slope(70, -23)
+        .Mark("Sweep").Right(70, 45, bank: 25, rise: 9).Straight(10).Crest(44, 3).Straight(30)
         .Mark("Hairpin").Left(130, 18, bank: 15).Straight(24)
         .Right(60, 30, bank: 20).Straight(20)
         .Mark("Table").Straight(50)
         .Fork(GorgeFork, left: LongTrestle, right: GorgeLeap)
         .Mark("North rim").Straight(15)
-        .Right(90, 50, bank: 25, rise: -10).Slope(60, -12).Straight(20)
-        .Mark("Narrows").Straight(22)
+        .Right(90, 50, bank: 25, rise: -10).Slope(60, -12).Straight(30)
+        .Mark("Narrows").Straight(14)
         .Mark("Slot").Straight(8)
         .Left(35, 50, bank: 15).Right(70, 38, bank: 20).Straight(12)
         .Mark("Slot bend").Left(80, 24, bank: 15).Straight(14).Right(110, 22, bank: 20).Straight(30)
@@ -64,7 +64,7 @@ public sealed class CanyonRoute
     private static void GorgeLeap(TrackBuilder track) => track
         .Shift(50, right: 10).Straight(32)
         .Mark("Gorge leap").Jump(gap: 16, drop: 0.8f, rampDegrees: RampDegrees)
-        .Mark("Gorge landing").Right(35, 26).Left(70, 22).Right(35, 26);
+        .Mark("Gorge landing").Right(30, 24).Left(60, 20).Right(30, 24).Mark("Gorge chicane").Straight(12);
 
     private static TrackBuilder MineLine() => TrackBuilder
         .Start("Mine line", new(467, MineHeight + Track.GroundLevel, 262), heading: 180)
@@ -75,12 +75,12 @@ public sealed class CanyonRoute
         .Mark("Eyrie").Straight(28)
         .Mark("High trestle").Right(60, 70, bank: 15).Straight(24)
         .Mark("Spiral").Left(480, SpiralRadius, bank: 20, rise: -20)
-        .SlopeTo(60, CanyonFloor.Height + Track.GroundLevel).Straight(20)
+        .SlopeTo(60, CanyonFloor.Height + Track.GroundLevel).Straight(26)
         .Mark("Springs").Straight(50)
         .Fork(SpringsFork, left: CactusFlats, right: GeyserRun)
         .Straight(10).Right(45, 62)
-        .Mark("Arches").Crest(44, 3.5f).Crest(30, 3.4f).Crest(44, 4).Straight(24)
-        .Mark("Last bend").Right(45, 20).Straight(20)
+        .Mark("Arches").Crest(44, 3.5f).Crest(30, 3.4f).Crest(44, 4).Straight(32)
+        .Mark("Last bend").Right(45, 20).Straight(26)
         .Mark("Ascent").Straight(14).Slope(60, 12).Straight(24)
         .Mark("Last leap").Jump(gap: 12, drop: 0.8f, rampDegrees: RampDegrees)
         .Mark("Oasis").Straight(46).Mark("Terminus").Stop();

@@ -32,6 +32,7 @@ public static class CanyonWaypoints
         AddForkSigns(map, route.Rim.At(CanyonRoute.GorgeFork), "Canyon/LongTrestle", "Canyon/GorgeLeap");
         AddForkSigns(map, route.Mine.At(CanyonRoute.SpringsFork), "Canyon/CactusFlats", "Canyon/Geysers");
         AddFinish(map, route.Mine);
+        AddRescues(map, route);
     }
 
     private static TrackPose OnGround(TrackPose rails) => rails.Upright.Offset(up: -Track.GroundLevel);
@@ -60,8 +61,28 @@ public static class CanyonWaypoints
 
     private static void AddForkSigns(MapBuilder map, TrackPose fork, string safeWay, string daringWay)
     {
-        map.AddSignpost(safeWay, OnGround(fork).Offset(-6.5f, 0, -10), Paints.Green, width: 6);
-        map.AddSignpost(daringWay, OnGround(fork).Offset(8.5f, 0, -10), Paints.Red, width: 6);
+        var foot = OnGround(fork).Offset(forward: -6);
+        map.AddLogFrame(foot, halfWidth: 8.5f);
+        map.AddNameBoard(safeWay, foot.Offset(-4.2f, FrontierSigns.FrameHeight), width: 7, Paints.Green);
+        map.AddNameBoard(daringWay, foot.Offset(4.2f, FrontierSigns.FrameHeight), width: 7, Paints.Red);
+    }
+
+    /// <summary>Portals on the desert floor under the high track, for riders who have come down the quick way.</summary>
+    private static void AddRescues(MapBuilder map, CanyonRoute route)
+    {
+        map.AddSpawnPoint("TableArrival", "Table", OnGround(route.Rim.At("Table")).Offset(-7, 0, -2).Position);
+        map.AddSpawnPoint("EyrieArrival", "Eyrie", OnGround(route.Mine.At("Eyrie")).Offset(-7, 0, -2).Position);
+        AddRescue(route.Rim.At("Sweep", 30).Upright.Offset(right: -12), to: Start);
+        AddRescue(route.Rim.At("Gorge leap", -18).Offset(right: -24), to: "Table");
+        AddRescue(route.Rim.At("Gorge landing", 24).Upright.Offset(right: 24), to: "Table");
+        AddRescue(route.Mine.At("Spiral", 12).Upright.Offset(right: 14), to: "Eyrie");
+
+        void AddRescue(TrackPose above, string to)
+        {
+            var place = map.OnGround(above.Position.X, above.Position.Z);
+            map.AddSpawnPortal($"Rescue to {to}", to, "Canyon/Rescue", place, above.Heading, Theme.Purple);
+            map.KeepClear(place, 10);
+        }
     }
 
     private static void AddFinish(MapBuilder map, Track mine)
@@ -70,7 +91,7 @@ public static class CanyonWaypoints
         var (reward, gate) = (mine.At("Terminus", -24), mine.At("Terminus", -10));
         map.AddCartReward(RewardCart, reward.Position, reward.Heading);
         map.AddRailCheckpoint(Route, Finish, gate.Position, gate.Heading, respawnAt: end.Offset(4, 0, 0).Position);
-        map.AddMapPortal("CoastPortal", "coast", end.Offset(4, 0, 17).Position, end.Heading, Theme.Blue);
+        map.AddMapPortal("OnwardPortal", "coast", end.Offset(4, 0, 17).Position, end.Heading, Theme.Blue);
         map.AddMapPortal("HomePortal", "valley", end.Offset(-4, 0, 16).Position, end.Heading - 20, Theme.Green);
         map.AddSpawnPortal(
             "TrailheadPortal", Start, "Canyon/Trailhead", end.Offset(12, 0, 14).Position, end.Heading + 30, Theme.Orange);

@@ -8,11 +8,19 @@ using Trundle.Engine.Ui;
 /// <summary>Lettered boards, each read by someone who looks the way that its pose faces.</summary>
 internal static class FrontierSigns
 {
+    public const float FrameHeight = 7.5f;
+
     private const float BoardShape = 0.21f;
-    private const float GatewayHalfWidth = 5;
-    private const float GatewayHeight = 7.5f;
 
     private static readonly Vector2 FaceUnits = new(300, 300 * BoardShape);
+
+    private static readonly Mesh Skull = new MeshBuilder()
+        .TaperedBox(default, new(0.4f, 1, 0.4f), new(0.8f, 0.5f), Paints.White)
+        .Mirrored(side => side
+            .Box(new(0.17f, 0.15f, 0), new(0.16f, 0.2f, 0.52f), Paints.Iron)
+            .Taper(new(0.3f, 0.3f, 0), new(1.2f, 0.4f, 0), 0.18f, 0.14f, Paints.Cream, 5)
+            .Cone(new(1.15f, 0.35f, 0), new(1.7f, 1.1f, 0), 0.15f, Paints.Cream, 5))
+        .Build("Skull");
 
     public static void AddNameBoard(this MapBuilder map, string term, TrackPose centre, float width, Color color)
     {
@@ -37,18 +45,22 @@ internal static class FrontierSigns
         map.KeepClear(foot.Position, width);
     }
 
-    /// <summary>A ranch gate of logs, with a name and a pair of horns.</summary>
+    /// <summary>Two logs and a crossbar, to hang boards from above a rider's view.</summary>
+    public static void AddLogFrame(this MapBuilder map, TrackPose foot, float halfWidth)
+    {
+        var top = new Vector3(halfWidth, FrameHeight, 0.4f);
+        var logs = new MeshBuilder().Mirrored(side => side
+            .Cylinder(top with { Y = -0.5f }, top with { Y = FrameHeight + 1 }, 0.35f, Paints.DarkWood, 6)
+            .Cylinder(top with { X = 0 }, top with { X = halfWidth + 1.2f }, 0.28f, Paints.DarkWood, 6));
+        map.AddScenery(logs.Build("Log frame"), foot.Position, foot.Heading);
+        map.KeepClear(foot.Position, halfWidth + 1);
+    }
+
+    /// <summary>A ranch gate, with a name and a steer's skull.</summary>
     public static void AddGateway(this MapBuilder map, string term, TrackPose foot, Color color)
     {
-        var top = new Vector3(GatewayHalfWidth, GatewayHeight, 0.4f);
-        var logs = new MeshBuilder()
-            .TaperedBox(new(0, GatewayHeight + 1.3f, 0), new(0.4f, 1, 0.4f), new(0.8f, 0.5f), Paints.White)
-            .Mirrored(side => side
-                .Cylinder(top with { Y = -0.5f }, top with { Y = GatewayHeight + 1 }, 0.35f, Paints.DarkWood, 6)
-                .Cylinder(top with { X = 0 }, top with { X = GatewayHalfWidth + 1.2f }, 0.28f, Paints.DarkWood, 6)
-                .Taper(new(0.3f, GatewayHeight + 1.6f, 0), new(1.2f, GatewayHeight + 1.7f, 0), 0.18f, 0.14f, Paints.Cream, 5)
-                .Cone(new(1.15f, GatewayHeight + 1.65f, 0), new(1.7f, GatewayHeight + 2.4f, 0), 0.15f, Paints.Cream, 5));
-        map.AddScenery(logs.Build("Gateway"), foot.Position, foot.Heading);
-        map.AddNameBoard(term, foot.Offset(up: GatewayHeight), width: 7, color);
+        map.AddLogFrame(foot, halfWidth: 5);
+        map.AddNameBoard(term, foot.Offset(up: FrameHeight), width: 7, color);
+        map.AddScenery(Skull, foot.Offset(up: FrameHeight + 1.3f).Position, foot.Heading);
     }
 }

@@ -16,11 +16,14 @@ public static class MineTunnel
     /// <summary>Metres round the rails within which the mountain's face is left open; a collar of rock hides the cut.</summary>
     private const float MouthRadius = 7.5f;
 
-    private static readonly Color Rock = Color.Hex(0x4E3348);
-    private static readonly Color Dirt = Color.Hex(0x65433F);
-    private static readonly Color Timber = Color.Hex(0x8F5B36);
+    private static readonly Color Rock = Color.Hex(0x7A5078);
+    private static readonly Color LitRock = Color.Hex(0xC8805E);
+    private static readonly Color Dirt = Color.Hex(0x8F6258);
+    private static readonly Color Timber = Color.Hex(0xD99550);
     private static readonly Color Lamplight = Color.Hex(0xFFD66B);
     private static readonly Color[] Crystals = [Color.Hex(0x5CF2E0), Color.Hex(0xD08BFF), Color.Hex(0xFFD140)];
+
+    private static readonly Vector2[] Crystal = [new(0.14f, 0), new(0.24f, 0.8f), new(0, 1.15f)];
 
     /// <summary>The gallery's cross-section, clockwise as a rider sees it, from the left foot of the wall.</summary>
     private static readonly Vector2[] Section =
@@ -49,16 +52,17 @@ public static class MineTunnel
         });
         map.Add(new Mesa(top + new Vector3(8, 20, -6), new(70, 60), Yaw: 30) { Foot = MountainTop });
         foreach (var mouth in (TrackPose[])[gallery[2], gallery[^3]])
-            map.AddArch(mouth, new(5.6f, 8), thickness: 11, depth: 19, foot: mouth.Position.Y - 9);
+            map.AddArch(mouth, new(6.8f, 9.8f), thickness: 11, depth: 19, foot: mouth.Position.Y - 9);
     }
 
     private static void AddGallery(MapBuilder map, List<TrackPose> gallery)
     {
         var rings = gallery.ConvertAll(pose => Array.ConvertAll(Section, corner => Hew(pose, corner)));
         var (walls, floor) = (new MeshBuilder(), new MeshBuilder());
-        foreach (var (near, far) in rings.Zip(rings.Skip(1)))
+        foreach (var (index, (near, far)) in rings.Zip(rings.Skip(1)).Index())
         {
-            Rockwork.AddBand(walls, far, near, _ => Rock, facet => facet.Y < near[0].Y + 1);
+            var glow = index % RingsPerFrame == 1 ? 0 : 0.5f;
+            Rockwork.AddBand(walls, far, near, _ => Color.Lerp(Rock, LitRock, glow), facet => facet.Y < near[0].Y + 1);
             floor.Triangle(near[0], far[0], far[^1], Dirt).Triangle(near[0], far[^1], near[^1], Dirt.Darker(0.04f));
         }
 
@@ -104,8 +108,9 @@ public static class MineTunnel
     {
         for (var i = 0; i < 3; i++)
         {
-            using (lights.At(new(side * 4.5f, -0.4f, i * 0.5f), new Vector3(i * 28 - 28, 0, side * 22), 1.3f - i % 2 * -0.6f))
-                lights.Lathe(default, [new(0.14f, 0), new(0.24f, 0.8f), new(0, 1.15f)], (_, face) => color.Darker(face * 0.1f), 4);
+            var lean = new Vector3((i - 1) * 28, 0, side * 22);
+            using (lights.At(new(side * 4.5f, -0.4f, i * 0.5f), lean, 1.3f + i % 2 * 0.6f))
+                lights.Lathe(default, Crystal, (_, face) => color.Darker(face * 0.1f), 4);
         }
     }
 

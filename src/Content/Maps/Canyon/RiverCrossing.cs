@@ -1,6 +1,8 @@
 namespace Trundle.Content.Maps.Canyon;
 
+using Trundle.Content.Bots;
 using Trundle.Content.Hazards;
+using Trundle.Content.Items;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 
@@ -18,8 +20,13 @@ public static class RiverCrossing
     private const float LedgeDepth = 6;
     private const float FieldHalfWidth = 7;
     private const float BridgeAside = 24;
+    private const float PathWidth = 4;
+    private const float BridgeGap = 1.8f;
 
-    /// <summary>To the right and ahead of the field's entrance. They leave a winding way through.</summary>
+    /// <summary>The way between the mines, which stars mark: to the right and ahead of the field's entrance.</summary>
+    public static readonly IReadOnlyList<Vector2> SafeWay =
+        [new(0, 0), new(2.7f, 2.5f), new(2.7f, 7), new(-2, 9), new(-2, 14.5f), new(2.8f, 15.5f), new(2.8f, 21.5f)];
+
     private static readonly Vector2[] Mines =
     [
         new(0, 4), new(-3, 5), new(-5.5f, 3), new(5.5f, 6), new(4, 11), new(1, 12), new(-5, 11), new(-2.5f, 18),
@@ -53,6 +60,9 @@ public static class RiverCrossing
 
         map.AddSignpost("Canyon/Minefield", entrance.Offset(-5.5f, 0, -1), Paints.Red);
         map.Place("Minefield", entrance.Position, entrance.Heading);
+        map.AddStars("Minefield stars", spacing: 3, [.. SafeWay.Select(place => At(place.X, place.Y))]);
+        for (var ahead = FieldHalfWidth; ahead < 33; ahead += FieldHalfWidth)
+            map.KeepBotsOut(At(0, ahead), FieldHalfWidth);
 
         Vector3 At(float right, float ahead) => entrance.Offset(right, 0, ahead).Position;
     }
@@ -76,6 +86,7 @@ public static class RiverCrossing
             var below = Bouncers - step;
             var pad = clifftop.Offset(0, -below * LedgeRise, (0.5f - below) * LedgeDepth - 3);
             map.Root.AddBouncer($"Cliff bouncer {step + 1}", pad.Position, speed: 17);
+            map.KeepBotsOut(pad.Position, 2);
 
             var height = (step + 1) * LedgeRise;
             var size = new Vector3(14 - step * 2, height, LedgeDepth);
@@ -88,20 +99,47 @@ public static class RiverCrossing
 
     private static void AddFootpath(MapBuilder map, TrackPose town, TrackPose river, TrackPose clifftop)
     {
-        const float Width = 3.6f;
         var span = CanyonFloor.RiverReach + 2;
         var (near, far) = (river.Offset(BridgeAside, 0, -span), river.Offset(BridgeAside, 0, span));
         var (rampFoot, rampTop) = (far.Offset(forward: 8), clifftop.Offset(BridgeAside - 10, 0.02f, 1));
         var turn = town.Offset(forward: 16);
-        map.Path(Width, turn.Position, turn.Offset(BridgeAside, 0, 8).Position, near.Position);
-        map.Bridge(near.Position, far.Position, Width);
-        map.Path(Width, far.Position, rampFoot.Position);
-        map.Bridge(rampFoot.Position, rampTop.Offset(forward: -6).Position, Width);
+        map.Path(PathWidth, turn.Position, turn.Offset(BridgeAside, 0, 8).Position, near.Position);
+        AddBrokenBridge(map, river.Offset(BridgeAside), span);
+        map.Path(PathWidth, far.Position, rampFoot.Position);
+        AddWalkway(map, rampFoot.Position, rampTop.Offset(forward: -6).Position);
         map.Block(rampTop.Offset(up: -6.02f, forward: -1).Position, new(7, 12.04f, 10), Rockwork.StratumAt(0));
         map.AddSignpost("Canyon/Footbridge", turn.Offset(11, 0, 9), Paints.Green);
 
         TrackPose[] waymarks = [turn, turn.Offset(BridgeAside, 0, 10), near.Offset(forward: -2), rampFoot, rampTop];
         foreach (var (index, pose) in waymarks.Index())
             map.Place($"Footpath {index + 1}", pose.Position);
+    }
+
+    /// <summary>A few planks are missing in the middle.</summary>
+    private static void AddBrokenBridge(MapBuilder map, TrackPose middle, float halfSpan)
+    {
+        var (nearLip, farLip) = (At(-BridgeGap / 2), At(BridgeGap / 2));
+        AddWalkway(map, At(-halfSpan), nearLip);
+        AddWalkway(map, farLip, At(halfSpan));
+        map.AddJumpLink(nearLip, farLip);
+        map.Place("Bridge gap", middle.Position);
+
+        Vector3 At(float ahead) => middle.Offset(forward: ahead).Position;
+    }
+
+    private static void AddWalkway(MapBuilder map, Vector3 from, Vector3 to)
+    {
+        const int Bents = 4;
+        map.Bridge(from, to, PathWidth);
+        var piles = new MeshBuilder();
+        var aside = Vector3.Cross(Vector3.UnitY, to - from).Normalized() * (PathWidth * 0.4f);
+        for (var bent = 0; bent < Bents; bent++)
+        {
+            var deck = Vector3.Lerp(from, to, (bent + 0.15f) / (Bents - 0.7f)) - Vector3.UnitY * 0.3f;
+            foreach (var top in (Vector3[])[deck - aside, deck + aside])
+                piles.Cylinder(top with { Y = MapBuilder.WaterLevel - 1 }, top, 0.22f, Paints.DarkWood, 5);
+        }
+
+        map.AddScenery(piles.Build("Piles"));
     }
 }

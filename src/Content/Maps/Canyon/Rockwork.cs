@@ -15,6 +15,9 @@ internal readonly record struct Mesa(Vector3 Top, Vector2 Size, float Yaw = 0)
     /// <summary>Far rock has larger facets and is not solid.</summary>
     public bool IsFar { get; init; }
 
+    /// <summary>Its foot has thin, pale bands, for a rider who passes it at arm's length and in the shade.</summary>
+    public bool IsPolished { get; init; }
+
     /// <summary>Tells the facets to leave out, where a tunnel goes in.</summary>
     public Func<Vector3, bool>? IsCutAway { get; init; }
 }
@@ -27,11 +30,19 @@ internal static class Rockwork
     private const float ScreeShare = 0.36f;
     private const float FacetContrast = 0.045f;
     private const float SunkMetres = 0.6f;
+    private const float PolishedTop = 4.5f;
+    private const float PolishedBandMetres = 1.3f;
 
     private static readonly Color[] Strata =
     [
         Color.Hex(0xB8503A), Color.Hex(0xD86E42), Color.Hex(0xEC9558), Color.Hex(0xCB6040), Color.Hex(0xF6CF9C),
         Color.Hex(0xDF7C48), Color.Hex(0xB04E42), Color.Hex(0xD4683E), Color.Hex(0xF0AA6C),
+    ];
+
+    private static readonly Color[] PolishedBands =
+    [
+        Color.Hex(0xFF9E5E), Color.Hex(0xF2725A), Color.Hex(0xFFD9A8), Color.Hex(0xFF8A4C), Color.Hex(0xD9607A),
+        Color.Hex(0xFFB873),
     ];
 
     public static Color StratumAt(float height) =>
@@ -62,7 +73,7 @@ internal static class Rockwork
             AddGround(rock, map.Palette, left[i - 1], right[i], right[i - 1]);
         }
 
-        var shape = new Mesa(Vector3.UnitY * top, default) { Scree = 0 };
+        var shape = new Mesa(Vector3.UnitY * top, default) { Scree = 0, IsPolished = true };
         AddCliff(rock, map.Palette, [.. left, .. right.Reverse()], shape, ledgeMetres: 1.5f);
         map.AddGround(rock.Build("Wall"), SceneryKind.Landscape);
 
@@ -145,7 +156,9 @@ internal static class Rockwork
             var spread = MathF.Pow(scree, 1.4f) * height * mesa.Scree + (mesa.Top.Y - level) * mesa.Scree * 0.15f;
             var lower = rim.Select((point, i) => Hang(point with { Y = level }, Landforms.Outwards(rim, i), spread));
             var sand = mesa.Scree > 0 ? scree * scree * 0.45f : 0;
-            var color = Color.Lerp(StratumAt(level + 1), palette.Ground, sand);
+            var color = mesa.IsPolished && level < PolishedTop
+                ? PolishedBands[(int)Scalar.Repeat(MathF.Round(level / PolishedBandMetres), PolishedBands.Length)]
+                : Color.Lerp(StratumAt(level + 1), palette.Ground, sand);
             var ring = lower.ToArray();
             AddBand(rock, upper, ring, _ => color, mesa.IsCutAway);
             upper = ring;
@@ -153,8 +166,10 @@ internal static class Rockwork
 
         Vector3 Hang(Vector3 point, Vector3 outwards, float spread)
         {
-            var ledge = Noise.Smooth(point + new Vector3(point.Y * 9, 0, point.Y * 5), 22) * ledgeMetres;
-            return point + outwards * (spread + ledge) + Noise.RoughOffset(point) * 0.4f;
+            var ledge = Noise.Smooth(point + new Vector3(point.Y * 5, 0, point.Y * 3), 22) * ledgeMetres;
+            var wave = mesa.IsPolished ? Vector3.UnitY * Noise.Smooth(point, 16) : default;
+            return point + outwards * (spread + ledge) + wave * MathF.Min(1, (point.Y - mesa.Foot) / 3)
+                + Noise.RoughOffset(point) * 0.3f;
         }
     }
 
@@ -164,9 +179,11 @@ internal static class Rockwork
         const float ThinnestBand = 1.5f;
         var step = StratumMetres * (mesa.IsFar ? 3 : 1);
         var first = MathF.Floor((mesa.Top.Y - ThinnestBand) / step) * step;
-        for (var level = first; level > mesa.Foot + ThinnestBand; level -= step)
+        for (var level = first; level > mesa.Foot + ThinnestBand / 2; level -= StepBelow(level))
             yield return level;
 
         yield return mesa.Foot - SunkMetres;
+
+        float StepBelow(float level) => mesa.IsPolished && level <= PolishedTop ? PolishedBandMetres : step;
     }
 }

@@ -6,7 +6,7 @@ using Trundle.Engine.Rendering;
 /// <summary>A crack between sheer walls that hides each bend until the last moment, with boulders wedged overhead.</summary>
 public static class SlotCanyon
 {
-    private const float HalfWidth = 6;
+    private const float HalfWidth = 5.2f;
     private const float OuterReach = 20;
     private const float FacetMetres = 5;
     private const int FacetsPerBoulder = 9;
@@ -20,7 +20,7 @@ public static class SlotCanyon
         var boulders = new MeshBuilder();
         for (var i = 3; i < slot.Count; i += FacetsPerBoulder)
         {
-            var centre = slot[i].Upright.Offset(up: 14 + 3 * Noise.Rough(slot[i].Position));
+            var centre = slot[i].Upright.Offset(up: 11 + 2 * Noise.Rough(slot[i].Position));
             using (boulders.At(centre.Position, centre.Rotation))
                 boulders.RoundLump(default, new(HalfWidth + 2, 3.2f, 3.6f), Rockwork.StratumAt(i * 2));
         }

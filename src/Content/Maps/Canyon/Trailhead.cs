@@ -14,7 +14,7 @@ public static class Trailhead
         map.Path(5, At(0, -12), At(0, 0), At(0, 5), At(3, 9), At(3, 16));
         map.KeepClear(At(0, 2), 22);
         map.AddLeaderboard(
-            "canyon_run", LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-10, 13), yaw: -35);
+            CanyonPrizes.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-10, 13), yaw: -35);
 
         map.Add(Frontier.Windpump, At(14, 34), yaw: 200);
         map.Add(Buildings.WaterTower, At(-13, 32), yaw: 20);
