@@ -16,8 +16,8 @@ public enum Branch
 }
 
 /// <summary>
-/// A careful driver. It reads the track ahead, brakes for bends, crests, ends and obstacles, waits for geysers, takes
-/// jumps flat out and sets forks, with the two driving keys and clicks alone.
+/// A careful driver. It reads the track ahead, brakes for bends, crests, ends and obstacles, waits for timed ones,
+/// takes jumps flat out and sets forks, with the two driving keys and clicks alone.
 /// </summary>
 public sealed class Autopilot(GameDriver game)
 {
@@ -43,7 +43,7 @@ public sealed class Autopilot(GameDriver game)
     private readonly TrackAhead _ahead = new(game.Resolve<RailsConfig>());
     private readonly Query _obstacles = game.World.Query().With<SceneObjectComp>().With<Obstacle>().Build();
     private readonly Query _selectors = game.World.Query().With<SwitchSelector>().With<SwitchSelectorReady>().Build();
-    private Geyser[] _geysers = [];
+    private TimedObstacle[] _timedObstacles = [];
     private Vector3? _haltAt;
 
     /// <summary>Where the latest drive last had rails under it.</summary>
@@ -82,7 +82,8 @@ public sealed class Autopilot(GameDriver game)
     /// <summary>False when the cart leaves the rails for longer than a jump takes; fails when time runs out.</summary>
     public bool TryDriveUntil(Func<bool> until, float timeoutSeconds)
     {
-        _geysers = [.. game.Runtime.Scenes.Active.Roots.SelectMany(root => root.AllInChildren<Geyser>())];
+        _timedObstacles =
+            [.. game.Runtime.Scenes.Active.Roots.SelectMany(root => root.AllInChildren<TimedObstacle>())];
         LastOnRails = game.PlayerPosition;
         var flightSeconds = 0f;
         var isOver = game.TryWaitUntil(() => until() || !SteerOn(), timeoutSeconds);
@@ -137,14 +138,14 @@ public sealed class Autopilot(GameDriver game)
         foreach (var obstacle in _obstacles)
         {
             var body = obstacle.Get<SceneObjectComp>().SceneObject;
-            if (body.Find<Geyser>() is null)
+            if (body.Find<TimedObstacle>() is null)
                 step = Math.Min(step, StepBefore(body.Transform.Position));
         }
 
-        foreach (var geyser in _geysers)
+        foreach (var obstacle in _timedObstacles)
         {
-            if (MustWaitFor(geyser))
-                step = Math.Min(step, StepBefore(geyser.Transform.Position));
+            if (MustWaitFor(obstacle))
+                step = Math.Min(step, StepBefore(obstacle.Transform.Position));
         }
 
         if (WrongSelector() is not null)
@@ -169,12 +170,12 @@ public sealed class Autopilot(GameDriver game)
         return int.MaxValue;
     }
 
-    private bool MustWaitFor(Geyser geyser)
+    private bool MustWaitFor(TimedObstacle obstacle)
     {
         const float SlowestPassing = 4;
-        var distance = Vector3.Distance(geyser.Transform.Position, game.Ride.position);
+        var distance = Vector3.Distance(obstacle.Transform.Position, game.Ride.position);
         var secondsAway = distance / MathF.Max(game.CartSpeed, SlowestPassing);
-        return geyser.SecondsUntilItBlows < secondsAway + 0.5f && !IsSheltered(geyser.Transform.Position);
+        return obstacle.SecondsUntilItStrikes < secondsAway + 0.5f && !IsSheltered(obstacle.Transform.Position);
     }
 
     private bool IsSheltered(Vector3 place) => game.All<SafeZoneTrigger>().Any(zone =>

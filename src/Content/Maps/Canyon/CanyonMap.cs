@@ -11,7 +11,7 @@ public static class CanyonMap
         SlotCanyon.Build,
         MineTunnel.Build,
         (map, route) => route.AddTo(map),
-        Trailhead.Build,
+        (map, _) => Trailhead.Build(map),
         FrontierTown.Build,
         RiverCrossing.Build,
         HotSprings.Build,

@@ -63,11 +63,11 @@ public sealed class CanyonRoute
 
     private static void GorgeLeap(TrackBuilder track) => track
         .Shift(50, right: 10).Straight(32)
-        .Mark("Gorge leap").Jump(gap: 16, drop: 0.8f, rampDegrees: RampDegrees)
+        .Mark("Gorge leap").Jump(gap: 16, drop: 0.4f, rampDegrees: RampDegrees)
         .Mark("Gorge landing").Right(30, 24).Left(60, 20).Right(30, 24).Mark("Gorge chicane").Straight(12);
 
     private static TrackBuilder MineLine() => TrackBuilder
-        .Start("Mine line", new(467, MineHeight + Track.GroundLevel, 262), heading: 180)
+        .Start("Mine line", new(468, MineHeight + Track.GroundLevel, 262), heading: 180)
         .Straight(10).Mark("Mine").Straight(26)
         .Mark("Tunnel").Straight(20).Pitch(7).Left(45, 45, bank: 20).Straight(14)
         .Mark("Tunnel bend").Right(150, 24, bank: 20).Straight(20).Left(45, 30, bank: 15).Pitch(0).Straight(16)
@@ -82,7 +82,7 @@ public sealed class CanyonRoute
         .Mark("Arches").Crest(44, 3.5f).Crest(30, 3.4f).Crest(44, 4).Straight(32)
         .Mark("Last bend").Right(45, 20).Straight(26)
         .Mark("Ascent").Straight(14).Slope(60, 12).Straight(24)
-        .Mark("Last leap").Jump(gap: 12, drop: 0.8f, rampDegrees: RampDegrees)
+        .Mark("Last leap").Jump(gap: 12, drop: 0.4f, rampDegrees: RampDegrees)
         .Mark("Oasis").Straight(46).Mark("Terminus").Stop();
 
     private static void CactusFlats(TrackBuilder track) => track

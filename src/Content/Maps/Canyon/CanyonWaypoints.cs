@@ -39,9 +39,9 @@ public static class CanyonWaypoints
 
     private static void AddStart(MapBuilder map, Track rim)
     {
-        map.AddEssentials(start: Trailhead.At(0, -4));
-        map.AddPathCheckpoint(Route, Start, Trailhead.At(0, 0), width: 13);
-        map.AddMapPortal("ValleyPortal", "valley", Trailhead.At(12, 11), yaw: 40, Theme.Green);
+        map.AddEssentials(start: Trailhead.At(Trailhead.PathX, -4));
+        map.AddPathCheckpoint(Route, Start, Trailhead.At(Trailhead.PathX, 0), width: 13);
+        map.AddMapPortal("ValleyPortal", "valley", Trailhead.At(15, 13), yaw: 40, Theme.Green);
         AddStation(map, rim, "Trailhead");
     }
 
@@ -95,6 +95,6 @@ public static class CanyonWaypoints
         map.AddMapPortal("HomePortal", "valley", end.Offset(-4, 0, 16).Position, end.Heading - 20, Theme.Green);
         map.AddSpawnPortal(
             "TrailheadPortal", Start, "Canyon/Trailhead", end.Offset(12, 0, 14).Position, end.Heading + 30, Theme.Orange);
-        map.AddSpawnPoint("TrailheadArrival", Start, Trailhead.At(3, 7));
+        map.AddSpawnPoint("TrailheadArrival", Start, Trailhead.At(Trailhead.PathX, 6));
     }
 }

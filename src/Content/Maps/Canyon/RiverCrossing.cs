@@ -5,6 +5,7 @@ using Trundle.Content.Hazards;
 using Trundle.Content.Items;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
+using Trundle.Engine.Rendering;
 
 /// <summary>
 /// On foot from the town to the mine. The quick way is through the minefield, by cannon over the river and by bouncers

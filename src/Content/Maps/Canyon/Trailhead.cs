@@ -3,27 +3,29 @@ namespace Trundle.Content.Maps.Canyon;
 using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Trundle.Content.Leaderboards;
 using Trundle.Content.Maps.Props;
-using Trundle.Content.Tracks;
 using Trundle.Content.Ui;
 
 /// <summary>The prospectors' camp on the first mesa, where the player arrives.</summary>
 public static class Trailhead
 {
-    public static void Build(MapBuilder map, CanyonRoute route)
+    /// <summary>Beside the line, so that the way to the station leads past its buffer.</summary>
+    public const float PathX = 4.5f;
+
+    public static void Build(MapBuilder map)
     {
-        map.Path(5, At(0, -12), At(0, 0), At(0, 5), At(3, 9), At(3, 16));
+        map.Path(5, At(PathX, -12), At(PathX, 8), At(3.4f, 15));
         map.KeepClear(At(0, 2), 22);
         map.AddLeaderboard(
-            CanyonPrizes.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-10, 13), yaw: -35);
+            CanyonPrizes.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-7, 12), yaw: -35);
 
         map.Add(Frontier.Windpump, At(14, 34), yaw: 200);
         map.Add(Buildings.WaterTower, At(-13, 32), yaw: 20);
         map.Add(Frontier.Tent, At(-19, 20), yaw: 130);
-        map.Add(Frontier.Tent, At(22, 20), yaw: 240);
-        map.Add(Frontier.Wagon, At(11, 23), yaw: 150);
+        map.Add(Frontier.Tent, At(24, 22), yaw: 240);
+        map.Add(Frontier.Wagon, At(11, 26), yaw: 150);
         map.Add(Street.Barrel, At(-7, 20));
         map.Add(Street.Barrel, At(-7.8f, 21));
-        map.Add(Street.Crate, At(7, 17), yaw: 25);
+        map.Add(Street.Crate, At(7.5f, 19), yaw: 25);
         map.Fence(At(-26, 6), At(-22, -16), At(22, -16), At(26, 6));
         map.Scatter(Scattering.Area(-30, -25, 30, 55), 220, [Plants.DryGrass, Plants.DryGrass, Rocks.RedPebbles]);
     }
