@@ -7,7 +7,6 @@ using Trundle.Engine.Input;
 public sealed class CanyonLeg(GameDriver game)
 {
     private const string QuestReward = "skin_miner";
-    private const float LineSeconds = 200;
 
     /// <summary>Ends on foot at the oasis.</summary>
     public void Play()
@@ -66,17 +65,17 @@ public sealed class CanyonLeg(GameDriver game)
 
         Expect.That(!game.IsTumbling, "the stars lead safely through the mines");
         var pad = game.Find(RiverCrossing.Cannon).FindChild("Pad")!.Transform.Position;
-        game.WalkToward(pad, () => game.IsTumbling, "the cannon fires");
+        game.WalkToward(pad, () => game.PlayerPosition.Y > pad.Y + 0.5f, "the cannon loads");
+        game.WaitUntil(() => game.IsTumbling, "the cannon fires");
         game.Wait(4);
         game.GetUp();
 
-        var clifftop = game.Find("Clifftop").Transform.Position;
         for (var step = 1; step <= RiverCrossing.Bouncers; step++)
         {
             var bouncer = game.Find($"Cliff bouncer {step}").Transform.Position;
             game.WalkToward(bouncer, () => game.PlayerPosition.Y > bouncer.Y + 4, $"bouncer {step} lifts the player");
         }
 
-        game.WalkTo(clifftop + game.Find("Clifftop").Transform.Forward * 6 + Vector3.UnitX * 3);
+        game.WalkTo("Clifftop");
     }
 }

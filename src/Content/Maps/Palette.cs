@@ -24,9 +24,9 @@ public sealed record Palette
         Atmosphere = new Atmosphere
         {
             ToSun = new Vector3(0.6f, 0.58f, -0.45f),
-            SunLight = new Color(0.47f, 0.39f, 0.24f),
-            SkyLight = new Color(0.67f, 0.66f, 0.78f),
-            GroundLight = new Color(0.7f, 0.57f, 0.54f),
+            SunLight = new Color(0.41f, 0.36f, 0.25f),
+            SkyLight = new Color(0.75f, 0.7f, 0.8f),
+            GroundLight = new Color(0.8f, 0.64f, 0.6f),
             Zenith = Color.Hex(0x3396E8),
             LowSky = Color.Hex(0xA6E0F5),
             Horizon = Color.Hex(0xFFE0B5),

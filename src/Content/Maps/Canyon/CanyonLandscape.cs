@@ -27,6 +27,7 @@ public static class CanyonLandscape
         AddRimMesas(map, route.Rim);
         AddMineMesas(map, route.Mine);
         AddArches(map, route);
+        AddHoodoos(map, route);
         AddButtes(map, route);
         AddSkyline(map);
         AddPlants(map, route);
@@ -70,6 +71,22 @@ public static class CanyonLandscape
         map.AddArch(route.Mine.At("Cactus flats", 25), new(16, 19), thickness: 9, depth: 11);
         for (var i = 0; i < 4; i++)
             map.AddArch(route.Mine.At("Arches", 4 + i * 32), new(8 + i * 2.5f, 12 + i * 3), 5 + i, depth: 7 + i);
+    }
+
+    /// <summary>A garden of pillars that the last bends wind through, and a few more on the table mesa.</summary>
+    private static void AddHoodoos(MapBuilder map, CanyonRoute route)
+    {
+        const float Clearance = 7.5f;
+        var track = route.Everywhere(spacing: 3).Select(pose => pose.Position.Horizontal()).ToList();
+        var stretch = route.Mine.Between("Hoodoos", "Last bend", 9).Concat(route.Rim.Between("Hairpin", "Table", 24));
+        foreach (var (index, pose) in stretch.Index())
+        {
+            var chance = Noise.RoughOffset(pose.Position);
+            var place = pose.Upright.Offset((index % 2 * 2 - 1) * (13 + chance.X * 4)).Position;
+            var foot = map.OnGround(place.X, place.Z);
+            if (foot.Y < place.Y && track.TrueForAll(point => Vector3.Distance(point, place.Horizontal()) > Clearance))
+                map.Add(Rocks.Hoodoo, foot, yaw: chance.Y * 180, scale: 1.1f + chance.Z * 0.45f);
+        }
     }
 
     /// <summary>Fills the desert with buttes, each as wide as the track, the river and the other rock allow.</summary>

@@ -8,6 +8,6 @@ public static class CanyonObstacles
     public static void Build(MapBuilder map, CanyonRoute route)
     {
         map.AddPendulum("Gorge ball", route.Rim.At("Gorge chicane", 8));
-        map.AddPendulum("Arches ball", route.Mine.At("Last bend", -16));
+        map.AddPendulum("Arches ball", route.Mine.At("Hoodoos", -16));
     }
 }

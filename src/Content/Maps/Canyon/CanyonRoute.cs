@@ -15,6 +15,8 @@ public sealed class CanyonRoute
     /// <summary>Shallow enough to bring a cart at top speed down within a second.</summary>
     private const float RampDegrees = 6;
 
+    private const float JumpDrop = 0.4f;
+
     private static readonly TrackLook Timber = new()
     {
         Ties = Color.Hex(0x7A4A2C),
@@ -63,8 +65,8 @@ public sealed class CanyonRoute
 
     private static void GorgeLeap(TrackBuilder track) => track
         .Shift(50, right: 10).Straight(32)
-        .Mark("Gorge leap").Jump(gap: 16, drop: 0.4f, rampDegrees: RampDegrees)
-        .Mark("Gorge landing").Right(30, 24).Left(60, 20).Right(30, 24).Mark("Gorge chicane").Straight(12);
+        .Mark("Gorge leap").Jump(gap: 16, drop: JumpDrop, rampDegrees: RampDegrees)
+        .Mark("Gorge landing").Right(30, 24).Left(60, 20, rise: JumpDrop).Right(30, 24).Mark("Gorge chicane").Straight(12);
 
     private static TrackBuilder MineLine() => TrackBuilder
         .Start("Mine line", new(468, MineHeight + Track.GroundLevel, 262), heading: 180)
@@ -80,9 +82,11 @@ public sealed class CanyonRoute
         .Fork(SpringsFork, left: CactusFlats, right: GeyserRun)
         .Straight(10).Right(45, 62)
         .Mark("Arches").Crest(44, 3.5f).Crest(30, 3.4f).Crest(44, 4).Straight(32)
-        .Mark("Last bend").Right(45, 20).Straight(26)
+        .Mark("Hoodoos").Left(45, 20).Straight(14).Right(180, 24, bank: 20).Straight(20)
+        .Left(150, 18, bank: 15).Straight(20)
+        .Mark("Last bend").Right(60, 26).Straight(24)
         .Mark("Ascent").Straight(14).Slope(60, 12).Straight(24)
-        .Mark("Last leap").Jump(gap: 12, drop: 0.4f, rampDegrees: RampDegrees)
+        .Mark("Last leap").Jump(gap: 12, drop: JumpDrop, rampDegrees: RampDegrees)
         .Mark("Oasis").Straight(46).Mark("Terminus").Stop();
 
     private static void CactusFlats(TrackBuilder track) => track

@@ -73,6 +73,7 @@ public static class CanyonWaypoints
         map.AddSpawnPoint("TableArrival", "Table", OnGround(route.Rim.At("Table")).Offset(-7, 0, -2).Position);
         map.AddSpawnPoint("EyrieArrival", "Eyrie", OnGround(route.Mine.At("Eyrie")).Offset(-7, 0, -2).Position);
         AddRescue(route.Rim.At("Sweep", 30).Upright.Offset(right: -12), to: Start);
+        AddRescue(route.Rim.At("Hairpin", 10).Upright.Offset(right: 46), to: Start);
         AddRescue(route.Rim.At("Gorge leap", -18).Offset(right: -24), to: "Table");
         AddRescue(route.Rim.At("Gorge landing", 24).Upright.Offset(right: 24), to: "Table");
         AddRescue(route.Mine.At("Spiral", 12).Upright.Offset(right: 14), to: "Eyrie");

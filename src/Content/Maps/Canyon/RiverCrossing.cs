@@ -86,29 +86,47 @@ public static class RiverCrossing
         {
             var below = Bouncers - step;
             var pad = clifftop.Offset(0, -below * LedgeRise, (0.5f - below) * LedgeDepth - 3);
-            map.Root.AddBouncer($"Cliff bouncer {step + 1}", pad.Position, speed: 17);
+            map.Root.AddBouncer($"Cliff bouncer {step + 1}", pad.Offset(up: 0.05f).Position, speed: 17);
             map.KeepBotsOut(pad.Position, 2);
 
-            var height = (step + 1) * LedgeRise;
-            var size = new Vector3(14 - step * 2, height, LedgeDepth);
-            var centre = pad.Offset(up: LedgeRise - height / 2 + 0.02f, forward: LedgeDepth).Position;
-            map.Block(centre, size, Rockwork.StratumAt(centre.Y * 2));
+            var ledge = pad.Offset(up: LedgeRise, forward: LedgeDepth).Position;
+            AddStaging(map, ledge, new Vector2(14 - step * 2, LedgeDepth));
         }
 
-        map.Place("Clifftop", clifftop.Position, clifftop.Heading);
+        map.Place("Clifftop", clifftop.Offset(-4, 0, 6).Position);
+    }
+
+    /// <summary>A crib of timber from the desert floor up to a deck, which lies just clear of any rock at its height.</summary>
+    private static void AddStaging(MapBuilder map, Vector3 top, Vector2 size)
+    {
+        const float Course = 1;
+        const float DeckLift = 0.04f;
+        var height = top.Y - CanyonFloor.Height;
+        var crib = new MeshBuilder()
+            .Box(new(0, -Course / 4 + DeckLift, 0), new(size.X + 0.4f, Course / 2, size.Y + 0.4f), Paints.Teal)
+            .Box(new(0, DeckLift, 0), new(size.X - 0.4f, DeckLift, size.Y - 0.4f), Paints.Wood.Lighter(0.15f));
+        for (var course = 0; course < height / Course; course++)
+        {
+            var inset = course % 2 * 0.3f;
+            var timber = Paints.Wood.Darker(inset);
+            crib.Box(new(0, -(course + 0.6f) * Course, 0), new(size.X - inset, Course, size.Y - inset), timber);
+        }
+
+        map.AddScenery(crib.Build("Staging"), top);
+        map.AddBarrier(top + Vector3.UnitY * (DeckLift - height / 2), new(size.X, height, size.Y), Quaternion.Identity);
     }
 
     private static void AddFootpath(MapBuilder map, TrackPose town, TrackPose river, TrackPose clifftop)
     {
         var span = CanyonFloor.RiverReach + 2;
         var (near, far) = (river.Offset(BridgeAside, 0, -span), river.Offset(BridgeAside, 0, span));
-        var (rampFoot, rampTop) = (far.Offset(forward: 8), clifftop.Offset(BridgeAside - 10, 0.02f, 1));
+        var (rampFoot, rampTop) = (far.Offset(forward: 8), clifftop.Offset(BridgeAside - 10, 0, 1));
         var turn = town.Offset(forward: 16);
         map.Path(PathWidth, turn.Position, turn.Offset(BridgeAside, 0, 8).Position, near.Position);
         AddBrokenBridge(map, river.Offset(BridgeAside), span);
         map.Path(PathWidth, far.Position, rampFoot.Position);
         AddWalkway(map, rampFoot.Position, rampTop.Offset(forward: -6).Position);
-        map.Block(rampTop.Offset(up: -6.02f, forward: -1).Position, new(7, 12.04f, 10), Rockwork.StratumAt(0));
+        AddStaging(map, rampTop.Offset(forward: -1).Position, new Vector2(7, 10));
         map.AddSignpost("Canyon/Footbridge", turn.Offset(11, 0, 9), Paints.Green);
 
         TrackPose[] waymarks = [turn, turn.Offset(BridgeAside, 0, 10), near.Offset(forward: -2), rampFoot, rampTop];
