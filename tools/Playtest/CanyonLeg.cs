@@ -76,6 +76,6 @@ public sealed class CanyonLeg(GameDriver game)
             game.WalkToward(bouncer, () => game.PlayerPosition.Y > bouncer.Y + 4, $"bouncer {step} lifts the player");
         }
 
-        game.WalkTo("Clifftop");
+        game.WalkTo("MineCheckpoint");
     }
 }

@@ -15,6 +15,7 @@ public sealed class MapsScenario : Scenario
         game.WalkTo("LobbyCheckpoint");
 
         FinishTheValley(game);
+        FinishTheCanyon(game);
     }
 
     /// <summary>The ride begins carelessly, so the run has a derailing to recover from.</summary>
@@ -27,6 +28,14 @@ public sealed class MapsScenario : Scenario
 
         FinishMap(game, "Valley", "cart_tractor", new MapRun(game), CastleLine.Station);
         Expect.That(game.Owns("cart_bathtub"), "a careful ride is fast enough for the valley's timed run");
+    }
+
+    private static void FinishTheCanyon(GameDriver game)
+    {
+        Expect.Equal("Canyon", game.Runtime.Scenes.Active.Name, "the map");
+        new CanyonLeg(game).Play();
+        game.Screenshot("canyon-finish");
+        game.EnterPortal("OnwardPortal");
     }
 
     private static void FinishMap(GameDriver game, string map, string rewardCart, MapRun run, string? station = null)

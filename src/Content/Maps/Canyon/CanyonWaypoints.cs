@@ -10,6 +10,7 @@ public static class CanyonWaypoints
 {
     public const string Start = "Start";
     public const string Town = "Town";
+    public const string Mine = "Mine";
     public const string Finish = "Oasis";
     public const string RewardCart = "cart_wagon";
 
@@ -17,7 +18,7 @@ public static class CanyonWaypoints
     private const float GateLead = 7;
 
     public static CheckpointRoute Route { get; } =
-        new("canyon", Start, "Table", "Narrows", Town, "Mine", "Eyrie", "Springs", "Ascent", Finish);
+        new("canyon", Start, "Table", "Narrows", Town, Mine, "Eyrie", "Springs", "Ascent", Finish);
 
     /// <summary>The name of the station at a mark of the track.</summary>
     public static string Station(string mark) => $"{mark} station";
@@ -26,9 +27,8 @@ public static class CanyonWaypoints
     {
         AddStart(map, route.Rim);
         AddHalts(map, route.Rim, "Table", "Narrows");
-        var town = OnGround(route.Rim.At("Town")).Offset(forward: 10);
-        map.AddPathCheckpoint(Route, Town, town.Position, town.Heading, width: 16);
-        AddHalts(map, route.Mine, "Mine", "Eyrie", "Springs", "Ascent");
+        AddStation(map, route.Mine, Mine);
+        AddHalts(map, route.Mine, "Eyrie", "Springs", "Ascent");
         AddForkSigns(map, route.Rim.At(CanyonRoute.GorgeFork), "Canyon/LongTrestle", "Canyon/GorgeLeap");
         AddForkSigns(map, route.Mine.At(CanyonRoute.SpringsFork), "Canyon/CactusFlats", "Canyon/Geysers");
         AddFinish(map, route.Mine);

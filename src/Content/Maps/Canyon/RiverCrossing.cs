@@ -5,6 +5,7 @@ using Trundle.Content.Hazards;
 using Trundle.Content.Items;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
+using Trundle.Content.Waypoints;
 using Trundle.Engine.Rendering;
 
 /// <summary>
@@ -48,8 +49,13 @@ public static class RiverCrossing
         AddCannon(map, cannon);
         AddLedges(map, clifftop);
         AddFootpath(map, town, river, clifftop);
+        AddGate(map, CanyonWaypoints.Town, town.Offset(forward: 10), width: 16);
+        AddGate(map, CanyonWaypoints.Mine, clifftop.Offset(7, 0, 7), width: 24);
         map.KeepClear(new Bounds(town.Position, town.Position).Including(clifftop.Position).Grown(BridgeAside + 5));
     }
+
+    private static void AddGate(MapBuilder map, string checkpoint, TrackPose pose, float width) =>
+        map.AddPathCheckpoint(CanyonWaypoints.Route, checkpoint, pose.Position, pose.Heading, width);
 
     private static void AddMinefield(MapBuilder map, TrackPose entrance)
     {
@@ -74,9 +80,9 @@ public static class RiverCrossing
         map.Root.AddCannon(Cannon, cannon.Position, cannon.Heading);
         map.Root.AddLandingTarget(landing.Position, radius: 4.5f);
         map.Cover(landing.Position, radius: 5);
-        map.AddSignpost("Playground/GetUp", landing.Offset(-7, 0, 8), Paints.Blue);
-        for (var right = -4.5f; right <= 4.5f; right += 1.5f)
-            map.Add(Street.HayBale, landing.Offset(right, 0, 8).Position);
+        map.AddSignpost("Playground/GetUp", landing.Offset(-7, 0, 10.5f), Paints.Blue);
+        foreach (var right in (float[])[-7.5f, -6, 6, 7.5f])
+            map.Add(Street.HayBale, landing.Offset(right, 0, 9).Position);
     }
 
     /// <summary>Each bouncer stands one ledge above the last, and the top one reaches the mine's mesa.</summary>
@@ -92,8 +98,6 @@ public static class RiverCrossing
             var ledge = pad.Offset(up: LedgeRise, forward: LedgeDepth).Position;
             AddStaging(map, ledge, new Vector2(14 - step * 2, LedgeDepth));
         }
-
-        map.Place("Clifftop", clifftop.Offset(-4, 0, 6).Position);
     }
 
     /// <summary>A crib of timber from the desert floor up to a deck, which lies just clear of any rock at its height.</summary>
