@@ -49,10 +49,10 @@ internal static class ItemEffects
         root.Add(new LifetimeLink { Value = { lifetime = NumberSeconds } });
         root.Add(new RigidBody { Mass = 1 });
 
-        var label = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100)).Text("Number", "", 64)
-            .Colored(Theme.Pink.Lighter(0.35f));
+        var sign = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100));
+        var label = sign.Text("Number", "", 64).Colored(Theme.Pink.Lighter(0.35f));
         var view = root.Add(new NumberView { text = label, format = "+{0}" });
         root.Add(new NumberViewProvider { Value = { view = view } });
-        root.Add(new NumberFlourish(label.Transform, NumberSeconds));
+        root.Add(new NumberFlourish(sign.Transform, label.Transform, NumberSeconds));
     }
 }

@@ -13,38 +13,47 @@ public sealed class CommunityButtons : BaseView
     public required Button buttonVk;
     public required Button buttonTg;
 
+    private ISdk _sdk = null!;
+    private string _vkUrl = "";
+    private string _tgUrl = "";
+
     protected override void OnWake() => root.SetActive(false);
 
-    protected override void OnReady() => Configure().Forget();
+    protected override void OnReady() => Connect().Forget();
 
-    private async Task Configure()
+    private async Task Connect()
     {
-        var sdk = await World.WaitForSdk(Lifetime);
-        sdk.GetRemoteConfig(config => OnGetRemoteConfig(config, sdk.Analytics));
+        _sdk = await World.WaitForSdk(Lifetime);
+        _sdk.GetRemoteConfig(OnGetRemoteConfig);
+        Listen(buttonVk, OnClickVk);
+        Listen(buttonTg, OnClickTg);
     }
 
-    private void OnGetRemoteConfig(IRemoteConfig config, IAnalytics analytics)
+    private void Listen(Button button, Action handler)
     {
-        if (IsDestroyed)
-            return;
+        button.Clicked += handler;
+        Disp.Add(new DisposableAction(() => button.Clicked -= handler));
+    }
 
-        var isVkOn = Offer(buttonVk, "show_vk", "vk_url", "UI:Community:Vk");
-        var isTgOn = Offer(buttonTg, "show_tg", "tg_url", "UI:Community:Tg");
+    private void OnGetRemoteConfig(IRemoteConfig config)
+    {
+        _vkUrl = config.GetString("vk_url", "");
+        _tgUrl = config.GetString("tg_url", "");
+        var isVkOn = config.GetString("show_vk", "") == "true" && _vkUrl.Length > 0;
+        var isTgOn = config.GetString("show_tg", "") == "true" && _tgUrl.Length > 0;
+
         root.SetActive(isVkOn || isTgOn);
+        buttonVk.Object.SetActive(isVkOn);
+        buttonTg.Object.SetActive(isTgOn);
+    }
 
-        bool Offer(Button button, string showKey, string addressKey, string eventName)
-        {
-            var address = config.GetString(addressKey, "");
-            button.Object.SetActive(config.GetString(showKey, "") == "true" && address.Length > 0);
-            button.Clicked += Open;
-            Disp.Add(new DisposableAction(() => button.Clicked -= Open));
-            return button.Object.IsActive;
+    private void OnClickVk() => Open(_vkUrl, "UI:Community:Vk");
 
-            void Open()
-            {
-                Runtime.Platform.OpenWebAddress(address);
-                analytics.Design(eventName);
-            }
-        }
+    private void OnClickTg() => Open(_tgUrl, "UI:Community:Tg");
+
+    private void Open(string address, string eventName)
+    {
+        Runtime.Platform.OpenWebAddress(address);
+        _sdk.Analytics.Design(eventName);
     }
 }
