@@ -77,10 +77,11 @@ public static class QuestKit
         var limit = TimeSpan.FromSeconds(quest.data.TimeSec);
 
         face.Icon("Icon", Icons.Clock, 150).At(Anchor.Left, 16);
-        face.Text("Title", "Quest/Start", 64).At(Anchor.Top, 0, -18).Sized(350, 0);
-        face.Text("Limit", $"{limit.Minutes}:{limit.Seconds:D2}", 104).At(Anchor.Bottom, 0, 6).Colored(Theme.Yellow);
-        face.Card("Prize", Theme.Paper).At(Anchor.Right, -6).Sized(160).Photo("Picture", QuestPrize.Of(quest))
-            .Filling(8);
+        face.Text("Title", "Quest/Start", 64).CentredAt(Anchor.Top, 0, -54).Sized(340, 0);
+        face.Text("Limit", $"{limit.Minutes}:{limit.Seconds:D2}", 104).CentredAt(Anchor.Bottom, 0, 72)
+            .Colored(Theme.Yellow);
+        face.Card("Prize", Theme.Paper).At(Anchor.Right, -6).Sized(160)
+            .Photo("Picture", QuestPrize.Of(quest)).Filling(8);
     }
 
     private static Mesh Arch(Color color, float footing) => new MeshBuilder()

@@ -26,6 +26,7 @@ public sealed class QuestScenario : Scenario
         game.StartInLobby();
         var limit = ((TimeQuestConfig)game.Resolve<QuestsConfig>().ConfigsById[QuestId]).data.TimeSec;
         SetOff(game);
+        WatchTheRide(game);
         Expect.That(Finish(game) <= limit && !game.Owns(Prize), "a quest that is switched off pays nothing");
 
         game.Quit();
@@ -39,7 +40,6 @@ public sealed class QuestScenario : Scenario
 
         GoHome(game);
         SetOff(game);
-        WatchTheRide(game);
         var time = Finish(game);
         Expect.That(time <= limit && game.Owns(Prize), "a finish in time pays");
         game.Screenshot("won");
@@ -57,6 +57,7 @@ public sealed class QuestScenario : Scenario
         game.WalkTo(game.PlayerPosition with { X = 0 });
         game.TakeCart(CastleLine.Station);
         Expect.That(!game.IsShown("QuestTime"), "no clock shows before the start");
+        new Autopilot(game).DriveUntil(() => game.CartSpeed > 12, "the cart sets off");
         game.Screenshot("start");
         new Autopilot(game).DriveUntil(() => game.IsShown("QuestTime"), "the start gate sets the clock going");
     }
