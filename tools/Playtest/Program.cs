@@ -11,7 +11,10 @@ var verbose = new Option<bool>("--verbose") { Description = "Print the game's lo
 var bots = new Option<int>("--bots") { Description = "The number of bots in the bench." };
 var pets = new Option<int>("--pets") { Description = "The number of pets in the bench." };
 
-var command = new RootCommand("Plays Trundle from scripted input.") { name, window, output, seed, verbose, bots, pets };
+var command = new RootCommand("Plays Trundle from scripted input.")
+{
+    name, window, output, seed, verbose, bots, pets,
+};
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
     UseWindow = parsed.GetValue(window),

@@ -2,6 +2,7 @@ namespace Trundle.Content.Hud;
 
 using Features._TheGame.Specific;
 using Features._TheGame.Specific.Boosts;
+using Features._TheGame.Specific.Hud;
 using Features.Gameplay.Items;
 using Features.Gameplay.Pets;
 using Features.Gameplay.Pets.UI;
@@ -18,15 +19,22 @@ internal static class HudExtras
     {
         var stars = slots.Counters.Counter("Stars", Icons.PinkStar);
         stars.Object.Add(new ItemCounter { itemType = ItemType.Coins, label = stars });
-        AddPets(slots.Counters);
+        var pets = AddPets(slots.Counters);
 
         AddBoost(slots.Boosts, BoostType.Run, Icons.Bolt, Theme.Blue);
         AddBoost(slots.Boosts, BoostType.Jump, Icons.Jump, Theme.Teal);
         AddBoost(slots.Boosts, BoostType.Money, Icons.PinkStar, Theme.Orange);
         AddCommunity(slots.Extras);
+
+        var controls = Runtime.Current.DefaultWorld.Query().With<HudControl>().Build();
+        foreach (var part in (Widget[])[pets, slots.Boosts, slots.Extras])
+            slots.Counters.With(new ShownWhile(part.Object, () => !AreButtonsHidden(controls)));
     }
 
-    private static void AddPets(Widget counters)
+    private static bool AreButtonsHidden(Query controls) =>
+        controls.TryFirst(out var control) && control.Get<HudControl>().HideButtons;
+
+    private static Widget AddPets(Widget counters)
     {
         var count = counters.Counter("Pets", Icons.Paw);
         var pill = count.Parent!.With(new PetsCounter { text = count });
@@ -37,7 +45,8 @@ internal static class HudExtras
         var dismiss = pill.IconButton("RemovePetsButton", Icons.Close, Theme.Red, size: PetButtonSize * 0.84f)
             .CentredAt(Anchor.Right, PetButtonSize + 10);
         dismiss.Clicked += actions.KillClick;
-        pill.With(new ShownWithPets(dismiss.Object));
+        var pets = Runtime.Current.DefaultWorld.Store<Pet>();
+        return pill.With(new ShownWhile(dismiss.Object, () => !pets.IsEmpty));
     }
 
     private static void AddBoost(Widget column, BoostType type, Texture icon, Color color)
@@ -60,11 +69,5 @@ internal static class HudExtras
             buttonVk = links.IconButton("VkButton", Icons.People, Theme.Blue, "Community/Vk"),
             buttonTg = links.IconButton("TgButton", Icons.Chat, Theme.Teal, "Community/Tg"),
         });
-    }
-
-    private sealed class ShownWithPets(SceneObject target) : SceneBehaviour
-    {
-        protected override void OnUpdate() =>
-            target.SetActive(!Runtime.DefaultWorld.Store<Pet>().IsEmpty);
     }
 }

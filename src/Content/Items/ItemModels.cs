@@ -46,7 +46,7 @@ internal static class ItemModels
         _ => throw new ContentException($"There is no model for items of the type {type}."),
     };
 
-    /// <summary>Its facets carry their own light and shade, so that it shines from any side when drawn unlit.</summary>
+    /// <summary>Its facets carry their own light and shade: it is drawn unlit, to shine from any side.</summary>
     private static Mesh BuildStar(float radius)
     {
         var star = new MeshBuilder();

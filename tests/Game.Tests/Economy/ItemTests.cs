@@ -33,7 +33,8 @@ public sealed class ItemTests : IDisposable
         World.Tick(0);
 
         Assert.Equal(expected, _state.Counts[ItemType.Chest]);
-        Assert.Equal(expected, World.Query().With<ItemCollectedEvent>().Build().First().Get<ItemCollectedEvent>().Count);
+        var pickUp = Assert.Single(World.Query().With<ItemCollectedEvent>().Build().ToArray());
+        Assert.Equal(expected, pickUp.Get<ItemCollectedEvent>().Count);
         Assert.True(taken.Has<DestroySelfRequest>());
         Assert.False(brushed.Has<DestroySelfRequest>() || brushed.Has<TriggerEnteredSelfEvent>());
     }
@@ -67,7 +68,8 @@ public sealed class ItemTests : IDisposable
         factory.SetWorld(World);
         _rig.Add(new IgnoreSystem(), new SpawnSystem(factory), new ItemSpawnSystem());
         var spawner = new SceneObject("Spawner").Add<SceneObjectLink>().Entity;
-        spawner.Add(new ItemSpawner { Blueprint = new Blueprint("Item", root => root.Add<ItemProvider>()), Interval = 3 });
+        var item = new Blueprint("Item", root => root.Add<ItemProvider>());
+        spawner.Add(new ItemSpawner { Blueprint = item, Interval = 3 });
 
         PlayFor(10);
         var first = spawner.Get<ItemSpawner>().SpawnedEntity.Get<SceneObjectComp>();

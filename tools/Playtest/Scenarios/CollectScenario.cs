@@ -112,8 +112,8 @@ public sealed class CollectScenario : Scenario
         game.Click("MoneyBoostButton");
         game.Wait(0.5f);
         Expect.That(!game.IsAdShowing && !game.IsShown("MoneyBoostButton/Title"), "a running boost is not on offer");
-        Expect.Near(
-            (float)(end - game.Runtime.Clock.Time), int.Parse(game.TextOf("MoneyBoostButton")[..2]), 1.5f, "its clock");
+        var shownSeconds = int.Parse(game.TextOf("MoneyBoostButton")[..2]);
+        Expect.Near((float)(end - game.Runtime.Clock.Time), shownSeconds, 1.5f, "its clock");
         game.Screenshot("boost");
 
         game.WaitUntil(() => !game.Any<Boost>(), "the boost ends", Boost.DurationSeconds);

@@ -99,7 +99,7 @@ public sealed class QuestScenario : Scenario
     private static void CheckTheBoard(GameDriver game, float time)
     {
         var board = game.Find($"Board {TimerId}");
-        game.WaitUntil(() => Scores().Any(score => score > 0 && score <= time), "the run is ranked", BoardRefreshSeconds);
+        game.WaitUntil(() => Scores().Any(score => score > 0 && score <= time), "a rank", BoardRefreshSeconds);
 
         IEnumerable<float> Scores() => board.AllInChildren<RecordView>().Select(row => Seconds(row.valueLabel.Text));
     }

@@ -27,7 +27,7 @@ public sealed class ItemCollectSystem(ItemsState state) : UpdateSystem
     private void Collect(Entity entity, Entity collector)
     {
         var item = entity.Get<Item>();
-        var multiplier = collector.Has<ItemCollectMultiplier>() ? collector.Get<ItemCollectMultiplier>().Multiplier : 1;
+        var multiplier = World.Store<ItemCollectMultiplier>().TryGet(collector, out var boost) ? boost.Multiplier : 1;
         var count = (int)(multiplier * item.Count);
         var position = entity.Get<SceneObjectComp>().Transform.Position;
 

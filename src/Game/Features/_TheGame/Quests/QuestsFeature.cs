@@ -9,7 +9,11 @@ using Features.Framework.States;
 public sealed class QuestsFeature : BasicUpdateFeature
 {
     public QuestsFeature(
-        ILifetimeScope resolver, QuestsConfig config, CoreState coreState, QuestsState quests, TimerTriggerState timers)
+        ILifetimeScope resolver,
+        QuestsConfig config,
+        CoreState coreState,
+        QuestsState quests,
+        TimerTriggerState timers)
         : base(resolver)
     {
         config.Init();

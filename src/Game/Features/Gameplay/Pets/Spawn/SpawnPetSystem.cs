@@ -24,9 +24,12 @@ public sealed class SpawnPetSystem(PetsConfig config, PetsState state) : UpdateS
             if (count >= state.Limit.Value)
                 continue;
 
-            var position = Behind(count == 0 ? master : FindPet(count - 1));
-            World.CreateEntity(
-                new SpawnBlueprintRequest { BlueprintRef = config.petBlueprintRef, UseRef = true, Position = position });
+            World.CreateEntity(new SpawnBlueprintRequest
+            {
+                BlueprintRef = config.petBlueprintRef,
+                UseRef = true,
+                Position = Behind(count == 0 ? master : FindPet(count - 1)),
+            });
         }
     }
 
@@ -39,5 +42,6 @@ public sealed class SpawnPetSystem(PetsConfig config, PetsState state) : UpdateS
         return transform.Position - transform.Forward * PetMaster.Spacing;
     }
 
-    private Entity FindPet(int number) => Array.Find(_pets.ToArray(), pet => pet.Get<PetWithMaster>().Number == number);
+    private Entity FindPet(int number) =>
+        Array.Find(_pets.ToArray(), pet => pet.Get<PetWithMaster>().Number == number);
 }

@@ -31,7 +31,7 @@ public sealed class TimerTriggerSystem(TimerTriggerState state) : UpdateSystem
         if (!_mapLoads.IsEmpty)
             ResetAll();
 
-        foreach (var trigger in _entered.IsEmpty ? [] : _entered.ToArray())
+        foreach (var trigger in _entered)
         {
             if (trigger.Get<TriggerEnteredSelfEvent>().ColliderEntity.Has<TimerTriggerActivator>())
                 Pass(trigger.Get<TimerTrigger>());

@@ -23,8 +23,8 @@ public sealed class BoostSystem : UpdateSystem
 
     public override void OnSystemTick(float deltaTime)
     {
-        while (_requests.TryFirst(out var request))
-            Start(request);
+        foreach (var request in _requests)
+            Start(request.Get<AddBoostRequest>().Type);
 
         foreach (var entity in _boosts)
         {
@@ -83,14 +83,12 @@ public sealed class BoostSystem : UpdateSystem
         }
     }
 
-    private void Start(Entity request)
+    private void Start(BoostType type)
     {
-        var type = request.Get<AddBoostRequest>().Type;
         if (_boosts.SecondsLeft(type) is null)
             World.CreateEntity(new Boost { Type = type, Time = Boost.DurationSeconds });
 
         // The next request must see this boost.
-        World.RemoveEntity(request);
         World.Commit();
     }
 }
