@@ -43,6 +43,9 @@ public static class Riding
             const float Lane = -13.5f;
             var platform = game.Find(stationName).Transform.TransformPoint(new Vector3(Reach, 0, 0));
             game.WalkTo(game.PlayerPosition with { Z = Lane }, within: 1);
+
+            // Keys steer in eight directions, and one long leg could drift onto the maps stand.
+            game.WalkTo(new Vector3(platform.X / 4, 0, Lane));
             game.WalkTo(new Vector3(platform.X - 16, 0, Lane));
             game.WalkTo(platform);
         }
