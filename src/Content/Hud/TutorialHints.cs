@@ -59,12 +59,12 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
 
     private static SceneObject JumpKey(Widget hints)
     {
-        var art = DesktopHint(hints, "JumpTutorPc", "Hint/JumpKey", 0).With(new Sway { Pulse = 0.04f });
+        var art = DesktopHint(hints, "JumpTutorPc", "Hint/JumpKey", 1).With(new Sway { Pulse = 0.04f });
         art.KeyCap("Space", "Hud/Space").Sized(200, 56);
         return art.Parent!.Object;
     }
 
-    /// <summary>Adds a captioned card in one of three places in a row, and gives the spot for its picture.</summary>
+    /// <summary>Adds a captioned card to the left (-1) or right (1) of the player, and gives the spot for its picture.</summary>
     private static Widget DesktopHint(Widget hints, string name, string term, int place)
     {
         var card = hints.Plate(name, Theme.Shade, 26).CentredAt(Anchor.Bottom, place * 290, 168).Sized(270, 210)

@@ -18,7 +18,8 @@ internal sealed class TutorialContent : IContentPack
 
     private static Material ArrowMaterial()
     {
-        Texture chevron = new IconArt().Solid(Shape.Polygon(-34, 42, 2, 42, 40, 0, 2, -42, -34, -42, 2, 0), Theme.Yellow);
+        var outline = Shape.Polygon(-42, 40, -2, 40, 40, 0, -2, -40, -42, -40, 0, 0);
+        Texture chevron = new IconArt().Detail(outline.Grown(5), Color.White).Detail(outline, Theme.Blue);
         chevron.Repeats = true;
         return Material.Unlit with { Blending = Blending.Transparent, Texture = chevron, IsTwoSided = true };
     }

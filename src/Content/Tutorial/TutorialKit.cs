@@ -30,7 +30,7 @@ public static class TutorialKit
     /// <summary>Shows the two driving keys, or on a phone the two pedals. The yaw is the way a reader looks.</summary>
     public static void AddDrivingNotice(this MapBuilder map, Vector3 position, float yaw)
     {
-        var notice = map.AddBoard("DrivingNotice", position, yaw, Theme.Blue);
+        var notice = map.AddBoard("DrivingNotice", position, yaw, Theme.Purple);
         var (keys, pedals) = (notice.Group("Keys"), notice.Group("Pedals"));
         AddLine(43, "W", Theme.Green, Icons.ArrowUp, "Notice/Drive");
         AddLine(-43, "S", Theme.Red, Icons.ArrowDown, "Notice/Brake");

@@ -54,6 +54,11 @@ public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSys
     {
         var holder = new SceneObject("ArrowLine");
         holder.Transform.Rotation = Rotations.Euler(90, 0, 0);
-        return holder.Add(new WorldLine { Width = config.arrowLineWidth, Material = config.arrowMaterial.Copy() });
+        return holder.Add(new WorldLine
+        {
+            Width = config.arrowLineWidth,
+            TileLength = config.arrowLineWidth,
+            Material = config.arrowMaterial.Copy(),
+        });
     }
 }
