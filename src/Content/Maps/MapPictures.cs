@@ -15,7 +15,7 @@ internal sealed class MapPictures : IContentPack
 
     private static readonly (string Name, Action<SceneObject> Build, Vector3 Eye, Vector3 Target)[] Views =
     [
-        ("Valley", ValleyMap.Build, new(40, 30, -50), new(0, 6, 40)),
+        ("Valley", ValleyMap.Build, new(-34, 30, 120), new(60, 6, 290)),
         ("Canyon", CanyonMap.Build, new(372, 42, 108), new(300, 22, 66)),
         ("Coast", CoastMap.Build, new(30, 24, -55), new(0, 8, 30)),
         ("Glacier", BuildGlacier, new(0, 16, -70), new(0, 14, 30)),

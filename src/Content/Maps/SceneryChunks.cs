@@ -6,10 +6,11 @@ using Trundle.Engine.Rendering;
 internal sealed class SceneryChunks
 {
     private const float ChunkMetres = 40;
+    private const float WideChunkMetres = 160;
     private const float PatchMetres = 10;
     private const float DetailViewMetres = 52;
     private const float DistantMetres = 95;
-    private const float PropViewMetres = 420;
+    private const float PropViewMetres = 340;
 
     private static readonly Material Backdrop = new() { IsBackdrop = true };
 
@@ -25,8 +26,8 @@ internal sealed class SceneryChunks
 
         // Neighbours are merged next to each other, so that the sections in which a mesh is culled are compact.
         var chunks = _parts
-            .OrderBy(part => part.Square(PatchMetres))
-            .GroupBy(part => (part.Kind, Square: part.Square(ChunkMetres), HasDistant: part.DistantMesh != null));
+            .OrderBy(part => (part.Square(ChunkMetres), part.Square(PatchMetres)))
+            .GroupBy(part => (part.Kind, Square: part.Square(ChunkOf(part.Kind)), HasDistant: part.DistantMesh != null));
         foreach (var parts in chunks)
         {
             var (kind, square, hasDistant) = parts.Key;
@@ -44,6 +45,9 @@ internal sealed class SceneryChunks
                 Mesh.Merge(parts.Select(part => (meshOf(part), part.Placement)), name);
         }
     }
+
+    /// <summary>What is never dropped for its distance gains nothing from small squares, and costs draw calls.</summary>
+    private static float ChunkOf(SceneryKind kind) => float.IsFinite(ViewDistanceOf(kind)) ? ChunkMetres : WideChunkMetres;
 
     private static float ViewDistanceOf(SceneryKind kind) => kind switch
     {

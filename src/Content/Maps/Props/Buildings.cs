@@ -69,10 +69,10 @@ public static class Buildings
         const float half = 3.5f;
         const float rise = 3;
         var eaves = storeys * StoreyMetres + 0.5f;
+        Vector2[] gable = [new(-half, 0), new(-half, eaves), new(0, eaves + rise), new(half, eaves), new(half, 0)];
         var house = new MeshBuilder()
             .Box(new(0, -0.25f, 0), new(half * 2 + 0.2f, 1.5f, half * 2 + 0.2f), Paints.Stone)
-            .Prism(default, [new(-half, 0), new(-half, eaves), new(0, eaves + rise), new(half, eaves), new(half, 0)],
-                half * 2, walls)
+            .Prism(default, gable, half * 2, walls)
             .Box(new(0, eaves - 0.1f, 0), new(half * 2 + 0.14f, 0.24f, half * 2 + 0.14f), Paints.DarkWood)
             .Box(new(1.8f, eaves + 2.5f, -1.4f), new(0.9f, 2.4f, 0.9f), Paints.Stone)
             .Box(new(1.8f, eaves + 3.7f, -1.4f), new(1.1f, 0.25f, 1.1f), Paints.Iron)
@@ -92,7 +92,12 @@ public static class Buildings
             }
         }
 
-        return new Prop(house.Build("House")).Solid(half * 2, eaves + 1.5f, half * 2);
+        var distant = new MeshBuilder()
+            .Prism(default, gable, half * 2, walls)
+            .Mirrored(side => side
+                .Beam(new(0, eaves + rise + 0.2f, 0), new(half + 0.7f, eaves - 0.4f, 0), new Vector2(8.1f, 0.3f), roof)
+                .Box(new(2, 1.85f, 0), new(1.3f, 1.1f, half * 2 + 0.2f), Paints.Glass));
+        return new Prop(house.Build("House")) { DistantMesh = distant.Build() }.Solid(half * 2, eaves + 1.5f, half * 2);
     }
 
     private static MeshBuilder RoofSlope(this MeshBuilder builder, Vector3 ridge, Vector3 eaves, Color color)

@@ -54,7 +54,10 @@ public static class Street
             .Box(new(0.09f, 0.99f, 1), new(0.07f, 0.08f, 0.02f), Paints.White)
             .Box(new(0.24f, 0.2f, 0.36f), new(0.13f, 0.5f, 0.13f), Paints.Iron)
             .Box(new(0.24f, 0.2f, -0.36f), new(0.13f, 0.5f, 0.13f), Paints.Iron))
-        .Build("Sheep")).Solid(0.9f, 1.2f, 1.4f);
+        .Build("Sheep"))
+    {
+        DistantMesh = new MeshBuilder().Box(new(0, 0.7f, 0), new(0.9f, 0.9f, 1.4f), Paints.White).Build(),
+    }.Solid(0.9f, 1.2f, 1.4f);
 
     public static readonly Prop Fountain = new Prop(new MeshBuilder()
         .Lathe(default, [new(3, 0), new(3, 0.6f), new(2.85f, 0.72f), new(2.5f, 0.72f), new(2.5f, 0.4f)], Paints.White)

@@ -6,6 +6,7 @@ using Trundle.Engine.Rendering;
 public static class Landforms
 {
     private const float Round = float.MaxValue;
+    private const float FacetMetres = 6;
     private const float TurfMetres = 0.8f;
     private const float StratumMetres = 4.5f;
     private const float CliffRoughness = 0.8f;
@@ -13,9 +14,14 @@ public static class Landforms
 
     /// <summary>Level ground at the height of its centre, with cliffs that go down into the water.</summary>
     public static void Plateau(
-        this MapBuilder map, Vector3 centre, Vector2 size, float cornerRadius = Round, bool isSolid = true)
+        this MapBuilder map,
+        Vector3 centre,
+        Vector2 size,
+        float cornerRadius = Round,
+        bool isSolid = true,
+        float facetMetres = FacetMetres)
     {
-        var rim = AddTop(map, centre, size, cornerRadius, isSolid);
+        var rim = AddTop(map, centre, size, cornerRadius, isSolid, facetMetres);
         var depth = centre.Y - MapBuilder.WaterLevel + 1;
         var bands = Math.Clamp((int)MathF.Round(depth / StratumMetres), 2, 9);
         var foot = AddCliff(map, rim, bands, isSolid, (point, outwards, down) =>
@@ -95,9 +101,10 @@ public static class Landforms
         return new Vector3(-along.Z, 0, along.X).Normalized();
     }
 
-    private static Vector3[] AddTop(MapBuilder map, Vector3 centre, Vector2 size, float cornerRadius, bool isSolid)
+    private static Vector3[] AddTop(
+        MapBuilder map, Vector3 centre, Vector2 size, float cornerRadius, bool isSolid, float facetMetres = FacetMetres)
     {
-        var cellMetres = isSolid ? 6 : MathF.Max(size.X, size.Y) / 7;
+        var cellMetres = isSolid ? facetMetres : MathF.Max(size.X, size.Y) / 7;
         var grid = new GroundGrid(centre, size, cornerRadius, cellMetres, (_, _) => 0);
         map.AddGround(grid.Build("Ground", map.Palette), SceneryKind.Backdrop, isSolid);
         return grid.Rim;

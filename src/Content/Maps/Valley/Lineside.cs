@@ -13,7 +13,12 @@ internal static class Lineside
     private const float ClumpMetres = 1.5f;
     private const int RowsOfOneColor = 3;
 
+    private static readonly Vector2[] Bloom = [new(0.8f, 0), new(0, 0.55f)];
     private static readonly Color Soil = Color.Hex(0x9A6B43);
+
+    /// <summary>A plateau with big facets: riders pass it quickly, and it is in view from all over the lake.</summary>
+    public static void Island(this MapBuilder map, Vector3 centre, Vector2 size, float cornerRadius) =>
+        map.Plateau(centre, size, cornerRadius, facetMetres: 11);
 
     /// <summary>The point of the terrain to one side of a track.</summary>
     public static Vector3 Beside(this MapBuilder map, TrackPose pose, float right, float forward = 0)
@@ -52,20 +57,21 @@ internal static class Lineside
     public static void FlowerField(this MapBuilder map, Vector3 centre, Vector2 size, params Color[] stripes)
     {
         var field = new MeshBuilder().Box(Vector3.Zero, new Vector3(size.X + 1, 0.08f, size.Y + 1), Soil);
+        var distant = new MeshBuilder();
         var (rows, clumps) = ((int)(size.X / RowMetres), (int)(size.Y / ClumpMetres));
         for (var row = 0; row < rows; row++)
         {
-            var x = (row - (rows - 1) / 2f) * RowMetres;
+            var (x, color) = ((row - (rows - 1) / 2f) * RowMetres, stripes[row / RowsOfOneColor % stripes.Length]);
+            distant.Box(new(x, 0.3f, 0), new(1.3f, 0.6f, size.Y), color);
             field.TaperedBox(new(x, 0.2f, 0), new(1.2f, 0.4f, size.Y), new(0.8f, size.Y), Paints.Green.Darker(0.1f));
             for (var clump = 0; clump < clumps; clump++)
             {
                 var foot = new Vector3(x, 0.35f, (clump - (clumps - 1) / 2f) * ClumpMetres);
-                var color = stripes[row / RowsOfOneColor % stripes.Length].Varied(foot, 0.07f);
-                field.Lathe(foot + Noise.RoughOffset(foot) * 0.1f, [new(0.8f, 0), new(0, 0.55f)], color, 4);
+                field.Lathe(foot + Noise.RoughOffset(foot) * 0.1f, Bloom, color.Varied(foot, 0.07f), 4);
             }
         }
 
-        map.AddScenery(field.Build("Flower field"), centre, kind: SceneryKind.Field);
+        map.Add(new Prop(field.Build("Flowers")) { Kind = SceneryKind.Field, DistantMesh = distant.Build() }, centre);
         map.Cover(Bounds.Around(centre, new Vector3(size.X + 2, 0, size.Y + 2)));
     }
 

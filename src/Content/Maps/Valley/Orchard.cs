@@ -22,7 +22,7 @@ public static class Orchard
     {
         var route = Route();
         var line = route.Build();
-        map.Plateau(new Vector3(-45, 0, -185), new Vector2(180, 170), cornerRadius: 36);
+        map.Island(new Vector3(-45, 0, -185), new Vector2(180, 170), cornerRadius: 36);
         map.BowBridge(line.Span("Orchard bridge", "Orchard bridge end", spacing: 5), Paints.Teal);
         map.AddTrack(route);
         map.PlantVerges(line);

@@ -42,7 +42,7 @@ public static class ValleyLandscape
         {
             map.Hill(new Vector3(x, Lake, z), new Vector2(width, depth), height, isSolid: false);
             var area = Area(x - width / 2, z - depth / 2, x + width / 2, z + depth / 2);
-            map.Scatter(area, 130, FarWood, groveShare: 0.5f, scale: 1.9f);
+            map.Scatter(area, 100, FarWood, groveShare: 0.5f, scale: 2.1f);
         }
     }
 

@@ -26,7 +26,7 @@ internal static class Crag
 
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(108, Forest.Height, 540), new Vector2(144, 116), cornerRadius: 50);
+        map.Island(new Vector3(108, Forest.Height, 540), new Vector2(144, 116), cornerRadius: 50);
         map.Viaduct(line.Span("Viaduct", "Viaduct end", spacing: 14));
 
         var span = line.Span("Tunnel mouth", "Tunnel exit", RingMetres);

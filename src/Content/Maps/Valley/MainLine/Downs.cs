@@ -12,7 +12,7 @@ internal static class Downs
 
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(425, 0, 194), new Vector2(230, 136), cornerRadius: 40);
+        map.Island(new Vector3(425, 0, 194), new Vector2(230, 136), cornerRadius: 40);
         map.Mound(line.At("First down"), 32, CrestHeight);
         map.Mound(line.At("Second down"), 30, CrestHeight);
         map.Mound(line.At("Third down"), 28, CrestHeight);

@@ -15,7 +15,7 @@ internal static class Forest
 
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(-135, Height, 495), new Vector2(290, 196), cornerRadius: 50);
+        map.Island(new Vector3(-135, Height, 495), new Vector2(290, 196), cornerRadius: 50);
         map.Hill(new Vector3(-186, Height, 494), new Vector2(54, 50), height: 9);
         map.Hill(new Vector3(-125, Height, 564), new Vector2(80, 46), height: 13);
         map.Hill(new Vector3(-48, Height, 474), new Vector2(84, 90), height: 17);
@@ -54,6 +54,7 @@ internal static class Forest
             }
         }
 
-        return new Prop(toadstool.Build("Giant toadstool")).Solid(1.4f, 3, 1.4f);
+        var distant = new MeshBuilder().Lathe(default, [new(0.9f, 0), .. cap[..2], cap[^1]], color, 5).Build();
+        return new Prop(toadstool.Build("Giant toadstool")) { DistantMesh = distant }.Solid(1.4f, 3, 1.4f);
     }
 }

@@ -19,7 +19,7 @@ internal static class Hilltown
 
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(314, Height, 375), new Vector2(190, 160), cornerRadius: 44);
+        map.Island(new Vector3(314, Height, 375), new Vector2(190, 160), cornerRadius: 44);
         map.Hill(new Vector3(272, Height, 342), new Vector2(76, 70), height: 10);
         map.Add(Buildings.Windmill, map.OnGround(272, 342), yaw: 40, scale: 1.3f);
 

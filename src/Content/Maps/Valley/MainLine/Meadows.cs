@@ -10,7 +10,7 @@ internal static class Meadows
 {
     public static void Build(MapBuilder map, Track line)
     {
-        map.Plateau(new Vector3(-95, 0, 260), new Vector2(290, 200), cornerRadius: 50);
+        map.Island(new Vector3(-95, 0, 260), new Vector2(290, 200), cornerRadius: 50);
         map.BowBridge(line.Span("Lake bridge", "Meadows", spacing: 5), Paints.Red);
         map.Mound(line.At("Meadow humps"), 40, 1.6f);
         map.Mound(line.At("Meadow humps", 40), 40, 1.6f);
