@@ -48,7 +48,13 @@ public sealed class CartsContent : IContentPack
     {
         root.AddModel("Body", design.Body);
         foreach (var (axle, wheels) in design.Axles.Zip(design.Wheels))
-            root.AddModel("Wheels", wheels, axle.Centre).Add(new RollingWheels(axle.Radius));
+        {
+            var model = root.AddModel("Wheels", wheels, axle.Centre);
+            model.Add(new RollingWheels(axle.Radius));
+
+            // The body's shadow all but covers theirs, and a showroom has many wheels.
+            model.Get<MeshRenderer>().CastsShadows = false;
+        }
     }
 
     private static void AddBody(SceneObject root)

@@ -72,6 +72,7 @@ public static class CheckpointKit
         var checkpoint = map.Place(CheckpointRoute.ObjectName(name), position, yaw);
         checkpoint.Add<SceneObjectLink>();
         checkpoint.Add(new CheckPointProvider { Value = route[name] });
+        checkpoint.Add<CheckpointFacing>();
         map.LetBotsWalk(position);
         return checkpoint;
     }

@@ -44,10 +44,11 @@ public sealed class FollowCamera : SceneBehaviour
             return;
 
         var lookAt = LookAtTarget is { Object.IsDestroyed: false } ? LookAtTarget : target;
-        var wanted = _pivot.Trail(target.Position, deltaTime) - Orbit.ViewDirection * Orbit.Radius;
-        var focus = _focus.Trail(lookAt.Position, deltaTime);
+        var place = Surfaced(target);
+        var wanted = _pivot.Trail(place, deltaTime) - Orbit.ViewDirection * Orbit.Radius;
+        var focus = _focus.Trail(Surfaced(lookAt), deltaTime);
 
-        Transform.Position = KeepClear(AboveGround(target.Position), wanted, deltaTime);
+        Transform.Position = KeepClear(AboveGround(place), wanted, deltaTime);
         Transform.Rotation = Rotations.LookRotation(focus - wanted);
     }
 
@@ -66,6 +67,17 @@ public sealed class FollowCamera : SceneBehaviour
         var blocked = distance - FreeDistance(target, direction, distance);
         _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
         return target + direction * MathF.Max(distance - _pulledIn, NearestDistance);
+    }
+
+    /// <summary>A target on something that lies upside down can poke through the ground; it counts as above.</summary>
+    private Vector3 Surfaced(Transform target)
+    {
+        var place = target.Position;
+        var drop = (target.Parent?.Position.Y ?? place.Y) - place.Y;
+        var top = place + Vector3.UnitY * drop;
+        return drop > 0 && Runtime.Physics.Raycast(top, -Vector3.UnitY, drop, out var ground, Obstacles)
+            ? top + Vector3.UnitY * (LowestSweepStart - ground.Distance)
+            : place;
     }
 
     /// <summary>A sweep ignores what it starts in, so for a target that lies on the ground it starts higher.</summary>

@@ -1,0 +1,47 @@
+namespace Trundle.Playtest.Tests;
+
+using Trundle.Content.Maps.Valley;
+
+public sealed class ValleyTests
+{
+    [Theory]
+    [InlineData(ValleyWaypoints.Meadow)]
+    [InlineData(ValleyWaypoints.Forest)]
+    [InlineData(ValleyWaypoints.Village)]
+    [InlineData(ValleyWaypoints.Downs)]
+    public void APlayerWhoResumesAtAHaltSeesItsStationAndCanGoHomeOrRideOn(string halt)
+    {
+        using var game = ResumeAt(halt);
+        var toStation = game.Find($"{halt} station").Transform.Position - game.Camera.Transform.Position;
+        Assert.InRange(Vectors.Angle(toStation, game.Camera.Transform.Forward), 0, 30);
+
+        game.EnterPortal($"{halt}HomePortal");
+        Assert.InRange(game.DistanceTo(game.Find("LobbyArrival").Transform.Position), 0, 1);
+
+        game.Respawn();
+        game.TakeCart($"{halt} station");
+    }
+
+    [Fact]
+    public void TheCameraStaysAboveTheGroundWhenACartOverturns()
+    {
+        using var game = ResumeAt(ValleyWaypoints.Meadow);
+        game.TakeCart("Meadow station");
+        game.DriveBlindly(1, () => !game.IsOnRails, "the forest's bends throw the cart");
+        game.Wait(5);
+
+        Assert.True(game.PlayerMotor.Transform.Up.Y < 0.3f, "the cart no longer overturns here");
+        Assert.True(game.Camera.Transform.Position.Y > game.PlayerPosition.Y);
+    }
+
+    private static GameDriver ResumeAt(string checkpoint)
+    {
+        var game = new GameDriver(new PlaytestOptions());
+        game.Data.PrepareLobbySave();
+        game.Data.PassCheckpoints(ValleyWaypoints.Route, checkpoint);
+        game.Start();
+        game.Wait(0.5f);
+        game.WaitUntil(() => game.AreRailsBuilt, "the rails are built");
+        return game;
+    }
+}
