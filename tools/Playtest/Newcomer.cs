@@ -4,7 +4,7 @@ using Features._TheGame.Tutorial;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 
-/// <summary>Someone who has never played, and does only what the screen says, with the keys or with a finger.</summary>
+/// <summary>A first-time player, who does only what the screen says, with the keys or with a finger.</summary>
 public sealed class Newcomer(GameDriver game)
 {
     private const float StickPixels = 90;

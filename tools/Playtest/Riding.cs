@@ -54,8 +54,7 @@ public static class Riding
         public void TakeCart(string stationName)
         {
             var station = game.Find(stationName);
-            var isBehind = station.Transform.InverseTransformPoint(game.PlayerPosition) is { X: > -2 and < 2, Z: < -6 };
-            if (isBehind)
+            if (station.Transform.InverseTransformPoint(game.PlayerPosition) is { X: > -2 and < 2, Z: < -6 })
                 game.WalkTo(station.Transform.TransformPoint(RoundTheBuffer));
             game.WalkTo(station.Transform.Position, Reach);
             var point = station.Get<CartSpawnTriggerProvider>().Entity;

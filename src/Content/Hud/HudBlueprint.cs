@@ -48,7 +48,6 @@ internal sealed class HudBlueprint : IContentPack
             freeReattachButton =
                 slots.Offers.IconButton("FreeReattachButton", Icons.Reattach, Theme.Yellow, "Hud/FreeReattach"),
             luckySpinButton = slots.Offers.IconButton("LuckySpinButton", Icons.Wheel, Theme.Pink, "Hud/LuckySpin"),
-            buttonGroups = [slots.Boosts.Object, slots.Extras.Object],
             joystick = touch.Group,
             moveJoystick = touch.Stick,
             carButtons = touch.CartButtons,

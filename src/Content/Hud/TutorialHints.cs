@@ -64,7 +64,7 @@ public sealed record TutorialHints(SceneObject Backdrop, Hint Move, Hint Look, H
         return art.Parent!.Object;
     }
 
-    /// <summary>Adds a captioned card to the left (-1) or right (1) of the player, and gives the spot for its picture.</summary>
+    /// <summary>Adds a captioned card left (-1) or right (1) of the player, and gives its picture's spot.</summary>
     private static Widget DesktopHint(Widget hints, string name, string term, int place)
     {
         var card = hints.Plate(name, Theme.Shade, 26).CentredAt(Anchor.Bottom, place * 290, 168).Sized(270, 210)

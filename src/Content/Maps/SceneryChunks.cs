@@ -27,7 +27,7 @@ internal sealed class SceneryChunks
         // Neighbours are merged next to each other, so that the sections in which a mesh is culled are compact.
         var chunks = _parts
             .OrderBy(part => (part.Square(ChunkMetres), part.Square(PatchMetres)))
-            .GroupBy(part => (part.Kind, Square: part.Square(ChunkOf(part.Kind)), HasDistant: part.DistantMesh != null));
+            .GroupBy(part => (part.Kind, Square: ChunkOf(part), HasDistant: part.DistantMesh != null));
         foreach (var parts in chunks)
         {
             var (kind, square, hasDistant) = parts.Key;
@@ -46,8 +46,9 @@ internal sealed class SceneryChunks
         }
     }
 
-    /// <summary>What is never dropped for its distance gains nothing from small squares, and costs draw calls.</summary>
-    private static float ChunkOf(SceneryKind kind) => float.IsFinite(ViewDistanceOf(kind)) ? ChunkMetres : WideChunkMetres;
+    /// <summary>What is seen from anywhere gains nothing from small squares, which cost draw calls.</summary>
+    private static (int X, int Z) ChunkOf(Part part) =>
+        part.Square(float.IsFinite(ViewDistanceOf(part.Kind)) ? ChunkMetres : WideChunkMetres);
 
     private static float ViewDistanceOf(SceneryKind kind) => kind switch
     {

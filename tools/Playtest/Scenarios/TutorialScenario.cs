@@ -6,7 +6,7 @@ using Features._TheGame.Tutorial;
 using Trundle.Content.Maps.Valley;
 using Trundle.Services;
 
-/// <summary>A newcomer is led undisturbed from the garden to the lobby, on a desktop and on a phone, and only once.</summary>
+/// <summary>A newcomer is led undisturbed to the lobby, on a desktop and on a phone, and only once.</summary>
 public sealed class TutorialScenario : Scenario
 {
     private const string EventsFile = "event-analytics.jsonl";
@@ -16,7 +16,10 @@ public sealed class TutorialScenario : Scenario
     private const float DawdleSeconds = 20;
 
     private static readonly string[] Steps =
-        ["started", "player_spawned", "camera_turned", "player_moved", "spawner_reached", "cart_spawned", "lobby_finished"];
+    [
+        "started", "player_spawned", "camera_turned", "player_moved", "spawner_reached", "cart_spawned",
+        "lobby_finished",
+    ];
 
     public override string Name => "tutorial";
 

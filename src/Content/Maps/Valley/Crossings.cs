@@ -16,12 +16,14 @@ internal static class Crossings
     private const int ArchCorners = 8;
 
     private static readonly Color Masonry = Color.Hex(0xE9D3B0);
+    private static readonly Color Buttress = Masonry.Darker(0.1f);
 
     /// <summary>A wooden deck that hangs from a painted bow on each side.</summary>
     public static void BowBridge(this MapBuilder map, TrackPose[] span, Color color)
     {
         AddDeck(map, span, Paints.Wood);
         var frame = new MeshBuilder();
+        var underDeck = Vector3.UnitY * 0.3f;
         foreach (var side in (float[])[-1, 1])
         {
             var edge = Array.ConvertAll(span, pose => OnDeck(pose, side * HalfWidth));
@@ -29,7 +31,7 @@ internal static class Crossings
             for (var i = 1; i < span.Length; i++)
             {
                 frame.Beam(bow[i - 1], bow[i], 0.6f, color)
-                    .Beam(edge[i - 1] - Vector3.UnitY * 0.3f, edge[i] - Vector3.UnitY * 0.3f, 0.7f, color.Darker(0.15f));
+                    .Beam(edge[i - 1] - underDeck, edge[i] - underDeck, 0.7f, color.Darker(0.15f));
                 if (i < span.Length - 1)
                     frame.Beam(edge[i], bow[i], 0.16f, Paints.White);
             }
@@ -59,7 +61,7 @@ internal static class Crossings
             var height = pose.Position.Y - MapBuilder.WaterLevel;
             using (stone.At(pose.Position with { Y = MapBuilder.WaterLevel }, pose.Rotation))
             {
-                stone.TaperedBox(new(0, height / 2 - 0.6f, 0), new(9.4f, height, 3), new(7.6f, 1.4f), Masonry.Darker(0.1f))
+                stone.TaperedBox(new(0, height / 2 - 0.6f, 0), new(9.4f, height, 3), new(7.6f, 1.4f), Buttress)
                     .Mirrored(side => side
                         .Box(new(HalfWidth + 0.1f, height + 0.1f, 0), new(1, 2, 1.2f), Masonry)
                         .Lathe(new(HalfWidth + 0.1f, height + 1.1f, 0), [new(0.9f, 0), new(0, 0.7f)], Paints.Red, 4));

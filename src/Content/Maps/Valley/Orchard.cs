@@ -20,11 +20,10 @@ public static class Orchard
 
     public static void Build(MapBuilder map)
     {
-        var route = Route();
-        var line = route.Build();
+        var line = Route().Build();
         map.Island(new Vector3(-45, 0, -185), new Vector2(180, 170), cornerRadius: 36);
         map.BowBridge(line.Span("Orchard bridge", "Orchard bridge end", spacing: 5), Paints.Teal);
-        map.AddTrack(route);
+        map.AddTrack(line);
         map.PlantVerges(line);
 
         var platform = line.At("Orchard platform");

@@ -6,7 +6,7 @@ using Trundle.Content.Tutorial;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
-/// <summary>The valley's main line: from the lobby clockwise round the lake, island by island, to the castle.</summary>
+/// <summary>The main line: from the lobby clockwise round the lake, island by island, to the castle.</summary>
 public static class CastleLine
 {
     public const string Station = "Town station";
@@ -16,15 +16,14 @@ public static class CastleLine
 
     public static void Build(MapBuilder map)
     {
-        var route = Route();
-        var line = route.Build();
+        var line = Route().Build();
         Meadows.Build(map, line);
         Forest.Build(map, line);
         Crag.Build(map, line);
         Hilltown.Build(map, line);
         Downs.Build(map, line);
         CastleRock.Build(map, line);
-        map.AddTrack(route);
+        map.AddTrack(line);
         map.PlantVerges(line);
         Prizes.Build(map, line);
 
@@ -38,7 +37,7 @@ public static class CastleLine
         AddHalt(map, line, ValleyWaypoints.Downs);
     }
 
-    // Every bend and crest that can throw a cart lies over firm ground; what crosses water is safe at top speed.
+    // What can throw a cart lies over firm ground; what crosses water is safe at top speed.
     private static TrackBuilder Route() => TrackBuilder.Start("Castle line", new(0, Track.GroundLevel, 43), heading: 0)
         .Straight(7).Mark("Town platform").Straight(50)
         .Mark("Lake bridge").Crest(70, 3).Mark("Meadows").Straight(20)

@@ -42,7 +42,8 @@ internal static class CastleRock
 
     private static void AddFinish(MapBuilder map, Track line)
     {
-        var (gate, reward, buffer) = (line.At("Castle finish", 12), line.At("Castle finish", 26), line.At("Castle buffer"));
+        var (gate, reward) = (line.At("Castle finish", 12), line.At("Castle finish", 26));
+        var buffer = line.At("Castle buffer");
         var respawnAt = map.Beside(buffer, -8, forward: -8);
         map.AddRailCheckpoint(ValleyWaypoints.Route, ValleyWaypoints.Castle, gate.Position, gate.Heading, respawnAt);
         map.AddCartReward("cart_tractor", reward.Position, reward.Heading);

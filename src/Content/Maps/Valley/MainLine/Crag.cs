@@ -117,10 +117,11 @@ internal static class Crag
             {
                 var root = pose.Offset(Bore[corner].X * 0.97f, Bore[corner].Y, corner % 4 * 1.5f - 2).Position;
                 var inwards = (pose.Offset(up: 4).Position - root).Normalized();
+                var color = Crystals[(index + corner) % Crystals.Length];
                 for (var shard = 0; shard < 3; shard++)
                 {
                     var tip = root + (inwards + Noise.RoughOffset(root * (shard + 1)) * 0.55f) * (2.1f - shard * 0.4f);
-                    crystals.Cone(root, tip, 0.45f, Crystals[(index + corner) % Crystals.Length].Darker(shard * 0.14f), 4);
+                    crystals.Cone(root, tip, 0.45f, color.Darker(shard * 0.14f), 4);
                 }
             }
         }

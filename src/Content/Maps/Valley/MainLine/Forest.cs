@@ -11,7 +11,8 @@ internal static class Forest
 {
     public const float Height = 6;
 
-    private static readonly Prop[] Toadstools = [Toadstool(Paints.Red), Toadstool(Paints.Red), Toadstool(Paints.Purple)];
+    private static readonly Prop[] Toadstools =
+        [Toadstool(Paints.Red), Toadstool(Paints.Red), Toadstool(Paints.Purple)];
 
     public static void Build(MapBuilder map, Track line)
     {

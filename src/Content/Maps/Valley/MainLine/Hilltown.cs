@@ -13,9 +13,11 @@ internal static class Hilltown
 
     private const float StreetHalfWidth = 13;
 
-    private static readonly Prop[] Houses = [Village.RedHouse, Village.BlueHouse, Village.TealHouse, Village.OrangeHouse];
+    private static readonly Prop[] Houses =
+        [Village.RedHouse, Village.BlueHouse, Village.TealHouse, Village.OrangeHouse];
 
-    private static readonly Prop ClockTower = new Prop(BuildClockTower()) { Kind = SceneryKind.Landscape }.Solid(6, 20, 6);
+    private static readonly Prop ClockTower =
+        new Prop(BuildClockTower()) { Kind = SceneryKind.Landscape }.Solid(6, 20, 6);
 
     public static void Build(MapBuilder map, Track line)
     {

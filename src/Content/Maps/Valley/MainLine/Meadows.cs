@@ -5,7 +5,7 @@ using Trundle.Content.Maps.Terrain;
 using Trundle.Content.Tracks;
 using static Scattering;
 
-/// <summary>Over the red bridge: flower fields, windmills and sheep, and the first bend that needs the brake.</summary>
+/// <summary>Over the red bridge: flowers, windmills and sheep, and the first bend that needs the brake.</summary>
 internal static class Meadows
 {
     public static void Build(MapBuilder map, Track line)

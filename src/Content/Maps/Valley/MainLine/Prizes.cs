@@ -5,7 +5,7 @@ using Trundle.Content.Items;
 using Trundle.Content.Quests;
 using Trundle.Content.Tracks;
 
-/// <summary>The main line's timed run, the stars along its rails, and treasure for those who get out to look.</summary>
+/// <summary>The main line's timed run, its stars, and treasure for those who get out to look.</summary>
 internal static class Prizes
 {
     private const string Timer = "valley_run";
@@ -37,6 +37,7 @@ internal static class Prizes
 
         map.AddUniqueItem("valley_meadow_chest", ItemType.Chest, map.Beside(line.At("Meadow platform"), -11, 6));
         map.AddUniqueItem("valley_village_chest", ItemType.Chest, map.Beside(line.At("Village platform"), -12, 9));
-        map.AddUniqueItem("valley_castle_paw", ItemType.ClonesCountUpgrade, map.Beside(line.At("Castle buffer"), -20, -24));
+        var castleDoor = map.Beside(line.At("Castle buffer"), -22, forward: -22);
+        map.AddUniqueItem("valley_castle_paw", ItemType.ClonesCountUpgrade, castleDoor);
     }
 }

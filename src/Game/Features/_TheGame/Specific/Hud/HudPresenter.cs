@@ -57,8 +57,6 @@ public sealed class HudPresenter(Lifetime lifetime) : Presenter<HudView, HudProt
         BindMenuButton(view.respawnButton, protocol.RespawnPressed);
         if (view.skinsButton is not null)
             BindMenuButton(view.skinsButton, protocol.SkinsPressed);
-        foreach (var group in view.buttonGroups)
-            protocol.HideButtons.Advise(Lifetime, hides => group.SetActive(!hides));
 
         BindPurchaseButton(view.noAdsButton, protocol.NoAdsPressed, protocol.HasNoAds);
         BindPurchaseButton(view.freeReattachButton, protocol.FreeReattachPressed, protocol.HasFreeReattach);

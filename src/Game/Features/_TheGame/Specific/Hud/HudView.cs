@@ -21,9 +21,6 @@ public sealed class HudView : SceneBehaviour
     public required Button noAdsButton;
     public required Button freeReattachButton;
 
-    /// <summary>Groups of further buttons that are hidden along with these.</summary>
-    public SceneObject[] buttonGroups = [];
-
     /// <summary>All the touch controls.</summary>
     public required SceneObject joystick;
 

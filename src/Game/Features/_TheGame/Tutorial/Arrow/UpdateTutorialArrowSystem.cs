@@ -7,6 +7,9 @@ using Trundle.Engine.Rendering;
 /// <summary>Draws each guide arrow for as long as its target exists.</summary>
 public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSystem
 {
+    /// <summary>Arrows are seen at a flat angle, which shortens them.</summary>
+    private const float TileStretch = 1.5f;
+
     private Query _players = null!;
     private Query _arrows = null!;
     private Store<TutorialArrow> _arrow = null!;
@@ -57,7 +60,7 @@ public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSys
         return holder.Add(new WorldLine
         {
             Width = config.arrowLineWidth,
-            TileLength = config.arrowLineWidth,
+            TileLength = config.arrowLineWidth * TileStretch,
             Material = config.arrowMaterial.Copy(),
         });
     }
