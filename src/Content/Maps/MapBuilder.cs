@@ -34,7 +34,7 @@ public sealed class MapBuilder
     }
 
     public SceneObject Root { get; }
-    public Palette Palette { get; }
+    public Palette Palette { get; private set; }
     public NavigationMesh Navigation { get; }
 
     /// <summary>Ground on which no tree or rock is scattered.</summary>
@@ -52,6 +52,15 @@ public sealed class MapBuilder
         map.KeepClearRoundObjects();
         map._lastSteps.ForEach(step => step());
         map._chunks.AddTo(map._scenery);
+    }
+
+    /// <summary>Builds in other natural colours than the map's own, such as a sandy island in a green map.</summary>
+    public void InPalette(Palette palette, Action build)
+    {
+        var own = Palette;
+        Palette = palette;
+        build();
+        Palette = own;
     }
 
     /// <summary>A new object of the map, turned by a yaw in degrees.</summary>

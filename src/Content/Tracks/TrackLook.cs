@@ -13,6 +13,9 @@ public sealed record TrackLook
     public Color Girder { get; init; } = Color.Hex(0xE8553D);
 
     public Color Supports { get; init; } = Color.Hex(0xFFF3DA);
+
+    /// <summary>Track that runs more metres than this above ground or water hangs in the sky.</summary>
+    public float TallestSupport { get; init; } = float.PositiveInfinity;
 }
 
 /// <summary>The sizes that the rails, and everything built against them, share. All in metres.</summary>

@@ -48,7 +48,7 @@ internal static class TrackSupports
         var top = cap.Offset(side).Position;
         var seabed = top.Y - MapBuilder.WaterLevel < TallestPier ? MapBuilder.WaterLevel : (float?)null;
         return (site.GroundUnder(top) ?? seabed) is { } ground &&
-               top.Y > ground && site.Space.IsClear(top, ground, Thickness)
+               top.Y > ground && top.Y - ground < site.Look.TallestSupport && site.Space.IsClear(top, ground, Thickness)
             ? new Leg(top, ground)
             : null;
     }

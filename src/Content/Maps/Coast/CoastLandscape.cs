@@ -1,47 +1,72 @@
 namespace Trundle.Content.Maps.Coast;
 
+using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
 using static Scattering;
 
-/// <summary>The headland on which the player arrives, and the islands in the sea and the sky.</summary>
+/// <summary>The sea, and all that is only seen from afar: islands in it and above it, boats and clouds.</summary>
 public static class CoastLandscape
 {
-    private static readonly Prop[] Grove = [Trees.Palm, Trees.Palm, Trees.Palm, Plants.RoseBush, Rocks.Boulder];
-
     public static void Build(MapBuilder map)
     {
-        map.Plateau(Vector3.Zero, new Vector2(100, 100), cornerRadius: 40);
-        map.Sea(Area(-350, -350, 350, 350));
-        map.MountainRing(Vector3.Zero, new Vector2(720, 720), count: 7, height: 130);
+        map.Sea(Area(-330, -90, 460, 640));
+        map.FloatCarts(Area(-500, -300, 600, 800));
+        AddSeaIslands(map);
         AddSkyIslands(map);
-        map.Balloon(new Vector3(30, 18, 160), Paints.Pink, Paints.White);
-        map.Sailboat(-30, 130, 70, Paints.Red);
-        map.Sailboat(120, -20, 10, Paints.Yellow);
+        AddDrifters(map);
+    }
 
-        map.Pave(Vector3.Zero, new Vector2(24, 24), map.Palette.Path);
-        map.KeepClear(Vector3.Zero, 24);
-        map.Add(Buildings.Lighthouse, new(27, 0, 30), yaw: 220);
-        map.Add(Buildings.House(Paints.White, Paints.Blue), new(36, 0, 16), yaw: 250);
-        map.Add(Beach.Parasol(Paints.Red), new(-20, 0, 22));
-        map.Add(Beach.Parasol(Paints.Yellow), new(-25, 0, 17), yaw: 40);
-        map.Scatter(Area(-45, -45, 45, 45), 110, Grove);
-        map.Scatter(Area(-46, -46, 46, 46), 600, [Plants.Grass, Plants.Grass, Beach.Starfish, .. Plants.Flowers]);
+    private static void AddSeaIslands(MapBuilder map)
+    {
+        (float X, float Z, float Width)[] islets =
+        [
+            (-95, 235, 56), (130, 90, 70), (-290, 420, 80), (400, 300, 84), (420, 600, 90), (-150, 30, 60),
+            (150, 640, 100), (-250, 580, 70), (300, 90, 64),
+        ];
+        foreach (var (x, z, width) in islets)
+            map.Islet(x, z, width);
+
+        (float X, float Z, float Height)[] peaks =
+        [
+            (420, 1000, 190), (580, 920, 110), (-640, 720, 150), (-720, 560, 95), (900, 260, 160), (860, 60, 100),
+            (-420, -520, 140), (-260, -600, 90), (-820, 60, 120), (380, -540, 110),
+        ];
+        foreach (var (x, z, height) in peaks)
+            map.Mountain(new Vector3(x, MapBuilder.WaterLevel, z), height * 1.2f, height);
     }
 
     private static void AddSkyIslands(MapBuilder map)
     {
-        (float X, float Y, float Z, float Width)[] islands =
+        (float X, float Y, float Z, float Width, float FallsTo)[] islands =
         [
-            (-70, 20, 140, 40), (110, 32, 210, 52), (-10, 48, 290, 66), (-150, 40, 30, 52), (160, 24, 30, 40),
-            (-90, 30, -140, 48), (80, 50, -170, 60),
+            (-90, 120, 680, 130, 170), (200, 86, 620, 84, 200), (470, 70, 380, 90, 260), (-380, 84, 440, 96, 110),
+            (-330, 60, 110, 70, 70), (360, 76, 120, 76, 290), (-170, 56, -10, 60, 20), (110, 64, -90, 70, 330),
         ];
-        foreach (var (x, y, z, width) in islands)
+        foreach (var (x, y, z, width, heading) in islands)
         {
-            map.SkyIsland(new Vector3(x, y, z), new Vector2(width, width * 0.85f), isSolid: false);
-            var reach = width * 0.33f;
-            map.Scatter(Area(x - reach, z - reach, x + reach, z + reach), 12, [Trees.Palm], scale: 1.4f);
-            map.Add(Drifters.Cloud, new Vector3(x + width * 0.7f, y - width * 0.3f, z + 12), yaw: x);
+            var centre = new Vector3(x, y, z);
+            map.FloatingGrove(centre, width);
+            map.Waterfall(new Site(centre, heading), width / 2, width / 9);
+            map.Cloud(new Site(centre, heading).Moved(width * 0.5f, -width * 0.3f, width * 0.2f), width / 45);
         }
+
+        map.Add(Buildings.Castle, new Vector3(-90, 123, 690), yaw: 170, scale: 1.7f);
+        map.KeepClear(new Vector3(-90, 0, 690), 26);
+    }
+
+    private static void AddDrifters(MapBuilder map)
+    {
+        map.Balloon(new Vector3(62, 14, 130), Paints.Pink, Paints.White);
+        map.Balloon(new Vector3(-120, 60, 420), Paints.Yellow, Paints.Orange);
+        map.Balloon(new Vector3(250, 44, 170), Paints.Red, Paints.Cream);
+        map.Balloon(new Vector3(170, 34, 530), Paints.Teal, Paints.White);
+        (float X, float Z, Color Paint)[] boats =
+        [
+            (-22, 205, Paints.Red), (52, 225, Paints.Yellow), (105, 215, Paints.Purple), (320, 340, Paints.Orange),
+            (190, 460, Paints.Pink), (-140, 420, Paints.Blue), (-235, 330, Paints.Red),
+        ];
+        foreach (var (x, z, paint) in boats)
+            map.Sailboat(x, z, yaw: x * 7, paint);
     }
 }

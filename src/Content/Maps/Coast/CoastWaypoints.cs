@@ -1,19 +1,39 @@
 namespace Trundle.Content.Maps.Coast;
 
-using Trundle.Content.Ui;
+using Trundle.Content.Carts;
+using Trundle.Content.Tracks;
 using Trundle.Content.Waypoints;
 
-/// <summary>Where the player starts, the order of the checkpoints, and the way home.</summary>
+/// <summary>The order of the checkpoints, and the stations that go with them.</summary>
 public static class CoastWaypoints
 {
     public const string Start = "Start";
+    public const string Harbour = "Harbour";
+    public const string Stack = "Stack";
+    public const string Causeway = "Causeway";
+    public const string Windmill = "Windmill";
+    public const string Garden = "Garden";
+    public const string Summit = "Summit";
+    public const string Cove = "Cove";
 
-    public static CheckpointRoute Route { get; } = new("coast", Start);
+    public const string Timer = "coast_run";
 
-    public static void Build(MapBuilder map)
+    private const float GateBeforeStation = 11;
+
+    public static CheckpointRoute Route { get; } =
+        new("coast", Start, Harbour, Stack, Causeway, Windmill, Garden, Summit, Cove);
+
+    public static string StationAt(string checkpoint) => $"{checkpoint} station";
+
+    /// <summary>A station at the mark that is named after a checkpoint.</summary>
+    internal static void AddStation(this MapBuilder map, Track line, string checkpoint) =>
+        map.AddCartStation(StationAt(checkpoint), line.At(checkpoint).Position, line.At(checkpoint).Rotation);
+
+    /// <summary>A checkpoint's gate over the rails and, just beyond it, its station.</summary>
+    internal static void AddHalt(this MapBuilder map, Track line, string checkpoint)
     {
-        map.AddEssentials(start: new Vector3(0, 0, -6));
-        map.AddPathCheckpoint(Route, Start, Vector3.Zero);
-        map.AddMapPortal("ValleyPortal", "valley", new Vector3(-10, 0, 8), yaw: -40, Theme.Green);
+        map.AddStation(line, checkpoint);
+        var gate = line.At(checkpoint, -GateBeforeStation);
+        map.AddRailCheckpoint(Route, checkpoint, gate.Position, gate.Heading, Site.Under(gate).At(2.8f, 0, 4));
     }
 }

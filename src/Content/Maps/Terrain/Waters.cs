@@ -1,5 +1,7 @@
 namespace Trundle.Content.Maps.Terrain;
 
+using Features.Framework.Physics;
+using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
 public static class Waters
@@ -27,6 +29,20 @@ public static class Waters
         }
 
         map.AddScenery(builder.Build("Sea"), kind: SceneryKind.Backdrop);
+    }
+
+    /// <summary>
+    /// Lets a derailed cart float within an area, so that its rider lives to take the reattach offer. Whoever gets out
+    /// sinks as ever.
+    /// </summary>
+    public static void FloatCarts(this MapBuilder map, Bounds area)
+    {
+        const float draught = 0.45f;
+        const float thickness = 20;
+        var centre = area.Center with { Y = MapBuilder.WaterLevel - draught - thickness / 2 };
+        var water = map.PlaceDecoration("Water", centre);
+        water.Layer = GameLayers.Water;
+        water.Add(new BoxCollider { Size = area.Size with { Y = thickness } });
     }
 
     /// <summary>Foam and shallows round a clockwise line at which land meets the water.</summary>

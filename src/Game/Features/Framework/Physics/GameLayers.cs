@@ -18,6 +18,9 @@ public static class GameLayers
     public const int Cart = 5;
     public const int Obstacle = 6;
     public const int Pet = 7;
+
+    /// <summary>Carts float on it; everything else sinks.</summary>
+    public const int Water = 8;
     public const int Bot = 8;
 
     public static LayerMask Characters => LayerMask.Of(Player, Bot);
@@ -41,6 +44,7 @@ public static class GameLayers
         layers.Name(Cart, nameof(Cart));
         layers.Name(Obstacle, nameof(Obstacle));
         layers.Name(Pet, nameof(Pet));
+        layers.Name(Water, nameof(Water));
         layers.Name(Bot, nameof(Bot));
 
         // Everybody spawns at the same few points, and a ragdoll's ball encloses its bones.
@@ -48,5 +52,6 @@ public static class GameLayers
         layers.Ignore(Bot, Bot, Player, Physics, Pet);
         layers.Ignore(Physics, Physics);
         layers.Ignore(Pet, Pet, Player, Physics, Cart);
+        layers.Ignore(Water, Default, Obstacle, Player, Physics, Pet);
     }
 }

@@ -1,0 +1,76 @@
+namespace Trundle.Content.Maps.Coast.Places;
+
+using Features.Gameplay.Leaderboards;
+using Trundle.Content.Leaderboards;
+using Trundle.Content.Maps.Coast.Props;
+using Trundle.Content.Maps.Props;
+using Trundle.Content.Maps.Terrain;
+using Trundle.Content.Tracks;
+using Trundle.Content.Ui;
+using Trundle.Content.Waypoints;
+
+/// <summary>Where the player arrives: a boardwalk down to the first station, among huts, sunshades and palms.</summary>
+public static class SandyBeach
+{
+    /// <summary>An object at the near lip of the gap in the boardwalk.</summary>
+    public const string Gap = "Boardwalk gap";
+
+    private const float DeckHeight = 0.9f;
+    private const float GapMetres = 2;
+
+    private static readonly Color[] Stripes = [Paints.Red, Paints.Yellow, Paints.Teal, Paints.Pink, Paints.Blue];
+
+    internal static void Build(MapBuilder map, Track line)
+    {
+        var site = Site.Under(line.At(CoastWaypoints.Start));
+        map.Sandbank(site.At(6, 0, 32), new Vector2(130, 230));
+        map.Hill(site.At(-30, 0, 62), new Vector2(34, 60), 6);
+        map.Hill(site.At(38, 0, 46), new Vector2(26, 44), 4);
+        AddBoardwalk(map, site.Moved(3.5f, 0, -32));
+        AddBathers(map, site);
+        map.Gulls(site.At(10, 17, 60), radius: 16);
+
+        foreach (var pose in line.Between("Dunes", "Pier ramp", 13))
+        {
+            map.Add(Seaside.Palm, Site.Under(pose).Moved(-6, 0, 0), scale: 1.4f);
+            map.Add(Seaside.Palm, Site.Under(pose).Moved(6, 0, 5, turn: 180), scale: 1.4f);
+        }
+
+        map.ScatterAround(site.At(-30, 0, 62), 22, 26, Seaside.Grove, scale: 1.2f);
+        map.ScatterAround(site.At(38, 0, 46), 16, 16, Seaside.Grove, scale: 1.2f);
+        map.ScatterAround(site.At(4, 0, -46), 30, 22, Seaside.Grove, scale: 1.2f);
+        map.ScatterAround(site.At(6, 0, 30), 100, 700, Seaside.Flotsam);
+    }
+
+    private static void AddBoardwalk(MapBuilder map, Site arrival)
+    {
+        var top = arrival.Moved(0, DeckHeight, 0);
+        map.Deck(top.Moved(0, 0, -2), new Vector2(24, 16));
+        map.Deck(top.Moved(0, 0, 8.5f + GapMetres), new Vector2(6, 5));
+        map.Ramp(top.At(0, 0, 11 + GapMetres), arrival.At(0, 0, 17 + GapMetres), 4, Paints.Wood);
+        map.Place(Gap, top.At(0, 0, 6), top.Yaw);
+        map.KeepClear(arrival.Origin, 18);
+
+        map.AddEssentials(start: top.At(0, 0, -4));
+        map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw);
+        map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, 2.5f), top.Yaw - 60, Theme.Green);
+        map.AddRunBoard(top.Moved(9, 0, 3, turn: 45));
+    }
+
+    internal static void AddRunBoard(this MapBuilder map, Site site) => map.AddLeaderboard(
+        CoastWaypoints.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Coast", Theme.Blue, site.Origin, site.Yaw);
+
+    private static void AddBathers(MapBuilder map, Site station)
+    {
+        foreach (var (i, color) in Stripes.Index())
+        {
+            map.Add(Seaside.Hut(color), station.Moved(-13, 0, -6 + i * 5.5f, turn: 90));
+            map.Add(Beach.Parasol(color), station.Moved(13 + i % 2 * 7, 0, -8 + i * 6, turn: i * 50));
+            map.Add(Seaside.Surfboard(color), station.Moved(8.5f + i * 0.9f, 0, -13 - i * 0.2f, turn: i * 9));
+        }
+
+        map.Add(Seaside.Lookout, station.Moved(30, 0, 6, turn: 90));
+        map.Add(Seaside.Sandcastle, station.Moved(11, 0, 30, turn: 200));
+        map.Add(Seaside.Sandcastle, station.Moved(-2, 0, 94, turn: 130), scale: 2.2f);
+    }
+}
