@@ -1,6 +1,7 @@
 namespace Trundle.Content.Maps.Coast.Places;
 
-using Features.Gameplay.Leaderboards;
+using Features.Gameplay.MetaGame.Leaderboards.UI;
+using Trundle.Content.Bots;
 using Trundle.Content.Leaderboards;
 using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
@@ -49,9 +50,11 @@ public static class SandyBeach
         map.Deck(top.Moved(0, 0, 8.5f + GapMetres), new Vector2(6, 5));
         map.Ramp(top.At(0, 0, 11 + GapMetres), arrival.At(0, 0, 17 + GapMetres), 4, Paints.Wood);
         map.Place(Gap, top.At(0, 0, 6), top.Yaw);
+        map.AddJumpLink(top.At(0, 0, 6), top.At(0, 0, 6 + GapMetres));
         map.KeepClear(arrival.Origin, 18);
 
         map.AddEssentials(start: top.At(0, 0, -4));
+        map.AddSpawnPoint("BeachArrival", CoastWaypoints.Start, top.At(0, 0, -7));
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw);
         map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, 2.5f), top.Yaw - 60, Theme.Green);
         map.AddRunBoard(top.Moved(9, 0, 3, turn: 45));

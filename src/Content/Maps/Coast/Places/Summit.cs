@@ -3,6 +3,7 @@ namespace Trundle.Content.Maps.Coast.Places;
 using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
+using Trundle.Engine.Rendering;
 
 /// <summary>The highest island: the line winds up round its waterfalls, halts in its temple, and dives.</summary>
 internal static class Summit

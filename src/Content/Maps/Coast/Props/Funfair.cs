@@ -1,6 +1,6 @@
 namespace Trundle.Content.Maps.Coast.Props;
 
-using Invironment.Scripts;
+using Features._Main;
 using Trundle.Engine.Rendering;
 
 internal static class Funfair

@@ -18,10 +18,10 @@ public static class GameLayers
     public const int Cart = 5;
     public const int Obstacle = 6;
     public const int Pet = 7;
+    public const int Bot = 8;
 
     /// <summary>Carts float on it; everything else sinks.</summary>
-    public const int Water = 8;
-    public const int Bot = 8;
+    public const int Water = 9;
 
     public static LayerMask Characters => LayerMask.Of(Player, Bot);
 
@@ -52,6 +52,6 @@ public static class GameLayers
         layers.Ignore(Bot, Bot, Player, Physics, Pet);
         layers.Ignore(Physics, Physics);
         layers.Ignore(Pet, Pet, Player, Physics, Cart);
-        layers.Ignore(Water, Default, Obstacle, Player, Physics, Pet);
+        layers.Ignore(Water, Default, Obstacle, Player, Bot, Physics, Pet);
     }
 }
