@@ -48,10 +48,10 @@ public sealed record Palette
     {
         Atmosphere = new Atmosphere
         {
-            ToSun = new Vector3(0.42f, 0.74f, -0.52f),
-            SunLight = new Color(0.42f, 0.36f, 0.23f),
-            SkyLight = new Color(0.63f, 0.7f, 0.82f),
-            GroundLight = new Color(0.68f, 0.73f, 0.77f),
+            ToSun = new Vector3(-0.25f, 0.8f, -0.55f),
+            SunLight = new Color(0.35f, 0.31f, 0.18f),
+            SkyLight = new Color(0.7f, 0.73f, 0.86f),
+            GroundLight = new Color(0.8f, 0.82f, 0.92f),
             Zenith = Color.Hex(0x3C86EE),
             LowSky = Color.Hex(0xA9D2FF),
             Horizon = Color.Hex(0xFFE3E6),

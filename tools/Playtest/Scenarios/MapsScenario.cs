@@ -16,6 +16,7 @@ public sealed class MapsScenario : Scenario
 
         FinishTheValley(game);
         FinishTheCanyon(game);
+        FinishTheCoast(game);
     }
 
     /// <summary>The ride begins carelessly, so the run has a derailing to recover from.</summary>
@@ -36,6 +37,15 @@ public sealed class MapsScenario : Scenario
         new CanyonLeg(game).Play();
         game.Screenshot("canyon-finish");
         game.EnterPortal("OnwardPortal");
+    }
+
+    private static void FinishTheCoast(GameDriver game)
+    {
+        Expect.Equal("Coast", game.Runtime.Scenes.Active.Name, "the map");
+        new CoastLeg(game).Play();
+        game.Screenshot("coast-finish");
+        game.EnterPortal("OnwardPortal");
+        Expect.Equal("Valley", game.Runtime.Scenes.Active.Name, "the map after the last");
     }
 
     private static void FinishMap(GameDriver game, string map, string rewardCart, MapRun run, string? station = null)

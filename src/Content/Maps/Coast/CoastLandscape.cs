@@ -63,8 +63,8 @@ public static class CoastLandscape
         map.Balloon(new Vector3(170, 34, 530), Paints.Teal, Paints.White);
         (float X, float Z, Color Paint)[] boats =
         [
-            (-22, 205, Paints.Red), (52, 225, Paints.Yellow), (105, 215, Paints.Purple), (320, 340, Paints.Orange),
-            (190, 460, Paints.Pink), (-140, 420, Paints.Blue), (-235, 330, Paints.Red),
+            (-22, 205, Paints.Red), (52, 225, Paints.Yellow), (105, 205, Paints.Purple), (320, 340, Paints.Orange),
+            (190, 460, Paints.Pink), (-140, 420, Paints.Blue), (-262, 300, Paints.Red),
         ];
         foreach (var (x, z, paint) in boats)
             map.Sailboat(x, z, yaw: x * 7, paint);

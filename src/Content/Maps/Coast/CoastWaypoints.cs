@@ -17,6 +17,7 @@ public static class CoastWaypoints
     public const string Cove = "Cove";
 
     public const string Timer = "coast_run";
+    public const string RewardCart = "cart_boat";
 
     private const float GateBeforeStation = 11;
 

@@ -12,7 +12,7 @@ public static class ShoreLine
     public const string PierHead = "Pier head";
     public const string End = "Shore line end";
 
-    internal const float HelixRadius = 19;
+    internal const float HelixRadius = 14.5f;
 
     private const float StarSpacing = 7;
 
@@ -20,16 +20,15 @@ public static class ShoreLine
 
     public static void Build(MapBuilder map)
     {
-        var route = Route();
-        var survey = route.Build();
-        SandyBeach.Build(map, survey);
-        Pier.Build(map, survey);
-        Harbour.Build(map, survey);
-        LighthouseRock.Build(map, survey);
-        SeaStacks.Build(map, survey);
-        Causeway.Build(map, survey);
+        var line = Route();
+        SandyBeach.Build(map, line);
+        Pier.Build(map, line);
+        Harbour.Build(map, line);
+        LighthouseRock.Build(map, line);
+        SeaStacks.Build(map, line);
+        Causeway.Build(map, line);
 
-        var line = map.AddTrack(route, Look);
+        map.AddTrack(line, Look);
         map.AddStation(line, CoastWaypoints.Start);
         map.AddHalt(line, CoastWaypoints.Harbour);
         map.AddHalt(line, CoastWaypoints.Stack);
@@ -38,13 +37,13 @@ public static class ShoreLine
         map.AddStars("Dune stars", line.Between("Dunes", "Pier ramp", StarSpacing));
         map.AddStars("Swell stars", line.Between("Swell", "Harbour mouth", StarSpacing));
         map.AddStars("Lighthouse stars", line.Between("Lighthouse", "Lantern", 2 * StarSpacing));
-        map.AddStars("Whale stars", line.Between("Whale dive", "Whale arch", StarSpacing / 2));
+        map.AddStars("Whale stars", line.Between("Whale dive", "Whale arch", StarSpacing));
     }
 
     /// <summary>Where the sky line's island must hang for the causeway's wind to reach it.</summary>
-    internal static Site WindTower() => Causeway.Tower(Route().Build());
+    internal static Site WindTower() => Causeway.Tower(Route());
 
-    private static TrackBuilder Route() => TrackBuilder
+    private static Track Route() => TrackBuilder
         .Start("Shore line", new(0, CoastLandforms.SandLevel + Track.GroundLevel, 10), heading: 0)
         .Straight(10).Mark(CoastWaypoints.Start).Straight(36)
         .Mark("Dunes").Right(28, 70).Left(28, 70)
@@ -54,11 +53,12 @@ public static class ShoreLine
         .Mark(CoastWaypoints.Harbour).Straight(70)
         .Mark("Fish market").Left(90, 15).Straight(50)
         .Mark("Drawbridge").Jump().Right(35, 70).Straight(70)
-        .Mark("Lighthouse").Left(845, HelixRadius, bank: 25, rise: 28).Mark("Lantern").Straight(70)
+        .Mark("Lighthouse").Left(845, HelixRadius, bank: 25, rise: 28).Mark("Lantern").Straight(76)
         .Mark(CoastWaypoints.Stack).Straight(40)
         .Mark("Slalom").Right(35, 45).Left(70, 28).Right(35, 45).Straight(50)
         .Fork(Fork, left: AmongTheStacks, right: OverTheWhale)
-        .Straight(10).Mark("Last bend").Left(90, 62, bank: 15).Slope(36, -1).Straight(30).Mark(End).Stop();
+        .Straight(10).Mark("Last bend").Left(90, 62, bank: 15).Slope(36, -1).Straight(30).Mark(End).Stop()
+        .Build();
 
     private static void AmongTheStacks(TrackBuilder track) => track
         .Shift(70, right: -13, rise: -9).Mark("Needles")

@@ -30,15 +30,14 @@ public static class SkyLine
 
     public static void Build(MapBuilder map)
     {
-        var route = Route(WindmillIsle.RailsFrom(ShoreLine.WindTower()));
-        var survey = route.Build();
-        WindmillIsle.Build(map, survey);
-        Skyway.Build(map, survey);
-        SkyGarden.Build(map, survey);
-        Summit.Build(map, survey);
-        TreasureCove.Build(map, survey);
+        var line = Route(WindmillIsle.RailsFrom(ShoreLine.WindTower()));
+        WindmillIsle.Build(map, line);
+        Skyway.Build(map, line);
+        SkyGarden.Build(map, line);
+        Summit.Build(map, line);
+        TreasureCove.Build(map, line);
 
-        var line = map.AddTrack(route, Look);
+        map.AddTrack(line, Look);
         map.AddStation(line, CoastWaypoints.Windmill);
         map.AddHalt(line, CoastWaypoints.Garden);
         map.AddHalt(line, CoastWaypoints.Summit);
@@ -47,10 +46,10 @@ public static class SkyLine
         map.AddStars("Falls stars", line.Between("Falls", "Falls end", StarSpacing));
         map.AddStars("Loop stars", line.Between("Rainbow loop", "Loop end", StarSpacing));
         map.AddStars("Cloud stars", line.Between("Clouds", "Cloud jump", StarSpacing));
-        map.AddStars("Dive stars", line.Between("Dive", "Spray", StarSpacing));
+        map.AddStars("Dive stars", line.Between("Dive", "Splash", StarSpacing));
     }
 
-    private static TrackBuilder Route(Site start) => TrackBuilder.Start("Sky line", start.Origin, start.Yaw)
+    private static Track Route(Site start) => TrackBuilder.Start("Sky line", start.Origin, start.Yaw)
         .Straight(10).Mark(CoastWaypoints.Windmill).Straight(20).Slope(40, 3)
         .Left(120, 45, bank: 25, rise: 9).Straight(30)
         .Mark("Falls").Straight(60).Mark("Falls end").Right(30, 80).Mark("Over the pier").Slope(70, 4).Straight(30)
@@ -60,10 +59,11 @@ public static class SkyLine
         .Mark("Clouds").Straight(10).Crest(40, 3).Crest(30, 4).Straight(34)
         .Mark("Cloud jump").Jump().Straight(10)
         .Mark("Great helix").Right(390, Summit.HelixRadius, bank: 25, rise: 42).Straight(12)
-        .Mark("Summit bend").Right(130, 14).Straight(24).Mark(CoastWaypoints.Summit).Straight(30)
+        .Mark("Summit bend").Right(130, 14).Straight(24).Mark(CoastWaypoints.Summit).Straight(40)
         .Sticky(dive => dive
-            .Mark("Dive").Slope(130, -SummitDrop).Mark("Spray").Straight(24)
-            .Mark("Sea loop").Loop(9, right: -4).Straight(50)
-            .Mark("Wall").Right(150, 28, bank: 65).Straight(14))
-        .Straight(26).Mark("Cove bend").Right(60, 22).Slope(30, -1).Straight(62).Mark(End).Stop();
+            .Mark("Dive").Slope(130, -SummitDrop).Mark("Splash").Straight(24)
+            .Mark("Sea loop").Loop(9, right: -4).Straight(130)
+            .Mark("Wall").Right(110, 28, bank: 65).Straight(14))
+        .Straight(26).Mark("Cove bend").Right(90, 22).Slope(30, -1).Straight(62).Mark(End).Stop()
+        .Build();
 }

@@ -27,8 +27,8 @@ public static class Causeway
     internal const float TowerHeight = 34;
 
     private const float Width = 20;
-    private const float BayPitch = 14;
-    private const float RockLength = 6;
+    private const float BayPitch = 12;
+    private const float RockLength = 4.4f;
     private const float RockWidth = (Width - TsunamiKit.Width) / 2;
     private const float BayX = (TsunamiKit.Width + RockWidth) / 2;
 
@@ -36,7 +36,7 @@ public static class Causeway
     private const float GateZ = 12;
     private const float FirstBayZ = 36;
     private const float SourceZ = FirstBayZ + (Bays - 1) * BayPitch - 3;
-    private const float TowerZ = 96;
+    private const float TowerZ = 86;
 
     /// <summary>Little more than gravity, so that a player tops the tower by a few metres only.</summary>
     private const float Wind = 25;
@@ -61,8 +61,9 @@ public static class Causeway
     {
         var gate = buffer.Moved(0, 0, GateZ);
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Causeway, gate.Origin, gate.Yaw, width: 16);
-        map.Place("Causeway sign", gate.Origin, gate.Yaw)
-            .AddSignboard("Coast/Waves", Icons.Jump, new Vector3(0, 4.9f, 0), Theme.Orange);
+        var signs = map.Place("Causeway signs", gate.Origin, gate.Yaw);
+        signs.AddSignboard("Coast/Waves", Icons.Shield, new Vector3(-2.2f, 4.95f, 0), Theme.Orange);
+        signs.AddSignboard("Playground/GetUp", Icons.Jump, new Vector3(2.2f, 4.95f, 0), Theme.Blue);
         foreach (var side in (float[])[-1, 1])
             map.Fence(Paints.White, gate.At(side * 8.6f, 0, 0), gate.At(side * 24, 0, -4));
 
@@ -75,7 +76,8 @@ public static class Causeway
     {
         const float start = FirstBayZ - 12;
         const float length = TowerZ + 6 - start;
-        map.Block(buffer.Moved(0, -1.5f, start + length / 2), new Vector3(Width, 3.02f, length), CoastLandforms.Sand.Ground);
+        var bank = new Vector3(Width, 3.02f, length);
+        map.Block(buffer.Moved(0, -1.5f, start + length / 2), bank, CoastLandforms.Sand.Ground);
         map.Root.AddTsunami(Tsunami, buffer.At(0, 0.01f, SourceZ), buffer.At(0, 0.01f, FirstBayZ - 6));
         map.AddStars("Causeway stars", 4, buffer.At(0, 0, FirstBayZ), buffer.At(0, 0, SourceZ - 6));
 
@@ -85,20 +87,19 @@ public static class Causeway
             map.Place($"{Bay} {bay + 1}", buffer.At(BayX, 0, z));
             foreach (var x in (float[])[-BayX, BayX])
             {
-                map.Add(Seaside.Lifebelt, buffer.Moved(x + MathF.Sign(x) * 1.6f, 0, z + 2.5f));
+                map.Add(Seaside.Lifebelt, buffer.Moved(x + MathF.Sign(x) * 1.6f, 0, z + 1));
                 if (bay < Bays - 1)
                     AddRock(map, buffer.Moved(x, 0, z + BayPitch / 2));
             }
         }
     }
 
-    /// <summary>Too high to jump on, so the only way round it is through the waves' lane.</summary>
+    /// <summary>Coral too high to jump on, so the only way round it is through the waves' lane.</summary>
     private static void AddRock(MapBuilder map, Site site)
     {
-        var chalk = map.Palette.Strata;
         var rock = new MeshBuilder()
-            .RoundLump(new(0, 0.8f, -1.2f), new(2.3f, 3, 2.3f), chalk[1].Darker(0.12f))
-            .RoundLump(new(0, 0.6f, 1.4f), new(2.2f, 2.5f, 2.1f), chalk[2].Darker(0.16f));
+            .RoundLump(new(0, 0.8f, -0.6f), new(2.1f, 2.7f, 1.9f), Color.Hex(0xF08F86))
+            .RoundLump(new(0, 0.6f, 0.9f), new(2.1f, 2.3f, 1.6f), Color.Hex(0xE8A0B4));
         map.Add(new Prop(rock.Build("Rock")).Solid(RockWidth - 0.2f, 3, RockLength), site);
     }
 
@@ -108,7 +109,7 @@ public static class Causeway
         const float storey = TowerHeight / storeys;
         map.Root.AddFan(Updraught, fan.Origin, Vector3.UnitY * Wind, WindReach);
         map.Place("Tower sign", fan.Origin, fan.Yaw)
-            .AddSignboard("Coast/Wind", Icons.ArrowUp, new Vector3(-4.9f, 2.6f, -1.6f), Theme.Blue);
+            .AddSignboard("Coast/Wind", Icons.ArrowUp, new Vector3(0, 3.4f, -1.7f), Theme.Blue);
         for (var level = 0; level < storeys; level++)
         {
             var (y, color) = ((level + 0.5f) * storey, level % 2 == 0 ? Paints.Teal : Paints.White);

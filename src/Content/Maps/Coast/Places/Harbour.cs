@@ -11,7 +11,8 @@ internal static class Harbour
     private const float HouseSpacing = 7.2f;
     private const float QuayDepth = 6;
 
-    private static readonly Color Flagstones = Color.Hex(0xE4D6C2);
+    private static readonly Color Flagstones = Color.Hex(0xDDC3A2);
+    private static readonly Color Weed = Color.Hex(0x4FA890);
 
     private static readonly Prop[] Houses =
     [
@@ -25,23 +26,26 @@ internal static class Harbour
     {
         var station = Site.Under(line.At(CoastWaypoints.Harbour));
         var bridge = Site.Under(line.At("Drawbridge"));
-        AddQuay(map, station.Moved(4, 0, 40), new Vector2(36, 136));
-        AddQuay(map, bridge.Moved(4.5f, 0, -24), new Vector2(37, 54));
+        AddQuay(map, station.Moved(-4, 0, 40), new Vector2(36, 136));
+        AddQuay(map, bridge.Moved(4.5f, 0, -20), new Vector2(37, 46));
         AddQuay(map, bridge.Moved(0, 0, 46), new Vector2(20, 40));
 
-        AddTerrace(map, station.Moved(16, 0, -20, turn: -90), count: 16);
-        AddTerrace(map, bridge.Moved(16, 0, -69, turn: -90), count: 9);
+        AddTerrace(map, station.Moved(-15, 0, 64, turn: 90), count: 13);
+        AddTerrace(map, bridge.Moved(16, 0, -73, turn: -90), count: 10);
         AddCargo(map, station);
         map.Add(Docks.BridgeTowers, bridge);
         map.Add(Docks.BridgeTowers, bridge.Moved(0, 0, 44, turn: 180));
-        map.Gulls(station.At(-20, 20, 50), radius: 20);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-7, -38), (-7, -26), (-7, -14), (7, 54), (-7, 54)])
+            map.Add(Seaside.Palm, bridge.Moved(x, 0, z, turn: z * 20), scale: 1.3f);
+        map.Gulls(station.At(14, 12, 60), radius: 20);
     }
 
     private static void AddQuay(MapBuilder map, Site top, Vector2 size)
     {
         var quay = new MeshBuilder();
         using (quay.At(top.Origin, new Vector3(0, top.Yaw, 0)))
-            quay.Box(new(0, -QuayDepth / 2, 0), new(size.X, QuayDepth, size.Y), Color.Hex(0xB5AFB4));
+            quay.Box(new(0, -QuayDepth / 2, 0), new(size.X, QuayDepth, size.Y), Color.Hex(0xCDB9A6))
+                .Box(new(0, MapBuilder.WaterLevel - top.Origin.Y, 0), new(size.X + 0.2f, 2, size.Y + 0.2f), Weed);
         map.AddGround(quay.Build("Quay"), SceneryKind.Backdrop);
 
         var extent = Vector3.Abs(top.At(size.X, 0, size.Y) - top.Origin);
@@ -61,12 +65,12 @@ internal static class Harbour
 
     private static void AddCargo(MapBuilder map, Site station)
     {
-        map.Add(Docks.Freighter, station.At(-23, 0, 26) with { Y = MapBuilder.WaterLevel }, station.Yaw + 180);
-        map.Add(Docks.Crane(Paints.Red), station.Moved(0, 0, 22));
-        map.Add(Docks.Crane(Paints.Blue), station.Moved(0, 0, 42));
+        map.Add(Docks.Freighter, station.At(23, 0, 26) with { Y = MapBuilder.WaterLevel }, station.Yaw + 180);
+        map.Add(Docks.Crane(Paints.Red), station.Moved(0, 0, 22, turn: 180));
+        map.Add(Docks.Crane(Paints.Blue), station.Moved(0, 0, 42, turn: 180));
         for (var i = 0; i < 7; i++)
         {
-            var spot = station.Moved(-11.5f + i % 2 * 1.4f, 0, -20 + i * 12.5f, turn: i * 20);
+            var spot = station.Moved(11.5f - i % 2 * 1.4f, 0, -20 + i * 12.5f, turn: i * 20);
             map.Add(i % 2 == 0 ? Street.Crate : Street.Barrel, spot, scale: 1.3f);
         }
 

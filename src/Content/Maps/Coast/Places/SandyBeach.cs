@@ -56,8 +56,11 @@ public static class SandyBeach
         map.AddEssentials(start: top.At(0, 0, -4));
         map.AddSpawnPoint("BeachArrival", CoastWaypoints.Start, top.At(0, 0, -7));
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw);
-        map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, 2.5f), top.Yaw - 60, Theme.Green);
-        map.AddRunBoard(top.Moved(9, 0, 3, turn: 45));
+        map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, -2.5f), top.Yaw - 90, Theme.Green);
+        map.AddRunBoard(arrival.Moved(12, 0, 30, turn: 35));
+        map.Add(Beach.Parasol(Paints.Pink), top.Moved(8.5f, 0, 3));
+        foreach (var side in (float[])[-1, 1])
+            map.Fence(Paints.White, top.At(side * 3.6f, 0, 5.8f), top.At(side * 11.8f, 0, 5.8f), top.At(side * 11.8f, 0, -9.8f));
     }
 
     internal static void AddRunBoard(this MapBuilder map, Site site) => map.AddLeaderboard(
@@ -68,12 +71,12 @@ public static class SandyBeach
         foreach (var (i, color) in Stripes.Index())
         {
             map.Add(Seaside.Hut(color), station.Moved(-13, 0, -6 + i * 5.5f, turn: 90));
-            map.Add(Beach.Parasol(color), station.Moved(13 + i % 2 * 7, 0, -8 + i * 6, turn: i * 50));
-            map.Add(Seaside.Surfboard(color), station.Moved(8.5f + i * 0.9f, 0, -13 - i * 0.2f, turn: i * 9));
+            map.Add(Beach.Parasol(color), station.Moved(13 + i % 2 * 7, 0, 6 + i * 5, turn: i * 50));
+            map.Add(Seaside.Surfboard(color), station.Moved(-7 - i * 0.9f, 0, -11 - i * 0.2f, turn: i * 9));
         }
 
         map.Add(Seaside.Lookout, station.Moved(30, 0, 6, turn: 90));
-        map.Add(Seaside.Sandcastle, station.Moved(11, 0, 30, turn: 200));
+        map.Add(Seaside.Sandcastle, station.Moved(-10, 0, 30, turn: 160));
         map.Add(Seaside.Sandcastle, station.Moved(-2, 0, 94, turn: 130), scale: 2.2f);
     }
 }

@@ -55,6 +55,6 @@ internal static class Skyway
         }
 
         foreach (var ahead in (float[])[-14, 17, 44])
-            map.Add(SkyProps.CloudRing, Site.Under(line.At("Cloud jump")).Moved(0, 3, ahead));
+            map.CloudRing(line.At("Cloud jump").Offset(forward: ahead));
     }
 }

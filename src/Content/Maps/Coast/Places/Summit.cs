@@ -3,7 +3,6 @@ namespace Trundle.Content.Maps.Coast.Places;
 using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
-using Trundle.Engine.Rendering;
 
 /// <summary>The highest island: the line winds up round its waterfalls, halts in its temple, and dives.</summary>
 internal static class Summit
@@ -31,10 +30,6 @@ internal static class Summit
         foreach (var (i, pose) in line.Between("Great helix", "Summit bend", 48).Index())
             map.Cloud(Site.Under(pose).Moved(-16, -7, 20, turn: 90), 1 + i % 2 * 0.4f);
         foreach (var ahead in (float[])[45, 80, 115])
-        {
-            var pose = line.At("Dive", ahead).Offset(up: 2.5f);
-            map.PlaceDecoration("Cloud ring", pose.Position).AddModel("Model", SkyProps.CloudRing.Mesh)
-                .Transform.Rotation = pose.Rotation;
-        }
+            map.CloudRing(line.At("Dive", ahead));
     }
 }

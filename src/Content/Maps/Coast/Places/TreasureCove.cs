@@ -18,7 +18,7 @@ internal static class TreasureCove
         map.Sandbank(buffer.At(0, 0, -18), new Vector2(136, 74));
         AddFinish(map, line, buffer);
 
-        map.Add(Docks.Galleon, Site.Afloat(line.At(SkyLine.End)).Moved(24, 0, 34, turn: 130));
+        map.Add(Docks.Galleon, Site.Afloat(line.At(SkyLine.End)).Moved(2, 0, 58, turn: 115));
         map.Add(Seaside.ChalkArch, Site.Afloat(line.At("Cove bend", -18)), scale: 1.2f);
         map.AddUniqueItem("coast_cove_chest", ItemType.Chest, buffer.At(13, 0, 22));
         map.Add(Street.Barrel, buffer.Moved(15, 0, 23.5f));
@@ -33,7 +33,7 @@ internal static class TreasureCove
     private static void AddFinish(MapBuilder map, Track line, Site buffer)
     {
         var reward = line.At(SkyLine.End, -30);
-        map.AddCartReward("cart_boat", reward.Position, reward.Heading);
+        map.AddCartReward(CoastWaypoints.RewardCart, reward.Position, reward.Heading);
         var gate = line.At(SkyLine.End, -12);
         map.AddRailCheckpoint(
             CoastWaypoints.Route, CoastWaypoints.Cove, gate.Position, gate.Heading, Site.Under(gate).At(4.5f, 0, 5));

@@ -9,8 +9,6 @@ internal static class SkyProps
     private const float TempleHalfWidth = 9;
     private const float TempleHeight = 11;
 
-    private static readonly Color Vapour = Color.Hex(0xF4F2FF);
-
     private static readonly Color[] Spectrum =
         [Paints.Purple, Paints.Blue, Paints.Green, Paints.Yellow, Paints.Orange, Paints.Red];
 
@@ -18,9 +16,6 @@ internal static class SkyProps
     public static readonly Prop[] FarTrees = [FarTree(0xF59AC2), FarTree(0xFAC0DA), FarTree(0x62C45A)];
 
     public static readonly Prop Crystals = new Prop(BuildCrystals()) { Kind = SceneryKind.Landscape }.Solid(3, 6, 3);
-
-    /// <summary>Upright round its origin, with room for a cart to fly through.</summary>
-    public static readonly Prop CloudRing = new(BuildCloudRing()) { Kind = SceneryKind.Flat };
 
     public static readonly Prop Pavilion = new(BuildPavilion()) { Kind = SceneryKind.Landscape };
 
@@ -30,19 +25,6 @@ internal static class SkyProps
         Kind = SceneryKind.Landscape,
         Solids = [.. TempleColumns().Select(foot => Bounds.Around(foot with { Y = 5 }, new Vector3(1.4f, 10, 1.4f)))],
     };
-
-    private static readonly Prop Cumulus = Drifters.Cloud with
-    {
-        DistantMesh = new MeshBuilder()
-            .Lump(default, new(9, 5.5f, 7.5f), Color.White)
-            .Lump(new(8, -1, 1), new(6.5f, 4, 5.5f), Color.White)
-            .Lump(new(-8, -1.4f, -1), new(6, 3.5f, 5.5f), Color.White)
-            .Build(),
-    };
-
-    /// <summary>Unlike a prop it keeps no ground clear, for there may be an island far below it.</summary>
-    public static void Cloud(this MapBuilder map, Site site, float scale) =>
-        map.Add(Cumulus, site.Origin, site.Yaw, scale);
 
     /// <summary>A balloon that carries the track which runs through its origin.</summary>
     public static Prop Hoist(Color color) => new(new MeshBuilder()
@@ -99,19 +81,6 @@ internal static class SkyProps
         }
 
         return crystals.Build("Crystals");
-    }
-
-    private static Mesh BuildCloudRing()
-    {
-        const int puffs = 13;
-        var ring = new MeshBuilder();
-        for (var i = 0; i < puffs; i++)
-        {
-            var place = Rotations.Euler(0, 0, 360f * i / puffs).Rotate(Vector3.UnitX * 8.5f);
-            ring.Sphere(place, 2.2f + i % 3 * 0.35f, Color.White, 7);
-        }
-
-        return ring.Build("Cloud ring");
     }
 
     private static Mesh BuildPavilion()

@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Coast.Props;
 
-using Trundle.Content.Maps.Props;
 using Trundle.Engine.Rendering;
 
 internal static class Waterfalls
@@ -57,11 +56,11 @@ internal static class Waterfalls
 
     private static Texture PaintStreaks()
     {
-        const int strands = 5;
-        var texture = Texture.Paint(32, 64, uv =>
+        const int strands = 11;
+        var texture = Texture.Paint(64, 64, uv =>
         {
             var phase = Noise.Rough(new Vector3(MathF.Floor(uv.X * strands), 3, 0));
-            var foam = Scalar.SmoothStep(MathF.Sin(MathF.Tau * (2 * uv.Y + phase)) * 2 - 0.4f);
+            var foam = Scalar.SmoothStep(MathF.Sin(MathF.Tau * (uv.Y + phase)) * 1.3f);
             return Color.Lerp(Water.Lighter(0.15f + phase * 0.15f), Color.White, foam * 0.85f);
         });
         (texture.Repeats, texture.HasMipmaps) = (true, true);
@@ -70,7 +69,7 @@ internal static class Waterfalls
 
     private sealed class FlowingTexture(Material material) : SceneBehaviour
     {
-        private const float RepeatsPerSecond = 0.7f;
+        private const float RepeatsPerSecond = 0.8f;
 
         protected override void OnUpdate() => material.TextureOffset =
             new Vector2(0, Scalar.Repeat(material.TextureOffset.Y - RepeatsPerSecond * Runtime.Clock.DeltaTime, 1));
