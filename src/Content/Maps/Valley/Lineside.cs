@@ -53,6 +53,12 @@ internal static class Lineside
         }
     }
 
+    public static void Avenue(this MapBuilder map, TrackPose[] poses, Prop tree, float scale)
+    {
+        foreach (var place in poses.SelectMany(pose => new[] { map.Beside(pose, -8), map.Beside(pose, 8) }))
+            map.Add(tree, place, Noise.Rough(place) * 180, scale);
+    }
+
     /// <summary>Rows of blooms that run along z, in stripes of the given colours.</summary>
     public static void FlowerField(this MapBuilder map, Vector3 centre, Vector2 size, params Color[] stripes)
     {

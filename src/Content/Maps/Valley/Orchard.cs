@@ -62,12 +62,7 @@ public static class Orchard
         map.KeepClear(new Vector3(-74, 0, -140), 20);
         map.FlowerField(new(-50, 0, -192), new(30, 24), Paints.Pink, Paints.White, Paints.Purple);
         map.FlowerField(new(19, 0, -140), new(21, 28), Paints.Yellow, Paints.Red);
-        foreach (var (index, pose) in line.Span("Orchard avenue", "Orchard bridge", spacing: 13)[..^1].Index())
-        {
-            foreach (var side in (float[])[-1, 1])
-                map.Add(Trees.Cherry, map.Beside(pose, side * 7.5f), index * side * 70, scale: 1.1f);
-        }
-
+        map.Avenue(line.Span("Orchard avenue", "Orchard bridge", spacing: 13)[..^1], Trees.Cherry, scale: 1.1f);
         map.Scatter(Area(-133, -268, 43, -102), 230, [Trees.Apple, Trees.Lime, Trees.Oak], groveShare: 0.55f);
     }
 

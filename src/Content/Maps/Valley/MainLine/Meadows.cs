@@ -23,12 +23,8 @@ internal static class Meadows
         map.FlowerField(new(-52, 0, 264), new(26, 28), Paints.Yellow, Paints.Red, Paints.Purple);
         map.FlowerField(new(-166, 0, 280), new(30, 36), Paints.Pink, Paints.Purple, Paints.Yellow);
         AddFarm(map);
-
-        foreach (var pose in line.Between("Town platform", "Lake bridge", spacing: 12).Skip(2))
-        {
-            map.Add(Trees.Poplar, map.Beside(pose, -8), pose.Position.Z * 30, scale: 1.3f);
-            map.Add(Trees.Poplar, map.Beside(pose, 8), pose.Position.Z * 50, scale: 1.3f);
-        }
+        map.Avenue(line.Span("Town platform", "Lake bridge", spacing: 12)[2..], Trees.Poplar, scale: 1.3f);
+        map.Avenue(line.Span("Meadow humps", "Meadow bend", spacing: 14)[..4], Trees.Apple, scale: 1.1f);
 
         Prop[] trees = [Trees.Oak, Trees.Lime, Trees.Lime, Trees.Poplar, Trees.Apple, Trees.Cherry];
         map.Scatter(Area(-238, 162, 48, 358), 420, trees, groveShare: 0.55f, scale: 1.15f);

@@ -16,10 +16,11 @@ internal static class Prizes
     private const int StarsInARow = 7;
     private const float StarMetres = 5;
 
+    /// <summary>None lies just before a speed sign, which its bursts would hide.</summary>
     private static readonly (string Mark, float Ahead)[] StarRows =
     [
-        ("Lake bridge", 20), ("Meadow humps", 25), ("Meadow bend", 20), ("Forest bends", 25), ("Forest glade", 22),
-        ("Tunnel mouth", 30), ("Viaduct", 55), ("Village bends", 40), ("First down", 1), ("Second down", 22),
+        ("Lake bridge", 20), ("Meadows", 45), ("Meadow bend", 20), ("Forest bends", 25), ("Forest glade", 22),
+        ("Tunnel mouth", 30), ("Viaduct", 55), ("Village bends", 66), ("First down", 1), ("Second down", 22),
         ("Corkscrew", 110), ("Causeway", 70), ("Spiral", 80), ("Spiral", 220),
     ];
 
