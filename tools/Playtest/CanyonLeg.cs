@@ -1,6 +1,7 @@
 namespace Trundle.Playtest;
 
 using Trundle.Content.Maps.Canyon;
+using Trundle.Content.Tracks;
 using Trundle.Engine.Input;
 
 /// <summary>The canyon from its start, three times: blindly, by every safe way, and by every daring way.</summary>
@@ -19,8 +20,10 @@ public sealed class CanyonLeg(GameDriver game)
 
         Ride(Branch.Left, "Trailhead", via: "Long trestle", to: "Town");
         CrossByFootbridge();
-        Ride(Branch.Left, "Mine", via: "Cactus flats", to: "Terminus");
+        BeHitByTheWreckingBall();
+        Ride(Branch.Left, "Springs", via: "Cactus flats", to: "Terminus");
         Expect.That(game.Owns(CanyonWaypoints.RewardCart), "the oasis grants the wagon");
+        Expect.That(!game.Owns(QuestReward), "a run with a crash in it is too slow for the prize");
         game.EnterPortal("TrailheadPortal");
 
         Ride(Branch.Right, "Trailhead", via: "Gorge landing", to: "Town");
@@ -39,6 +42,18 @@ public sealed class CanyonLeg(GameDriver game)
         pilot.DriveTo(via);
         pilot.DriveTo(to);
         game.LeaveCart();
+    }
+
+    private void BeHitByTheWreckingBall()
+    {
+        const float RunUpSeconds = 0.55f;
+        var ball = game.Find("Arches ball").Get<Pendulum>();
+        game.TakeCart(CanyonWaypoints.Station("Mine"));
+        new Autopilot(game).HaltBefore(ball.Object.Name);
+        game.WaitUntil(() => ball.SecondsUntilItStrikes is > 0 and < RunUpSeconds, "the ball swings in");
+        game.DriveBlindly(1, () => !game.IsOnRails, "the ball knocks the cart off", timeoutSeconds: 1.5f);
+        game.Screenshot("canyon-ball");
+        game.Respawn();
     }
 
     private void CrossByFootbridge()
@@ -67,7 +82,7 @@ public sealed class CanyonLeg(GameDriver game)
         var pad = game.Find(RiverCrossing.Cannon).FindChild("Pad")!.Transform.Position;
         game.WalkToward(pad, () => game.PlayerPosition.Y > pad.Y + 0.5f, "the cannon loads");
         game.WaitUntil(() => game.IsTumbling, "the cannon fires");
-        game.Wait(4);
+        game.Wait(3);
         game.GetUp();
 
         for (var step = 1; step <= RiverCrossing.Bouncers; step++)

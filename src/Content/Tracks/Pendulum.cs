@@ -1,9 +1,10 @@
 namespace Trundle.Content.Tracks;
 
 using Features._TheGame.Obstacles;
+using Trundle.Engine.Physics;
 
-/// <summary>Swings a weight across the rails. Its obstacle is on while the weight is over them, and kicks its way.</summary>
-public sealed class Pendulum(ObstacleProvider obstacle, Transform pivot) : TimedObstacle
+/// <summary>Swings a weight across the rails, which kicks a cart the way that it is going.</summary>
+public sealed class Pendulum(ObstacleProvider obstacle, Collider trigger, Transform pivot) : TimedObstacle
 {
     private const float SwingSeconds = 3;
     private const float StrikeSeconds = 0.56f;
@@ -25,6 +26,8 @@ public sealed class Pendulum(ObstacleProvider obstacle, Transform pivot) : Timed
         pivot.LocalRotation = Rotations.Euler(0, 0, -SwingDegrees * float.CosPi(_seconds / SwingSeconds));
         var way = _seconds < SwingSeconds ? 1 : -1;
         obstacle.Value.TriggerForce = _kickToTheRight * new Vector3(way, 1, way);
-        obstacle.Enabled = SecondsUntilItStrikes == 0;
+
+        // The trigger comes and goes too, so that a cart which is already under the weight counts as entering.
+        obstacle.Enabled = trigger.Enabled = SecondsUntilItStrikes == 0;
     }
 }

@@ -2,6 +2,7 @@ namespace Trundle.Content.Tracks;
 
 using Features._TheGame.Obstacles;
 using Trundle.Content.Maps;
+using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
 public static class PendulumKit
@@ -25,7 +26,7 @@ public static class PendulumKit
     {
         var pendulum = map.AddTriggerObstacle(name, pose.Upright, new Vector3(2, 3, BallRadius), Kick);
         var pivot = pendulum.AddModel("Ball", Ball, Vector3.UnitY * PivotHeight);
-        pendulum.Add(new Pendulum(pendulum.Get<ObstacleProvider>(), pivot.Transform));
+        pendulum.Add(new Pendulum(pendulum.Get<ObstacleProvider>(), pendulum.Get<Collider>(), pivot.Transform));
 
         var (x, y, z) = (pose.Position.X, pose.Position.Y, pose.Position.Z);
         map.AddScenery(Gantry(ground: (map.GroundHeight(x, z, y) ?? y) - y - 0.5f), pose.Position, pose.Heading);

@@ -24,7 +24,7 @@ public static class TrackKit
     public static Track AddTrack(this MapBuilder map, TrackBuilder route, TrackLook? look = null) =>
         map.AddTrack(route.Build(), look);
 
-    /// <summary>The same for a route that was built beforehand, so that the terrain could be shaped round it.</summary>
+    /// <summary>The same for a route built beforehand, so that terrain could be shaped round it.</summary>
     public static Track AddTrack(this MapBuilder map, Track track, TrackLook? look = null)
     {
         var site = new TrackSite(map, track, look ?? new TrackLook());

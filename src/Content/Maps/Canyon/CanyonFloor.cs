@@ -66,7 +66,7 @@ public static class CanyonFloor
         HorizonMetres,
     ];
 
-    /// <summary>The points of one line from south to north. Its rows follow the river, which keeps the banks clean.</summary>
+    /// <summary>One line of points from south to north. Rows follow the river, which keeps its banks clean.</summary>
     private static Vector3[] Column(float x)
     {
         var rows = Enumerable.Range(2, (int)(Extent.Size.Z * 0.75f / RowMetres)).Select(row => row * RowMetres);

@@ -4,14 +4,14 @@ using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 using static Scattering;
 
-/// <summary>The mesas that carry the route, the buttes and arches along it, the skyline and the desert's plants.</summary>
+/// <summary>The mesas that carry the route, the buttes and arches along it, the skyline and the plants.</summary>
 public static class CanyonLandscape
 {
     private const float ButteSpacing = 74;
     private const float SmallestButte = 9;
     private const float LargestButte = 36;
 
-    /// <summary>Metres kept between the top of a stray butte and the track: room for its scree, and for a view.</summary>
+    /// <summary>Metres between a stray butte's top and the track: room for its scree, and for a view.</summary>
     private const float ButteMargin = 30;
 
     private const float PlantingSpacing = 45;
@@ -21,6 +21,7 @@ public static class CanyonLandscape
         [Frontier.Saguaro, Frontier.Saguaro, Frontier.Saguaro, Frontier.Sagebrush, Frontier.Agave, Frontier.Boulder];
 
     private static readonly Prop[] Undergrowth = [Plants.DryGrass, Plants.DryGrass, Rocks.RedPebbles];
+    private static readonly Prop[] Riverside = [Trees.FarOak, Trees.FarOak, Trees.FarMaple];
 
     public static void Build(MapBuilder map, CanyonRoute route)
     {
@@ -31,13 +32,10 @@ public static class CanyonLandscape
         AddButtes(map, route);
         AddSkyline(map);
         AddPlants(map, route);
-        map.Balloon(new Vector3(-45, 44, 170), Paints.Teal, Paints.Cream);
-        map.Balloon(new Vector3(150, 34, 520), Paints.Yellow, Paints.Red);
-        map.Balloon(new Vector3(290, 46, 10), Paints.Purple, Paints.Cream);
     }
 
     /// <summary>A mesa whose top carries the rails at a pose, and lies along them.</summary>
-    internal static Mesa Under(TrackPose pose, float width, float length) =>
+    private static Mesa Under(TrackPose pose, float width, float length) =>
         new(pose.Position - Vector3.UnitY * Track.GroundLevel, new Vector2(width, length), pose.Heading);
 
     private static void AddRimMesas(MapBuilder map, Track rim)
@@ -101,7 +99,7 @@ public static class CanyonLandscape
                 var chance = Noise.RoughOffset(new Vector3(x, 0, z));
                 var place = new Vector3(x, 0, z) + chance.Horizontal() * ButteSpacing * 0.35f;
                 var fromTrack = track.Min(point => Vector3.Distance(point, place));
-                var room = MathF.Min(fromTrack - ButteMargin, CanyonFloor.DistanceFromRiver(place) * 0.8f - ButteMargin);
+                var room = MathF.Min(fromTrack, CanyonFloor.DistanceFromRiver(place) * 0.8f) - ButteMargin;
                 var radius = MathF.Min(room, LargestButte * (0.7f + 0.3f * Noise.Rough(place)));
                 var isWanted = fromTrack < 2 * ButteSpacing && Noise.Rough(place, 5) > -0.45f;
                 if (isWanted && radius >= SmallestButte && IsOpenDesert(map, place, radius + 16))
@@ -115,7 +113,8 @@ public static class CanyonLandscape
         .Append(place)
         .All(point => !(map.GroundHeight(point.X, point.Z) > CanyonFloor.Height + 6));
 
-    private static void AddButte(MapBuilder map, Vector3 place, float radius, float top, float foot = CanyonFloor.Height)
+    private static void AddButte(
+        MapBuilder map, Vector3 place, float radius, float top, float foot = CanyonFloor.Height)
     {
         var chance = Noise.RoughOffset(place);
         var size = new Vector2(2, 1.6f + 0.3f * chance.X) * radius;
@@ -159,7 +158,7 @@ public static class CanyonLandscape
         }
 
         for (var x = CanyonFloor.Extent.Min.X; x < CanyonFloor.Extent.Max.X; x += PlantingSpacing)
-            map.Scatter(Around(new(x, 0, CanyonFloor.RiverAt(x)), 26), 9, [Trees.FarOak, Trees.FarOak, Trees.FarMaple]);
+            map.Scatter(Around(new(x, 0, CanyonFloor.RiverAt(x)), 26), 9, Riverside);
     }
 
     private static Bounds Around(Vector3 place, float reach) =>

@@ -16,6 +16,7 @@ public static class CanyonMap
         RiverCrossing.Build,
         HotSprings.Build,
         Oasis.Build,
+        CanyonSights.Build,
         CanyonObstacles.Build,
         CanyonPrizes.Build,
         CanyonWaypoints.Build,

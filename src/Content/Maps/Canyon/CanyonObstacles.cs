@@ -2,7 +2,7 @@ namespace Trundle.Content.Maps.Canyon;
 
 using Trundle.Content.Tracks;
 
-/// <summary>Wrecking balls: one that everybody meets, seen from far off, and one for those who leap the gorge.</summary>
+/// <summary>Wrecking balls: one that everybody meets, and one for those who leap the gorge.</summary>
 public static class CanyonObstacles
 {
     public static void Build(MapBuilder map, CanyonRoute route)

@@ -29,11 +29,11 @@ public static class CanyonPrizes
         AddRow(map, rim, "Slot bend", from: 50, count: 8);
         AddRow(map, mine, "Tunnel bend", from: 6, count: 9);
         AddRow(map, mine, "Spiral", from: 70, count: 12);
-        AddRow(map, mine, "Geysers", from: 22, count: 14);
+        AddRow(map, mine, "Geysers", from: 20, count: 13);
         AddRow(map, mine, "Ascent", from: 30, count: 8);
 
         map.AddUniqueItem("canyon_gorge_chest", ItemType.Chest, rim.At("Gorge landing", -4).Position);
-        map.AddUniqueItem("canyon_springs_upgrade", ItemType.ClonesCountUpgrade, mine.At("Geysers", 122).Position);
+        map.AddUniqueItem("canyon_springs_upgrade", ItemType.ClonesCountUpgrade, mine.At("Geysers", 104).Position);
         map.AddUniqueItem("canyon_bank_chest", ItemType.Chest, rim.At("Main street", 58).Offset(12).Position);
     }
 

@@ -28,10 +28,11 @@ public sealed class CanyonRoute
     /// <summary>From the trailhead down over the gorge and through the slot to the town.</summary>
     public Track Rim { get; } = RimLine().Build();
 
-    /// <summary>From the mine up through the mountain, down round the spire and past the springs to the oasis.</summary>
+    /// <summary>Up through the mountain, down round the spire and past the springs to the oasis.</summary>
     public Track Mine { get; } = MineLine().Build();
 
-    public IEnumerable<TrackPose> Everywhere(float spacing) => Rim.Everywhere(spacing).Concat(Mine.Everywhere(spacing));
+    public IEnumerable<TrackPose> Everywhere(float spacing) =>
+        Rim.Everywhere(spacing).Concat(Mine.Everywhere(spacing));
 
     public void AddTo(MapBuilder map)
     {
@@ -56,7 +57,7 @@ public sealed class CanyonRoute
         .Mark("Slot bend").Left(80, 24, bank: 15).Straight(14).Right(110, 22, bank: 20).Straight(30)
         .Left(50, 40, bank: 20).Straight(12).Right(75, 30, bank: 20)
         .Mark("Slot end").Straight(24)
-        .Mark("Dunes").Crest(34, 2.6f).Crest(26, 2.6f).Straight(16)
+        .Mark("Dunes").Crest(34, 2.6f).Crest(26, 2.6f).Straight(34)
         .Mark("Main street").Straight(76).Mark("Town").Stop();
 
     private static void LongTrestle(TrackBuilder track) => track
@@ -64,9 +65,10 @@ public sealed class CanyonRoute
         .Mark("Long trestle").Right(80, 62, bank: 15, rise: -4).Straight(14).Left(80, 64);
 
     private static void GorgeLeap(TrackBuilder track) => track
-        .Shift(50, right: 10).Straight(32)
+        .Shift(64, right: 10).Straight(18)
         .Mark("Gorge leap").Jump(gap: 16, drop: JumpDrop, rampDegrees: RampDegrees)
-        .Mark("Gorge landing").Right(30, 24).Left(60, 20, rise: JumpDrop).Right(30, 24).Mark("Gorge chicane").Straight(12);
+        .Mark("Gorge landing").Right(30, 24).Left(60, 20, rise: JumpDrop).Right(30, 24)
+        .Mark("Gorge chicane").Straight(12);
 
     private static TrackBuilder MineLine() => TrackBuilder
         .Start("Mine line", new(468, MineHeight + Track.GroundLevel, 262), heading: 180)
@@ -90,8 +92,9 @@ public sealed class CanyonRoute
         .Mark("Oasis").Straight(46).Mark("Terminus").Stop();
 
     private static void CactusFlats(TrackBuilder track) => track
-        .Straight(30).Left(20, 70).Right(110, 75, bank: 10).Mark("Cactus flats").Crest(50, 2).Straight(100);
+        .Straight(30).Left(50, 70).Right(140, 70, bank: 15, rise: 7)
+        .Mark("Cactus flats").Slope(60, -7).Right(35, 70).Mark("Bones").Left(35, 70).Crest(50, 2).Straight(16);
 
     private static void GeyserRun(TrackBuilder track) => track
-        .Right(50, 26).Straight(40).Mark("Geysers").Straight(138);
+        .Right(50, 26).Straight(40).Mark("Geysers").Straight(136);
 }

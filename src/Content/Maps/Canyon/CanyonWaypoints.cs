@@ -67,7 +67,7 @@ public static class CanyonWaypoints
         map.AddNameBoard(daringWay, foot.Offset(4.2f, FrontierSigns.FrameHeight), width: 7, Paints.Red);
     }
 
-    /// <summary>Portals on the desert floor under the high track, for riders who have come down the quick way.</summary>
+    /// <summary>Portals on the desert floor, for riders who have fallen from the high track.</summary>
     private static void AddRescues(MapBuilder map, CanyonRoute route)
     {
         map.AddSpawnPoint("TableArrival", "Table", OnGround(route.Rim.At("Table")).Offset(-7, 0, -2).Position);
@@ -94,8 +94,9 @@ public static class CanyonWaypoints
         map.AddRailCheckpoint(Route, Finish, gate.Position, gate.Heading, respawnAt: end.Offset(4, 0, 0).Position);
         map.AddMapPortal("OnwardPortal", "coast", end.Offset(4, 0, 17).Position, end.Heading, Theme.Blue);
         map.AddMapPortal("HomePortal", "valley", end.Offset(-4, 0, 16).Position, end.Heading - 20, Theme.Green);
-        map.AddSpawnPortal(
-            "TrailheadPortal", Start, "Canyon/Trailhead", end.Offset(12, 0, 14).Position, end.Heading + 30, Theme.Orange);
+        var again = end.Offset(12, 0, 14).Position;
+        map.AddSpawnPortal("TrailheadPortal", Start, "Canyon/Trailhead", again, end.Heading + 30, Theme.Orange);
+        map.AddResetPad("ResetPad", end.Offset(16, 0, 5).Position, end.Heading + 70);
         map.AddSpawnPoint("TrailheadArrival", Start, Trailhead.At(Trailhead.PathX, 6));
     }
 }

@@ -39,7 +39,8 @@ internal static class FrontierSigns
     public static void AddSignpost(this MapBuilder map, string term, TrackPose foot, Color color, float width = 4.4f)
     {
         const float Height = 3;
-        var post = new MeshBuilder().Box(new(0, Height / 2 - 0.3f, 0.2f), new(0.26f, Height + 0.6f, 0.26f), Paints.DarkWood);
+        var post = new MeshBuilder()
+            .Box(new(0, Height / 2 - 0.3f, 0.2f), new(0.26f, Height + 0.6f, 0.26f), Paints.DarkWood);
         map.AddScenery(post.Build("Signpost"), foot.Position, foot.Heading);
         map.AddNameBoard(term, foot.Offset(up: Height), width, color);
         map.KeepClear(foot.Position, width);

@@ -7,7 +7,10 @@ using Trundle.Engine.Rendering;
 public static class HotSprings
 {
     private const int Geysers = 3;
-    private const float GeyserSpacing = 44;
+    private const float GeyserSpacing = 30;
+
+    /// <summary>They all blow together, and rest long enough for a cart to pass the lot from a standstill.</summary>
+    private const float RestSeconds = 6;
 
     private static readonly Color[] Rings =
         [Paints.Cream, Paints.Orange, Paints.Yellow, Color.Hex(0x7FE8D0), Color.Hex(0x2AA7E0)];
@@ -18,7 +21,7 @@ public static class HotSprings
         {
             var vent = route.Mine.At("Geysers", 14 + i * GeyserSpacing);
             var side = i % 2 * 2 - 1;
-            map.AddGeyser($"Springs geyser {i + 1}", vent, restSeconds: 5 + i, throwsLeft: side < 0);
+            map.AddGeyser($"Springs geyser {i + 1}", vent, RestSeconds, throwsLeft: side < 0);
             AddPool(map, vent.Offset(side * 11, -Track.GroundLevel, -6).Position, radius: 8);
             AddPool(map, vent.Offset(side * -8, -Track.GroundLevel, 14).Position, radius: 5);
         }

@@ -13,7 +13,7 @@ public static class MineTunnel
     private const float FrameHeight = 5.8f;
     private const float MountainTop = 56;
 
-    /// <summary>Metres round the rails within which the mountain's face is left open; a collar of rock hides the cut.</summary>
+    /// <summary>Metres round the rails at which the mountain's face is cut; a collar of rock hides the cut.</summary>
     private const float MouthRadius = 7.5f;
 
     private static readonly Color Rock = Color.Hex(0x7A5078);
@@ -48,7 +48,8 @@ public static class MineTunnel
         map.Add(new Mesa(top, new(128, 142))
         {
             Scree = 0.08f,
-            IsCutAway = facet => gallery.Exists(pose => Vector3.Distance(pose.Offset(up: 3).Position, facet) < MouthRadius),
+            IsCutAway = facet =>
+                gallery.Exists(pose => Vector3.Distance(pose.Offset(up: 3).Position, facet) < MouthRadius),
         });
         map.Add(new Mesa(top + new Vector3(8, 20, -6), new(70, 60), Yaw: 30) { Foot = MountainTop });
         foreach (var mouth in (TrackPose[])[gallery[2], gallery[^3]])
@@ -66,8 +67,13 @@ public static class MineTunnel
             floor.Triangle(near[0], far[0], far[^1], Dirt).Triangle(near[0], far[^1], near[^1], Dirt.Darker(0.04f));
         }
 
+        Rockwork.AddBand(walls, rings[0], Surround(gallery[0]), facet => Rockwork.StratumAt(facet.Y));
+        Rockwork.AddBand(walls, Surround(gallery[^1]), rings[^1], facet => Rockwork.StratumAt(facet.Y));
         map.AddSolid(walls.Build("Gallery"), kind: SceneryKind.Landscape);
         map.AddGround(floor.Build("Gallery floor"), SceneryKind.Flat);
+
+        // Seals a mouth against its collar, so that nobody gets into the hollow mountain.
+        static Vector3[] Surround(TrackPose mouth) => Array.ConvertAll(Section, corner => Hew(mouth, corner * 1.9f));
 
         static Vector3 Hew(TrackPose pose, Vector2 corner)
         {

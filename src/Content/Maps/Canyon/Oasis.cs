@@ -23,7 +23,7 @@ public static class Oasis
         for (var metres = -42f; metres < 0; metres += 12)
         {
             foreach (var side in (float[])[-1, 1])
-                map.Add(Trees.Palm, end.Offset(side * 7.5f, 0, metres).Position, yaw: metres * 37 * side, scale: 1.25f);
+                map.Add(Trees.Palm, end.Offset(side * 7.5f, 0, metres).Position, yaw: metres * 37, scale: 1.25f);
         }
 
         for (var degrees = -100; degrees <= 100; degrees += 25)

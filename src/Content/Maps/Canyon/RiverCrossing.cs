@@ -36,7 +36,8 @@ public static class RiverCrossing
     ];
 
     /// <summary>Halfway between the two lines.</summary>
-    public static Vector3 Middle(CanyonRoute route) => (route.Rim.At("Town").Position + route.Mine.At("Mine").Position) / 2;
+    public static Vector3 Middle(CanyonRoute route) =>
+        (route.Rim.At("Town").Position + route.Mine.At("Mine").Position) / 2;
 
     public static void Build(MapBuilder map, CanyonRoute route)
     {
@@ -51,7 +52,7 @@ public static class RiverCrossing
         AddFootpath(map, town, river, clifftop);
         AddGate(map, CanyonWaypoints.Town, town.Offset(forward: 10), width: 16);
         AddGate(map, CanyonWaypoints.Mine, clifftop.Offset(7, 0, 7), width: 24);
-        map.KeepClear(new Bounds(town.Position, town.Position).Including(clifftop.Position).Grown(BridgeAside + 5));
+        map.KeepClear(Bounds.Empty.Including(town.Position).Including(clifftop.Position).Grown(BridgeAside + 5));
     }
 
     private static void AddGate(MapBuilder map, string checkpoint, TrackPose pose, float width) =>
@@ -100,7 +101,7 @@ public static class RiverCrossing
         }
     }
 
-    /// <summary>A crib of timber from the desert floor up to a deck, which lies just clear of any rock at its height.</summary>
+    /// <summary>A crib of timber from the desert floor up to a deck just above the given top.</summary>
     private static void AddStaging(MapBuilder map, Vector3 top, Vector2 size)
     {
         const float Course = 1;
@@ -117,7 +118,8 @@ public static class RiverCrossing
         }
 
         map.AddScenery(crib.Build("Staging"), top);
-        map.AddBarrier(top + Vector3.UnitY * (DeckLift - height / 2), new(size.X, height, size.Y), Quaternion.Identity);
+        var centre = top + Vector3.UnitY * (DeckLift - height / 2);
+        map.AddBarrier(centre, new Vector3(size.X, height, size.Y), Quaternion.Identity);
     }
 
     private static void AddFootpath(MapBuilder map, TrackPose town, TrackPose river, TrackPose clifftop)

@@ -22,7 +22,7 @@ internal readonly record struct Mesa(Vector3 Top, Vector2 Size, float Yaw = 0)
     public Func<Vector3, bool>? IsCutAway { get; init; }
 }
 
-/// <summary>The canyon's rock. Its strata lie at the same heights everywhere, as if one river had carved it all.</summary>
+/// <summary>The canyon's rock. Its strata lie at the same heights everywhere.</summary>
 internal static class Rockwork
 {
     private const float StratumMetres = 4.5f;
@@ -62,7 +62,7 @@ internal static class Rockwork
             map.AddGround(rock.Build("Mesa"), SceneryKind.Landscape);
     }
 
-    /// <summary>A sheer wall that follows a track, between two distances to the right of it (negative: left).</summary>
+    /// <summary>A sheer wall that follows a track, between two distances to its right (negative: left).</summary>
     public static void AddWall(this MapBuilder map, IReadOnlyList<TrackPose> along, float from, float to, float top)
     {
         var (left, right) = (Edge(MathF.Min(from, to)), Edge(MathF.Max(from, to)));
@@ -77,7 +77,8 @@ internal static class Rockwork
         AddCliff(rock, map.Palette, [.. left, .. right.Reverse()], shape, ledgeMetres: 1.5f);
         map.AddGround(rock.Build("Wall"), SceneryKind.Landscape);
 
-        Vector3[] Edge(float metres) => [.. along.Select(pose => pose.Upright.Offset(metres).Position with { Y = top })];
+        Vector3[] Edge(float metres) =>
+            [.. along.Select(pose => pose.Upright.Offset(metres).Position with { Y = top })];
     }
 
     /// <summary>A natural arch over a pose. The opening is half its width, and its height above the pose.</summary>
@@ -113,7 +114,11 @@ internal static class Rockwork
 
     /// <summary>Joins two closed rings; seen from outside, the first is the upper one and runs to the left.</summary>
     public static void AddBand(
-        MeshBuilder rock, Vector3[] upper, Vector3[] lower, Func<Vector3, Color> colorAt, Func<Vector3, bool>? skip = null)
+        MeshBuilder rock,
+        Vector3[] upper,
+        Vector3[] lower,
+        Func<Vector3, Color> colorAt,
+        Func<Vector3, bool>? skip = null)
     {
         for (var i = 0; i < upper.Length; i++)
         {
@@ -140,7 +145,8 @@ internal static class Rockwork
         {
             var (sin, cos) = float.SinCosPi(2f * i / count);
             var blunt = MathF.Cbrt(MathF.Abs(sin * sin * sin) + MathF.Abs(cos * cos * cos));
-            var offset = Rotations.Yaw(mesa.Yaw).Rotate(new Vector3(sin * mesa.Size.X, 0, cos * mesa.Size.Y) / 2 / blunt);
+            var oval = new Vector3(sin * mesa.Size.X, 0, cos * mesa.Size.Y) / 2;
+            var offset = Rotations.Yaw(mesa.Yaw).Rotate(oval / blunt);
             var point = mesa.Top + offset;
             return point + offset.Normalized() * (Noise.Rough(point) + Noise.Smooth(point, girth / 9)) * roughness;
         })];

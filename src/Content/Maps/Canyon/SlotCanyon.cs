@@ -3,7 +3,7 @@ namespace Trundle.Content.Maps.Canyon;
 using Trundle.Content.Maps.Props;
 using Trundle.Engine.Rendering;
 
-/// <summary>A crack between sheer walls that hides each bend until the last moment, with boulders wedged overhead.</summary>
+/// <summary>A crack between sheer walls that hides each bend, with boulders wedged overhead.</summary>
 public static class SlotCanyon
 {
     private const float HalfWidth = 5.2f;

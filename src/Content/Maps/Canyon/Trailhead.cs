@@ -16,7 +16,7 @@ public static class Trailhead
         map.Path(5, At(PathX, -12), At(PathX, 8), At(3.4f, 15));
         map.KeepClear(At(0, 2), 22);
         map.AddLeaderboard(
-            CanyonPrizes.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-7, 12), yaw: -35);
+            CanyonPrizes.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Canyon", Theme.Orange, At(-7, 12), -35);
 
         map.Add(Frontier.Windpump, At(14, 34), yaw: 200);
         map.Add(Buildings.WaterTower, At(-13, 32), yaw: 20);
