@@ -50,7 +50,8 @@ public sealed class CanyonLeg(GameDriver game)
         var ball = game.Find("Arches ball").Get<Pendulum>();
         game.TakeCart(CanyonWaypoints.Station("Mine"));
         new Autopilot(game).HaltBefore(ball.Object.Name);
-        game.WaitUntil(() => ball.SecondsUntilItStrikes is > 0 and < RunUpSeconds, "the ball swings in");
+        game.WaitUntil(() => ball.SecondsUntilItStrikes > RunUpSeconds, "the ball swings away");
+        game.WaitUntil(() => ball.SecondsUntilItStrikes < RunUpSeconds, "the ball swings back");
         game.DriveBlindly(1, () => !game.IsOnRails, "the ball knocks the cart off", timeoutSeconds: 1.5f);
         game.Screenshot("canyon-ball");
         game.Respawn();
