@@ -40,6 +40,7 @@ public sealed class MenusScenario : Scenario
         var place = game.PlayerPosition;
         game.Press(Key.W, 0.3f);
         Expect.That(game.DistanceTo(place) < 0.001f, "the player stands still under a menu");
+        Expect.That(!game.Any<ActiveGameplay>(), "time in a menu does not count as play");
         Expect.That(!game.CanReach(game.Widget("SettingsButton")), "the backdrop keeps clicks from the HUD");
 
         game.ClickTile("Cart/Bathtub");
