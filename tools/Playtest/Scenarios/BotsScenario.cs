@@ -79,7 +79,7 @@ public sealed class BotsScenario : Scenario
         game.WaitForPlayer();
         Expect.That(!leftBehind.Any(bot => bot.IsAlive), "the bots go with their map");
 
-        var appeared = watch.Count(BotDeed.Appeared);
-        game.WaitUntil(() => watch.Count(BotDeed.Appeared) > appeared, "bots appear on the next map");
+        var rides = watch.Count(BotDeed.TookCart);
+        game.WaitUntil(() => watch.Count(BotDeed.TookCart) > rides, "bots ride on the next map", timeoutSeconds: 30);
     }
 }
