@@ -109,6 +109,21 @@ public sealed class BotTests : IDisposable
         Assert.True(checkpoint.Get<EntityProvider>().Entity.Has<LastCheckPoint>());
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void A_bot_jumps_the_gaps_at_any_frame_rate(float framesPerSecond)
+    {
+        _game.Start(new Launch { FramesPerSecond = framesPerSecond });
+        var watch = new BotWatch(_game);
+        var start = _game.Find("CourseBridgehead").Transform.Position;
+        AddBot(start);
+
+        _game.WaitUntil(() => watch.Count(BotDeed.JumpedGap) == 2, "the bot jumps twice", timeoutSeconds: 15);
+
+        Assert.All(watch.Deeds, done => Assert.Equal(start.Y, done.Place.Y, 0.5f));
+    }
+
     [Fact]
     public void A_guest_sees_the_hosts_bot_walk_and_ride_and_does_not_steer_it()
     {
