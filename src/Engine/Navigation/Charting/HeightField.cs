@@ -60,7 +60,7 @@ internal sealed class HeightField
         }
     }
 
-    /// <summary>Leaves the surfaces on which a walker has room to stand, and of those within a step the top one.</summary>
+    /// <summary>Leaves the surfaces with room to stand on, and of those within a step the top one.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void DropCoveredSurfaces()
     {

@@ -92,7 +92,7 @@ internal sealed class PathFinder(CellGrid grid)
         _visits.Add(visit);
     }
 
-    /// <summary>Lists both ends of the way, both ends of each link, and the cells at which it changes direction.</summary>
+    /// <summary>Lists the ends of the way and of each link, and the cells at which it changes direction.</summary>
     private void ListTurns(Visit last)
     {
         _turns.Clear();

@@ -91,7 +91,7 @@ public sealed class InCartStateSystem : UpdateSystem
         JumpOut(ref state, ref input);
     }
 
-    /// <summary>Half of the bots are careful, three in ten are quick, and the rest never let go of the throttle.</summary>
+    /// <summary>Half of the bots are careful, three in ten are quick, and the rest go flat out.</summary>
     private static float DrawSpeed(Random random) => KilometresPerHour * random.NextSingle() switch
     {
         < 0.5f => random.Range(50, 70),

@@ -129,7 +129,7 @@ public sealed class PlayerSeatSystem : UpdateSystem
         EnableCharacterMovementAsync(character, motor, target).Forget();
     }
 
-    /// <summary>Over the rider's head, unless a toppled cart would put that under the ground or behind a wall.</summary>
+    /// <summary>Over the rider's head, unless a toppled cart would put that underground or in a wall.</summary>
     private static Vector3 ExitOf(Transform rider)
     {
         var overHead = rider.Position + rider.Up * LeaveLiftMetres;
