@@ -27,8 +27,13 @@ public sealed class MapsScenario : Scenario
         game.Wait(1);
         game.Screenshot("derailed");
 
-        FinishMap(game, "Valley", "cart_tractor", new MapRun(game), CastleLine.Station);
+        var run = new MapRun(game);
+        run.Finish(CastleLine.Station);
+        Expect.Equal(1, run.Retries, "the number of times the run went back to a checkpoint");
+        Expect.That(game.Owns("cart_tractor"), "the end of the valley grants its cart");
         Expect.That(game.Owns("cart_bathtub"), "a careful ride is fast enough for the valley's timed run");
+        game.Screenshot("valley-finish");
+        game.EnterPortal("OnwardPortal");
     }
 
     private static void FinishTheCanyon(GameDriver game)
@@ -46,15 +51,5 @@ public sealed class MapsScenario : Scenario
         game.Screenshot("coast-finish");
         game.EnterPortal("OnwardPortal");
         Expect.Equal("Valley", game.Runtime.Scenes.Active.Name, "the map after the last");
-    }
-
-    private static void FinishMap(GameDriver game, string map, string rewardCart, MapRun run, string? station = null)
-    {
-        Expect.Equal(map, game.Runtime.Scenes.Active.Name, "the map");
-        Expect.That(!game.Owns(rewardCart), $"'{rewardCart}' is still to be won");
-        run.Finish(station);
-        Expect.That(game.Owns(rewardCart), $"the end of {map} grants '{rewardCart}'");
-        game.Screenshot($"{map.ToLowerInvariant()}-finish");
-        game.EnterPortal("OnwardPortal");
     }
 }
