@@ -17,7 +17,7 @@ internal sealed class MapPictures : IContentPack
     [
         ("Valley", ValleyMap.Build, new(-34, 30, 120), new(60, 6, 290)),
         ("Canyon", CanyonMap.Build, new(372, 42, 108), new(300, 22, 66)),
-        ("Coast", CoastMap.Build, new(30, 24, -55), new(0, 8, 30)),
+        ("Coast", CoastMap.Build, new(-22, 22, 132), new(62, 27, 280)),
         ("Glacier", BuildGlacier, new(0, 16, -70), new(0, 14, 30)),
     ];
 

@@ -61,7 +61,7 @@ public sealed record Palette
         },
         Ground = Color.Hex(0x55C45E),
         GroundPatches = Color.Hex(0x9BDC66),
-        Strata = [Color.Hex(0xFAEFDA), Color.Hex(0xE6CDB0), Color.Hex(0xF2DFC4)],
+        Strata = [Color.Hex(0xFFF1D0), Color.Hex(0xFFCF9A), Color.Hex(0xFFE2B4)],
         Path = Color.Hex(0xE6CF98),
         Water = Color.Hex(0x0CB0D2),
         Shallows = Color.Hex(0x72F2D8),

@@ -41,6 +41,9 @@ public sealed record Prop(Mesh Mesh)
     /// <summary>The radius of the ground that it takes.</summary>
     public float Radius => MathF.Max(Mesh.Bounds.Extents.X, Mesh.Bounds.Extents.Z);
 
+    /// <summary>The same prop, left out from afar, where it would be a speck.</summary>
+    public Prop OnlyNearby() => this with { DistantMesh = new MeshBuilder().Build() };
+
     /// <summary>The same prop with one more solid box, standing on the origin.</summary>
     public Prop Solid(float width, float height, float depth) =>
         this with { Solids = [.. Solids, Bounds.Around(new(0, height / 2, 0), new(width, height, depth))] };

@@ -11,6 +11,8 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
     /// <summary>Metres of air under the rails from which track counts as raised.</summary>
     private const float RaisedHeight = 0.85f;
 
+    private const float LightsViewMetres = 150;
+
     public Track Track => track;
 
     public TrackLook Look => look;
@@ -33,7 +35,8 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
     public void Finish()
     {
         Root.AddModel("Model", Model.Build());
-        Root.AddModel("Lights", Lights.Build(), material: Material.Unlit);
+        Root.AddModel("Lights", Lights.Build(), material: Material.Unlit)
+            .Get<MeshRenderer>().ViewDistance = LightsViewMetres;
     }
 
     /// <summary>On the rails' layer, so that the camera looks through it; bots have to be told of it.</summary>

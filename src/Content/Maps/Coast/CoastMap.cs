@@ -1,6 +1,6 @@
 namespace Trundle.Content.Maps.Coast;
 
-/// <summary>The third map: a line along a warm sea, a run on foot against the waves, and a line through the sky.</summary>
+/// <summary>The third map: a line along a warm sea, a run against the waves, and a line through the sky.</summary>
 public static class CoastMap
 {
     private static readonly Action<MapBuilder>[] Sections =

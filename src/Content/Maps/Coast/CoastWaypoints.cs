@@ -1,10 +1,13 @@
 namespace Trundle.Content.Maps.Coast;
 
+using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Trundle.Content.Carts;
+using Trundle.Content.Leaderboards;
 using Trundle.Content.Tracks;
+using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 
-/// <summary>The order of the checkpoints, and the stations that go with them.</summary>
+/// <summary>The order of the checkpoints, and the stations, portals and boards that go with them.</summary>
 public static class CoastWaypoints
 {
     public const string Start = "Start";
@@ -37,4 +40,10 @@ public static class CoastWaypoints
         var gate = line.At(checkpoint, -GateBeforeStation);
         map.AddRailCheckpoint(Route, checkpoint, gate.Position, gate.Heading, Site.Under(gate).At(2.8f, 0, 4));
     }
+
+    internal static void AddBeachPortal(this MapBuilder map, string name, Site site) =>
+        map.AddSpawnPortal(name, Start, "Coast/Beach", site.Origin, site.Yaw, Theme.Orange);
+
+    internal static void AddRunBoard(this MapBuilder map, Site site) => map.AddLeaderboard(
+        Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Coast", Theme.Blue, site.Origin, site.Yaw);
 }

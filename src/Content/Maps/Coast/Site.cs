@@ -17,6 +17,8 @@ internal readonly record struct Site(Vector3 Origin, float Yaw)
     public Vector3 At(float x, float y, float z) => Origin + Rotations.Yaw(Yaw).Rotate(new Vector3(x, y, z));
 
     public Site Moved(float x, float y, float z, float turn = 0) => new(At(x, y, z), Yaw + turn);
+
+    public Site Turned(float degrees) => this with { Yaw = Yaw + degrees };
 }
 
 internal static class SiteKit

@@ -5,7 +5,7 @@ using Trundle.Content.Maps.Coast.Places;
 using Trundle.Content.Quests;
 using Trundle.Content.Tracks;
 
-/// <summary>The second half of the ride: from island to island up to the summit, and in one dive back to the sea.</summary>
+/// <summary>The second half of the ride: island by island up to the summit, and in one dive back to the sea.</summary>
 public static class SkyLine
 {
     public const string End = "Sky line end";
@@ -62,7 +62,8 @@ public static class SkyLine
         .Mark("Summit bend").Right(130, 14).Straight(24).Mark(CoastWaypoints.Summit).Straight(40)
         .Sticky(dive => dive
             .Mark("Dive").Slope(130, -SummitDrop).Mark("Splash").Straight(24)
-            .Mark("Sea loop").Loop(9, right: -4).Straight(130)
+            .Mark("Sea loop").Loop(9, right: -4).Straight(14)
+            .Mark("Skips").Crest(36, 4).Crest(36, 4).Straight(44)
             .Mark("Wall").Right(110, 28, bank: 65).Straight(14))
         .Straight(26).Mark("Cove bend").Right(90, 22).Slope(30, -1).Straight(62).Mark(End).Stop()
         .Build();

@@ -43,6 +43,8 @@ public static class Causeway
 
     private const float WindReach = 27;
 
+    private static readonly Color[] Sponges = [Paints.Yellow, Paints.Teal, Paints.Purple];
+
     internal static void Build(MapBuilder map, Track line)
     {
         var site = Site.Under(line.At(ShoreLine.End));
@@ -67,8 +69,7 @@ public static class Causeway
         foreach (var side in (float[])[-1, 1])
             map.Fence(Paints.White, gate.At(side * 8.6f, 0, 0), gate.At(side * 24, 0, -4));
 
-        map.AddSpawnPortal(
-            "CausewayPortal", CoastWaypoints.Start, "Coast/Beach", buffer.At(-13, 0, -6), buffer.Yaw - 70, Theme.Orange);
+        map.AddBeachPortal("CausewayPortal", buffer.Moved(-13, 0, -6, turn: -70));
         map.KeepClear(buffer.At(0, 0, 10), 17);
     }
 
@@ -100,7 +101,13 @@ public static class Causeway
         var rock = new MeshBuilder()
             .RoundLump(new(0, 0.8f, -0.6f), new(2.1f, 2.7f, 1.9f), Color.Hex(0xF08F86))
             .RoundLump(new(0, 0.6f, 0.9f), new(2.1f, 2.3f, 1.6f), Color.Hex(0xE8A0B4));
-        map.Add(new Prop(rock.Build("Rock")).Solid(RockWidth - 0.2f, 3, RockLength), site);
+        for (var i = 0; i < 7; i++)
+        {
+            using (rock.At(new(0, 1, 0), new Vector3(20 + i % 3 * 17, i * 52, 0)))
+                rock.Taper(default, new(0, 3.1f - i % 3 * 0.3f, 0), 0.15f, 0.3f, Sponges[i % Sponges.Length], 5);
+        }
+
+        map.Add(new Prop(rock.Build("Rock")).Solid(RockWidth - 0.2f, 3, RockLength).OnlyNearby(), site);
     }
 
     private static void AddTower(MapBuilder map, Site fan)

@@ -59,7 +59,7 @@ internal static class Harbour
         {
             map.Add(Houses[i % Houses.Length], first.Moved(i * HouseSpacing, 0, 0));
             if (i % 3 == 0)
-                map.Add(Street.Lamp, first.Moved((i + 0.5f) * HouseSpacing, 0, 7));
+                map.Add(Seaside.Lamp, first.Moved((i + 0.5f) * HouseSpacing, 0, 7));
         }
     }
 
@@ -71,10 +71,10 @@ internal static class Harbour
         for (var i = 0; i < 7; i++)
         {
             var spot = station.Moved(11.5f - i % 2 * 1.4f, 0, -20 + i * 12.5f, turn: i * 20);
-            map.Add(i % 2 == 0 ? Street.Crate : Street.Barrel, spot, scale: 1.3f);
+            map.Add((i % 2 == 0 ? Street.Crate : Street.Barrel).OnlyNearby(), spot, scale: 1.3f);
         }
 
-        map.Add(Street.Stall(Paints.Blue), station.Moved(7, 0, 84, turn: -130));
-        map.Add(Street.Stall(Paints.Red), station.Moved(2, 0, 91, turn: -150));
+        map.Add(Street.Stall(Paints.Blue).OnlyNearby(), station.Moved(7, 0, 84, turn: -130));
+        map.Add(Street.Stall(Paints.Red).OnlyNearby(), station.Moved(2, 0, 91, turn: -150));
     }
 }

@@ -4,7 +4,7 @@ using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 
-/// <summary>A long straight under bunting, which tempts a rider to arrive too fast at the bend by the big wheel.</summary>
+/// <summary>A straight under bunting, which tempts a rider to arrive too fast at the bend by the big wheel.</summary>
 internal static class Pier
 {
     private const float Width = 13;
@@ -20,6 +20,8 @@ internal static class Pier
         var head = Site.Under(line.At(ShoreLine.PierHead));
         AddPromenade(map, foot, Vector3.Distance(foot.Origin, head.Origin) - 6);
         AddFunfair(map, head);
+        map.Dolphins(Site.Afloat(line.At("Swell", 40)).Moved(-9, 0, 0));
+        map.Dolphins(Site.Afloat(line.At("Swell", 72)).Moved(7, 0, 0));
         map.Ramp(foot.At(-4.5f, -4.4f, -22), foot.At(-4.5f, 0, 0), 3, Paints.Wood);
     }
 
@@ -32,8 +34,8 @@ internal static class Pier
 
         for (var z = 3f; z < length; z += LampSpacing)
         {
-            map.Add(Street.Lamp, foot.Moved(-5.4f, 0, z), LampScale);
-            map.Add(Street.Lamp, foot.Moved(5.4f, 0, z), LampScale);
+            map.Add(Seaside.Lamp, foot.Moved(-5.4f, 0, z), LampScale);
+            map.Add(Seaside.Lamp, foot.Moved(5.4f, 0, z), LampScale);
             const float height = Street.LampHeight * LampScale - 0.3f;
             map.Bunting(foot.At(-5.4f, height, z), foot.At(5.4f, height, z));
         }
@@ -47,6 +49,6 @@ internal static class Pier
         map.Add(Funfair.Tent(Paints.Blue), bend.Moved(26, 0, 33));
         map.Add(Funfair.Tent(Paints.Yellow), bend.Moved(17, 0, 1), scale: 0.8f);
         foreach (var (i, color) in Awnings.Index())
-            map.Add(Street.Stall(color), bend.Moved(-14 + i * 8, 0, 25 + i * 1.2f, turn: 170));
+            map.Add(Street.Stall(color).OnlyNearby(), bend.Moved(-14 + i * 8, 0, 25 + i * 1.2f, turn: 170));
     }
 }

@@ -1,8 +1,6 @@
 namespace Trundle.Content.Maps.Coast.Places;
 
-using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Trundle.Content.Bots;
-using Trundle.Content.Leaderboards;
 using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
@@ -31,14 +29,14 @@ public static class SandyBeach
         AddBathers(map, site);
         map.Gulls(site.At(10, 17, 60), radius: 16);
 
-        foreach (var pose in line.Between("Dunes", "Pier ramp", 13))
+        foreach (var pose in line.Between("Dunes", "Pier ramp", 16))
         {
             map.Add(Seaside.Palm, Site.Under(pose).Moved(-6, 0, 0), scale: 1.4f);
             map.Add(Seaside.Palm, Site.Under(pose).Moved(6, 0, 5, turn: 180), scale: 1.4f);
         }
 
-        map.ScatterAround(site.At(-30, 0, 62), 22, 26, Seaside.Grove, scale: 1.2f);
-        map.ScatterAround(site.At(38, 0, 46), 16, 16, Seaside.Grove, scale: 1.2f);
+        map.ScatterAround(site.At(-30, 0, 62), 22, 18, Seaside.Grove, scale: 1.2f);
+        map.ScatterAround(site.At(38, 0, 46), 16, 11, Seaside.Grove, scale: 1.2f);
         map.ScatterAround(site.At(4, 0, -46), 30, 22, Seaside.Grove, scale: 1.2f);
         map.ScatterAround(site.At(6, 0, 30), 100, 700, Seaside.Flotsam);
     }
@@ -60,18 +58,18 @@ public static class SandyBeach
         map.AddRunBoard(arrival.Moved(12, 0, 30, turn: 35));
         map.Add(Beach.Parasol(Paints.Pink), top.Moved(8.5f, 0, 3));
         foreach (var side in (float[])[-1, 1])
-            map.Fence(Paints.White, top.At(side * 3.6f, 0, 5.8f), top.At(side * 11.8f, 0, 5.8f), top.At(side * 11.8f, 0, -9.8f));
+        {
+            var edge = side * 11.8f;
+            map.Fence(Paints.White, top.At(side * 3.6f, 0, 5.8f), top.At(edge, 0, 5.8f), top.At(edge, 0, -9.8f));
+        }
     }
-
-    internal static void AddRunBoard(this MapBuilder map, Site site) => map.AddLeaderboard(
-        CoastWaypoints.Timer, LeaderboardValueType.TimeCentiSeconds, "Map/Coast", Theme.Blue, site.Origin, site.Yaw);
 
     private static void AddBathers(MapBuilder map, Site station)
     {
         foreach (var (i, color) in Stripes.Index())
         {
             map.Add(Seaside.Hut(color), station.Moved(-13, 0, -6 + i * 5.5f, turn: 90));
-            map.Add(Beach.Parasol(color), station.Moved(13 + i % 2 * 7, 0, 6 + i * 5, turn: i * 50));
+            map.Add(Beach.Parasol(color).OnlyNearby(), station.Moved(13 + i % 2 * 7, 0, 6 + i * 5, turn: i * 50));
             map.Add(Seaside.Surfboard(color), station.Moved(-7 - i * 0.9f, 0, -11 - i * 0.2f, turn: i * 9));
         }
 

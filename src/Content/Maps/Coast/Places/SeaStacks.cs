@@ -7,7 +7,7 @@ using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
 using Trundle.Content.Tracks;
 
-/// <summary>A slalom between pillars of chalk, then a choice: more of them, or a dive over a whale that blows.</summary>
+/// <summary>A slalom between pillars of chalk, then more of them or a dive over a whale that blows.</summary>
 internal static class SeaStacks
 {
     /// <summary>Metres after a mark, to the right of the track and above it, and the radius.</summary>
@@ -42,7 +42,7 @@ internal static class SeaStacks
     private static void AddWhale(MapBuilder map, Track line)
     {
         var blowhole = line.At("Whale");
-        map.Add(Seaside.Whale, Site.Afloat(blowhole).Moved(0, 0, 0, turn: -115));
+        map.Add(SeaLife.Whale, Site.Afloat(blowhole).Turned(-115));
         map.Surf(Site.Afloat(blowhole).Origin, 8);
         map.AddGeyser("Whale spout", blowhole, restSeconds: 5);
 

@@ -4,9 +4,15 @@ using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 
-/// <summary>What the sky line passes between its islands: waterfalls, a rainbow, balloons and a road of clouds.</summary>
+/// <summary>What lies between the sky line's islands: waterfalls, a rainbow, balloons and a road of clouds.</summary>
 internal static class Skyway
 {
+    private static readonly (string Mark, float Ahead, Color Color)[] Hoists =
+    [
+        ("Falls", -130, Paints.Orange), ("Falls", -16, Paints.Teal), ("Over the pier", 0, Paints.Red),
+        ("Over the pier", 45, Paints.Blue), ("Hairpin", -60, Paints.Pink),
+    ];
+
     public static void Build(MapBuilder map, Track line)
     {
         AddFalls(map, Site.Under(line.At("Falls")));
@@ -17,15 +23,15 @@ internal static class Skyway
         map.FloatingIsland(pivot.Origin, 30, isSolid: false);
         map.Add(SkyProps.Crystals, pivot, scale: 2.4f);
 
-        foreach (var (mark, ahead) in (ReadOnlySpan<(string, float)>)
-            [("Falls", -90), ("Falls", -50), ("Over the pier", 0), ("Over the pier", 45), ("Hairpin", -60)])
-            map.Add(SkyProps.Hoist(ahead % 20 == 0 ? Paints.Red : Paints.Teal), Site.Under(line.At(mark, ahead)));
+        foreach (var (mark, ahead, color) in Hoists)
+            map.Add(SkyProps.Hoist(color), Site.Under(line.At(mark, ahead)));
     }
 
     /// <summary>Islands on both sides, whose water comes down an arm's length from the rails.</summary>
     private static void AddFalls(MapBuilder map, Site start)
     {
-        (float Side, float Ahead, float Above, float Width)[] islands = [(-1, 8, 17, 44), (1, 34, 24, 52), (-1, 62, 13, 34)];
+        (float Side, float Ahead, float Above, float Width)[] islands =
+            [(-1, 8, 17, 44), (1, 34, 24, 52), (-1, 62, 13, 34)];
         foreach (var (side, ahead, above, width) in islands)
         {
             var centre = start.Moved(side * (width / 2 + 7), above, ahead, turn: -side * 125);

@@ -18,7 +18,7 @@ internal static class Summit
         var centre = station with { Origin = axis with { Y = station.Origin.Y } };
         map.FloatingIsland(centre.Origin, Width);
         foreach (var turn in (float[])[50, 130, 215, 300])
-            map.Waterfall(centre.Moved(0, 0, 0, turn).Moved(0, 0, 23), Width / 2 - 23, width: 7);
+            map.Waterfall(centre.Turned(turn).Moved(0, 0, 23), Width / 2 - 23, width: 7);
 
         map.Add(SkyProps.Temple, station);
         map.Add(SkyProps.Crystals, station.Moved(-19, 0, 0), scale: 1.3f);

@@ -8,7 +8,7 @@ internal static class Decks
     private const float PlankMetres = 1.2f;
     private const float PileSpacing = 12;
 
-    /// <summary>A solid floor of planks, given by the middle of its top, on piles that go down into the water.</summary>
+    /// <summary>A solid floor of planks, given by the middle of its top, on piles down to the water.</summary>
     public static void Deck(this MapBuilder map, Site top, Vector2 size, bool hasPiles = true)
     {
         var half = size / 2;

@@ -11,6 +11,9 @@ internal static class Docks
     private static readonly Color Tiles = Color.Hex(0xD9654A);
     private static readonly Color[] Cargo = [Paints.Orange, Paints.Teal, Paints.Yellow, Paints.Purple, Paints.Red];
 
+    private static readonly Vector2[] HullShape =
+        [new(-0.75f, -1), new(-1, -0.7f), new(-1, 0.5f), new(0, 1), new(1, 0.5f), new(1, -0.7f), new(0.75f, -1)];
+
     public static readonly Prop Freighter = new(BuildFreighter()) { Kind = SceneryKind.Landscape };
     public static readonly Prop Galleon = new(BuildGalleon()) { Kind = SceneryKind.Landscape };
 
@@ -44,7 +47,8 @@ internal static class Docks
         foreach (var yaw in (float[])[0, 180])
         {
             using var wall = house.At(default, new Vector3(0, yaw, 0));
-            house.Pane(new(0, 1.2f), new(0.7f, 1.2f), walls.Darker(0.45f)).Pane(new(0, eaves + 1), new(0.45f), Paints.Glass);
+            house.Pane(new(0, 1.2f), new(0.7f, 1.2f), walls.Darker(0.45f))
+                .Pane(new(0, eaves + 1), new(0.45f), Paints.Glass);
             for (var storey = 0; storey < storeys; storey++)
                 house.Mirrored(side => side.Pane(new(2, 1.9f + storey * StoreyMetres), new(0.55f, 0.75f), Paints.Blue));
         }
@@ -71,13 +75,13 @@ internal static class Docks
         Solids = [Bounds.Around(new(-6.5f, 1, 0), new(1, 2, 7)), Bounds.Around(new(6.5f, 1, 0), new(1, 2, 7))],
     };
 
-    public static Prop Buoy(Color color) => new(new MeshBuilder()
+    public static Prop Buoy(Color color) => new Prop(new MeshBuilder()
         .Lathe(
             default,
-            [new(2, 0.1f), new(1.3f, 0.12f), new(1.3f, 0.7f), new(0.7f, 0.9f), new(0.5f, 2), new(0.4f, 2.8f), new(0, 4)],
+            [new(2, 0.1f), new(1.3f, 0.12f), new(1.3f, 0.7f), new(0.7f, 1), new(0.5f, 2), new(0.4f, 3), new(0, 4)],
             (band, _) => band is 0 or 4 ? Paints.White : color,
             7)
-        .Build("Buoy"));
+        .Build("Buoy")).OnlyNearby();
 
     private static MeshBuilder Pane(this MeshBuilder house, Vector2 centre, Vector2 half, Color color)
     {
@@ -94,10 +98,7 @@ internal static class Docks
 
     /// <summary>A hull seen from above, with its bow at +z.</summary>
     private static Vector2[] Hull(float halfBeam, float halfLength) =>
-    [
-        .. new Vector2[] { new(-0.75f, -1), new(-1, -0.7f), new(-1, 0.5f), new(0, 1), new(1, 0.5f), new(1, -0.7f), new(0.75f, -1) }
-            .Select(corner => corner * new Vector2(halfBeam, halfLength)),
-    ];
+        Array.ConvertAll(HullShape, corner => corner * new Vector2(halfBeam, halfLength));
 
     private static Mesh BuildFreighter()
     {
@@ -127,6 +128,7 @@ internal static class Docks
             .Slab(new(0, 1, 0), Hull(4, 14), 3, Paints.DarkWood)
             .Slab(new(0, 3.4f, 0), Hull(4.6f, 15.5f), 1.8f, Paints.Wood)
             .Slab(new(0, 4.5f, 0), Hull(4.8f, 16), 0.4f, Paints.Yellow)
+            .Slab(new(0, 4.6f, 0), Hull(4.2f, 15), 0.3f, Paints.Wood)
             .Box(new(0, 6, -11.5f), new(7.6f, 3, 7), Paints.Red)
             .Box(new(0, 6.2f, -11.5f), new(7.7f, 0.9f, 4.6f), Paints.Glass)
             .Beam(new(0, 4.4f, 14), new(0, 7.4f, 22), 0.4f, Paints.DarkWood)
@@ -136,10 +138,10 @@ internal static class Docks
             ship.Cylinder(new(0, 4, z), new(0, height, z), 0.3f, Paints.DarkWood, 5);
             for (var y = height - 5; y > 9; y -= 6)
             {
-                var halfWidth = 3.4f + (height - y) * 0.17f;
-                ship.Box(new(0, y + 2.6f, z + 0.4f), new(2 * halfWidth + 1, 0.25f, 0.25f), Paints.DarkWood)
-                    .Beam(new(0, y + 2.5f, z + 0.4f), new(0, y, z + 1.6f), new Vector2(2 * halfWidth, 0.1f), Paints.Cream)
-                    .Beam(new(0, y, z + 1.6f), new(0, y - 2.4f, z + 0.8f), new Vector2(2 * halfWidth, 0.1f), Paints.White);
+                var canvas = new Vector2(6.8f + (height - y) * 0.34f, 0.1f);
+                ship.Box(new(0, y + 2.6f, z + 0.4f), new(canvas.X + 1, 0.25f, 0.25f), Paints.DarkWood)
+                    .Beam(new(0, y + 2.5f, z + 0.4f), new(0, y, z + 1.6f), canvas, Paints.Cream)
+                    .Beam(new(0, y, z + 1.6f), new(0, y - 2.4f, z + 0.8f), canvas, Paints.White);
             }
         }
 

@@ -1,18 +1,18 @@
 namespace Trundle.Content.Maps.Coast.Props;
 
-using Features._Main;
 using Trundle.Content.Maps.Props;
 using Trundle.Engine.Rendering;
 
-/// <summary>What stands on a beach or lives off it.</summary>
+/// <summary>What stands on a beach or off it.</summary>
 internal static class Seaside
 {
     private static readonly Color WetSand = Color.Hex(0xE2BE78);
-    private static readonly Color WhaleBlue = Color.Hex(0x4A74D0);
 
     public static readonly Prop FarPalm = new(BuildFarPalm()) { Kind = SceneryKind.Landscape };
     public static readonly Prop Palm = Trees.Palm with { DistantMesh = FarPalm.Mesh };
-    public static readonly Prop[] Grove = [Palm, Palm, Palm, Plants.RoseBush];
+    public static readonly Prop Bush = Plants.RoseBush.OnlyNearby();
+    public static readonly Prop Lamp = Street.Lamp.OnlyNearby();
+    public static readonly Prop[] Grove = [Palm, Palm, Bush];
     public static readonly Prop[] Flotsam = [Beach.Starfish, Rocks.Pebbles, Plants.DryGrass, Plants.Grass];
 
     public static readonly Prop Lookout = new Prop(new MeshBuilder()
@@ -33,25 +33,19 @@ internal static class Seaside
             .Lathe(new(1.2f, 0, -1.2f), [new(0.55f, 0), new(0.4f, 1.3f), new(0, 1.8f)], WetSand.Lighter(0.15f), 6))
         .Box(new(0, 0.35f, 1.25f), new(0.6f, 0.7f, 0.14f), Paints.DarkWood)
         .Prism(new(0, 3.05f, 0), [new(0, -0.25f), new(0, 0.25f), new(0.7f, 0)], 0.04f, Paints.Red)
-        .Build("Sandcastle")).Solid(2.6f, 1.8f, 2.6f);
+        .Build("Sandcastle")).Solid(2.6f, 1.8f, 2.6f).OnlyNearby();
 
-    public static readonly Prop Lifebelt = new(BuildLifebelt());
+    public static readonly Prop Lifebelt = new Prop(BuildLifebelt()).OnlyNearby();
 
-    /// <summary>Afloat, with its blowhole above the origin.</summary>
-    public static readonly Prop Whale = new(new MeshBuilder()
-        .Sphere(new(0, 0.2f, -1), new Vector3(6, 4.2f, 11), WhaleBlue, 14)
-        .Sphere(new(0, -0.9f, 0.4f), new Vector3(6.1f, 2.4f, 10.2f), Paints.White, 14)
-        .Taper(new(0, -0.6f, -9), new(0, 2, -16), 3, 1.6f, WhaleBlue, 8)
-        .Taper(new(0, 1.6f, -15.6f), new(0, 7, -18), 1.7f, 0.8f, WhaleBlue, 8)
+    /// <summary>Heaps of gold with jewels in them.</summary>
+    public static readonly Prop Hoard = new Prop(new MeshBuilder()
+        .RoundLump(default, new(3.8f, 2.8f, 3.4f), Paints.Yellow)
         .Mirrored(side => side
-            .Prism(new(0, 6.4f, -18), [new(0, 0), new(3.4f, 0.8f), new(5, 4), new(1.6f, 3.2f), new(0, 1.8f)], 0.9f, WhaleBlue)
-            .Sphere(new(4.1f, 1.9f, 5), 0.85f, Paints.White, 8)
-            .Sphere(new(4.55f, 2, 5.3f), 0.5f, Paints.Iron, 8)
-            .Sphere(new(7, 0.3f, 0), new Vector3(3, 0.6f, 1.5f), WhaleBlue, 6))
-        .Build("Whale"))
-    {
-        Kind = SceneryKind.Landscape,
-    };
+            .Lump(new(3.6f, 0, -1), new(2.2f, 1.4f, 2), Paints.Yellow.Darker(0.06f))
+            .Sphere(new(1.5f, 1.9f, -1.9f), 0.5f, Paints.Red, 4)
+            .Sphere(new(3.6f, 1.1f, -1.9f), 0.4f, Paints.Teal, 4))
+        .Sphere(new(0, 3.2f, 0), new Vector3(0.8f, 1.1f, 0.8f), Paints.Purple, 4)
+        .Build("Hoard")).Solid(6, 2, 5);
 
     /// <summary>An arch that stands in the water, for a low track to pass through along z.</summary>
     public static readonly Prop ChalkArch = new(BuildChalkArch()) { Kind = SceneryKind.Landscape };
@@ -68,28 +62,10 @@ internal static class Seaside
         return new Prop(hut.Build("Beach hut")).Solid(3.5f, 3.5f, 3.2f);
     }
 
-    public static Prop Surfboard(Color color) => new(new MeshBuilder()
+    public static Prop Surfboard(Color color) => new Prop(new MeshBuilder()
         .Sphere(new(0, 1.1f, 0), new Vector3(0.4f, 1.5f, 0.07f), color, 8)
         .Box(new(0, 1.1f, 0), new(0.12f, 2.3f, 0.15f), Paints.White)
-        .Build("Surfboard"));
-
-    /// <summary>A few birds that circle round a point.</summary>
-    public static void Gulls(this MapBuilder map, Vector3 centre, float radius)
-    {
-        var flock = new MeshBuilder();
-        for (var i = 0; i < 6; i++)
-        {
-            using var turned = flock.At(default, new Vector3(0, i * i * 9, 0));
-            using var placed = flock.At(new(-radius * (1 - i % 3 * 0.08f), i % 4, 0), new Vector3(0, 0, -15));
-            flock.Sphere(default, new Vector3(0.22f, 0.2f, 0.65f), Paints.White, 4).Mirrored(wing => wing
-                .Beam(default, new(0.8f, 0.35f, 0.1f), new Vector2(0.45f, 0.05f), Paints.White)
-                .Beam(new(0.8f, 0.35f, 0.1f), new(1.6f, 0.15f, -0.15f), new Vector2(0.3f, 0.05f), Paints.Stone));
-        }
-
-        var gulls = map.PlaceDecoration("Gulls", centre);
-        gulls.Add(new MeshRenderer { Mesh = flock.Build("Gulls"), CastsShadows = false, ViewDistance = 130 });
-        gulls.Add(new RotateObject { rotationSpeed = 400 / radius });
-    }
+        .Build("Surfboard")).OnlyNearby();
 
     private static Mesh BuildFarPalm()
     {

@@ -12,7 +12,7 @@ internal static class SkyProps
     private static readonly Color[] Spectrum =
         [Paints.Purple, Paints.Blue, Paints.Green, Paints.Yellow, Paints.Orange, Paints.Red];
 
-    public static readonly Prop[] Orchard = [Trees.Cherry, Trees.Cherry, Trees.Lime, Plants.RoseBush, Plants.RoseBush];
+    public static readonly Prop[] Orchard = [Trees.Cherry, Trees.Cherry, Trees.Lime, Seaside.Bush, Seaside.Bush];
     public static readonly Prop[] FarTrees = [FarTree(0xF59AC2), FarTree(0xFAC0DA), FarTree(0x62C45A)];
 
     public static readonly Prop Crystals = new Prop(BuildCrystals()) { Kind = SceneryKind.Landscape }.Solid(3, 6, 3);
@@ -46,8 +46,9 @@ internal static class SkyProps
         var bow = new MeshBuilder();
         foreach (var (band, color) in Spectrum.Index())
         {
+            var pale = color.Lighter(0.2f);
             for (var i = 0; i < segments; i++)
-                bow.Quad(Point(i, band), Point(i, band + 1), Point(i + 1, band + 1), Point(i + 1, band), color.Lighter(0.2f));
+                bow.Quad(Point(i, band), Point(i, band + 1), Point(i + 1, band + 1), Point(i + 1, band), pale);
         }
 
         var material = Material.Unlit with { IsTwoSided = true };
@@ -69,15 +70,13 @@ internal static class SkyProps
     private static Mesh BuildCrystals()
     {
         var crystals = new MeshBuilder();
+        Vector2[] shard = [new(0.8f, -0.5f), new(1.3f, 6), new(0, 8.4f)];
         Color[] facets = [Color.Hex(0x8CF0F5), Color.Hex(0xC9A2FF), Color.Hex(0xFFA8DC)];
         for (var i = 0; i < 6; i++)
         {
             var color = facets[i % facets.Length];
             using (crystals.At(default, new Vector3(i == 0 ? 0 : 28, i * 72, 0), i == 0 ? 1 : 0.5f + i % 2 * 0.18f))
-            {
-                crystals.Lathe(
-                    default, [new(0.8f, -0.5f), new(1.3f, 6), new(0, 8.4f)], (_, side) => color.Lighter(side % 2 * 0.35f), 6);
-            }
+                crystals.Lathe(default, shard, (_, side) => color.Lighter(side % 2 * 0.35f), 6);
         }
 
         return crystals.Build("Crystals");
@@ -116,10 +115,12 @@ internal static class SkyProps
 
         // Open to the sky between its two gables, so that the station is not in the shade.
         const float eaves = TempleHalfWidth + 1.4f;
-        temple.Mirrored(side => side.Box(new(TempleHalfWidth, TempleHeight + 0.55f, 5), new(1.9f, 1.1f, 18), Paints.White));
+        Vector2[] gable = [new(-eaves, 0), new(-eaves, 1.2f), new(0, 5), new(eaves, 1.2f), new(eaves, 0)];
+        temple.Mirrored(side => side
+            .Box(new(TempleHalfWidth, TempleHeight + 0.55f, 5), new(1.9f, 1.1f, 18), Paints.White));
         foreach (var z in (float[])[-4, 14])
         {
-            temple.Prism(new(0, TempleHeight, z), [new(-eaves, 0), new(-eaves, 1.2f), new(0, 5), new(eaves, 1.2f), new(eaves, 0)], 2, Paints.White)
+            temple.Prism(new(0, TempleHeight, z), gable, 2, Paints.White)
                 .Prism(new(0, TempleHeight + 1.1f, z), [new(-7, 0), new(0, 2.7f), new(7, 0)], 2.1f, Paints.Blue)
                 .Prism(new(0, TempleHeight + 6.2f, z), Outlines.Star(5, 2, 0.9f), 0.6f, Paints.Yellow);
         }
