@@ -79,8 +79,27 @@ internal static class CoastLandforms
         var stack = new MeshBuilder()
             .Lathe(default, profile, (band, side) => strata[band % strata.Count].Darker(side % 3 * 0.03f), StackSides)
             .Lump(new(0, height - 0.6f, 0), new(profile[^1].X * 1.3f, 1.7f, profile[^1].X * 1.3f), map.Palette.Ground);
-        map.AddScenery(stack.Build("Sea stack"), foot, Noise.Rough(top) * 180, SceneryKind.Landscape);
+        map.AddSolid(stack.Build("Sea stack"), foot, Noise.Rough(top) * 180, SceneryKind.Landscape);
         map.Surf(foot, profile[0].X);
+    }
+
+    /// <summary>An arch that stands in the water, for a low track to pass through along z.</summary>
+    public static void ChalkArch(this MapBuilder map, Site water)
+    {
+        const int stones = 11;
+        const float halfWidth = 10.5f;
+        const float height = 16;
+        var arch = new MeshBuilder().Lump(new(0, height + 2.8f, 0), new(6.8f, 1.6f, 3.7f), map.Palette.Ground);
+        for (var i = 0; i < stones; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.PI * i / (stones - 1));
+            var color = map.Palette.Strata[i % map.Palette.Strata.Count].Darker(0.06f);
+            arch.Lump(new(cos * halfWidth, sin * height, 0), new Vector3(4.9f - sin * 1.1f), color);
+        }
+
+        map.AddScenery(arch.Build("Chalk arch"), water.Origin, water.Yaw, SceneryKind.Landscape);
+        map.Surf(water.At(-halfWidth, 0, 0), radius: 4.4f);
+        map.Surf(water.At(halfWidth, 0, 0), radius: 4.4f);
     }
 
     /// <summary>Foam and shallows round something that stands in the water.</summary>

@@ -38,7 +38,10 @@ public static class CoastWaypoints
     {
         map.AddStation(line, checkpoint);
         var gate = line.At(checkpoint, -GateBeforeStation);
-        map.AddRailCheckpoint(Route, checkpoint, gate.Position, gate.Heading, Site.Under(gate).At(2.8f, 0, 4));
+
+        // Outside the gate's post, which would otherwise stand between the player and the camera.
+        var respawnAt = Site.Under(gate).At(4.4f, 0, 4);
+        map.AddRailCheckpoint(Route, checkpoint, gate.Position, gate.Heading, respawnAt);
     }
 
     internal static void AddBeachPortal(this MapBuilder map, string name, Site site) =>

@@ -63,14 +63,21 @@ public static class Causeway
     {
         var gate = buffer.Moved(0, 0, GateZ);
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Causeway, gate.Origin, gate.Yaw, width: 16);
-        var signs = map.Place("Causeway signs", gate.Origin, gate.Yaw);
-        signs.AddSignboard("Coast/Waves", Icons.Shield, new Vector3(-2.2f, 4.95f, 0), Theme.Orange);
-        signs.AddSignboard("Playground/GetUp", Icons.Jump, new Vector3(2.2f, 4.95f, 0), Theme.Blue);
+        AddSignpost(map, buffer.Moved(-4, 0, 1), "Coast/OnFoot", Icons.Jump, Theme.Green);
+        AddSignpost(map, buffer.Moved(-4.5f, 0, GateZ + 7), "Coast/Waves", Icons.Shield, Theme.Orange);
+        AddSignpost(map, buffer.Moved(4.5f, 0, GateZ + 7), "Playground/GetUp", Icons.Jump, Theme.Blue);
         foreach (var side in (float[])[-1, 1])
             map.Fence(Paints.White, gate.At(side * 8.6f, 0, 0), gate.At(side * 24, 0, -4));
 
         map.AddBeachPortal("CausewayPortal", buffer.Moved(-13, 0, -6, turn: -70));
         map.KeepClear(buffer.At(0, 0, 10), 17);
+    }
+
+    private static void AddSignpost(MapBuilder map, Site foot, string term, Texture icon, Color color)
+    {
+        const float height = 2.4f;
+        map.AddScenery(new MeshBuilder().Beam(default, Vector3.UnitY * height, 0.2f, Paints.Wood).Build(), foot.Origin);
+        map.Place("Signpost", foot.Origin, foot.Yaw).AddSignboard(term, icon, Vector3.UnitY * (height + 0.45f), color);
     }
 
     private static void AddWaves(MapBuilder map, Site buffer)

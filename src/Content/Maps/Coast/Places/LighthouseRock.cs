@@ -62,7 +62,7 @@ internal static class LighthouseRock
                 tower.Box(new(0, place.Y, place.X - 0.3f), new(1.3f, 2, 0.5f), Paints.Blue.Darker(0.3f));
         }
 
-        return tower.Build("Lighthouse");
+        return tower.Build("Lighthouse tower");
     }
 
     private static Mesh BuildBeams()

@@ -46,8 +46,7 @@ internal static class SeaStacks
         map.Surf(Site.Afloat(blowhole).Origin, 8);
         map.AddGeyser("Whale spout", blowhole, restSeconds: 5);
 
-        var arch = Site.Afloat(line.At("Whale arch"));
-        map.Add(Seaside.ChalkArch, arch, scale: 1.3f);
+        map.ChalkArch(Site.Afloat(line.At("Whale arch")));
         map.AddUniqueItem("coast_whale_chest", ItemType.Chest, line.At("Whale arch", 3).Position);
     }
 }

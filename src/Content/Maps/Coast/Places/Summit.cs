@@ -29,7 +29,7 @@ internal static class Summit
 
         foreach (var (i, pose) in line.Between("Great helix", "Summit bend", 48).Index())
             map.Cloud(Site.Under(pose).Moved(-16, -7, 20, turn: 90), 1 + i % 2 * 0.4f);
-        foreach (var ahead in (float[])[45, 80, 115])
+        foreach (var ahead in (float[])[3, 45, 80, 115])
             map.CloudRing(line.At("Dive", ahead));
     }
 }

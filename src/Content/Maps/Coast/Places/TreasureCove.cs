@@ -50,7 +50,7 @@ internal static class TreasureCove
     {
         map.Dolphins(Site.Afloat(line.At("Skips", 30)).Moved(-10, 0, 0));
         map.Dolphins(Site.Afloat(line.At("Skips", 62)).Moved(7, 0, 0));
-        map.Add(Seaside.ChalkArch, Site.Afloat(line.At("Wall", -26)), scale: 1.2f);
+        map.ChalkArch(Site.Afloat(line.At("Wall", -26)));
         foreach (var (i, pose) in line.Between("Wall", "Cove bend", 22).Index())
             map.Add(Docks.Buoy(i % 2 == 0 ? Paints.Yellow : Paints.Purple), Site.Afloat(pose).Moved(9, 0, 0));
     }

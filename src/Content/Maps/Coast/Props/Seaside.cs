@@ -47,9 +47,6 @@ internal static class Seaside
         .Sphere(new(0, 3.2f, 0), new Vector3(0.8f, 1.1f, 0.8f), Paints.Purple, 4)
         .Build("Hoard")).Solid(6, 2, 5);
 
-    /// <summary>An arch that stands in the water, for a low track to pass through along z.</summary>
-    public static readonly Prop ChalkArch = new(BuildChalkArch()) { Kind = SceneryKind.Landscape };
-
     public static Prop Hut(Color color)
     {
         const int stripes = 7;
@@ -92,20 +89,5 @@ internal static class Seaside
         }
 
         return belt.Build("Lifebelt");
-    }
-
-    private static Mesh BuildChalkArch()
-    {
-        const int stones = 11;
-        var arch = new MeshBuilder();
-        var strata = Palette.Coast.Strata;
-        for (var i = 0; i < stones; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI * i / (stones - 1));
-            var color = strata[i % strata.Count].Darker(0.12f);
-            arch.Lump(new(cos * 8.5f, sin * 13, 0), new Vector3(3.9f - sin * 0.9f), color);
-        }
-
-        return arch.Lump(new(0, 15.2f, 0), new(5.5f, 1.3f, 3), Palette.Coast.Ground).Build("Chalk arch");
     }
 }
