@@ -57,6 +57,13 @@ public sealed class Painter
         AddQuad(box, new Brush(box, color, color, image.Uv));
     }
 
+    /// <summary>Narrows what the current widget draws next to a part of its own space.</summary>
+    internal void ClipTo(Rect area)
+    {
+        var pixels = area.Transform(_style.ToList);
+        _list.Clip = new ClipRect(pixels.Min, pixels.Max);
+    }
+
     internal void Paint(Canvas canvas, DrawList list)
     {
         _list = list;

@@ -4,7 +4,7 @@ namespace Trundle.Engine.Ui;
 internal sealed class PointerGesture(PointerEvent pointer)
 {
     /// <summary>How far a pointer may slip on a button inside a list before it scrolls the list instead.</summary>
-    private const float SlipPixels = 8;
+    public const float SlipPixels = 8;
 
     private readonly Vector2 _start = pointer.Position;
     private IDragReceiver? _dragged;

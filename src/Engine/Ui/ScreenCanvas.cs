@@ -1,7 +1,7 @@
 namespace Trundle.Engine.Ui;
 
 /// <summary>A canvas over the whole window, scaled so that at least <see cref="ReferenceSize"/> always fits.</summary>
-public sealed class ScreenCanvas : Canvas
+public class ScreenCanvas : Canvas
 {
     public static readonly Vector2 ReferenceSize = new(1280, 720);
 

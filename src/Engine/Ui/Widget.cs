@@ -78,6 +78,9 @@ public class Widget : SceneBehaviour
     {
     }
 
+    /// <summary>Whether a pointer stops at a point of the rectangle, given in its own space.</summary>
+    internal virtual bool IsHitAt(Vector2 point) => IsHitTestable;
+
     internal Rect AreaIn(Rect parentArea)
     {
         var size = Vector2.Max(Vector2.Zero, parentArea.Size * (AnchorMax - AnchorMin) + Size);

@@ -60,7 +60,7 @@ public sealed class WidgetSystem : RuntimeModule
     private static void CollectHits(Widget widget, Rect area, Vector2 point, List<Widget> hits)
     {
         var isInside = area.Contains(point);
-        if (isInside && widget.IsHitTestable && widget.Enabled)
+        if (isInside && widget.Enabled && widget.IsHitAt(point))
             hits.Add(widget);
         if (!isInside && widget.Object.Find<Mask>() is { Enabled: true })
             return;

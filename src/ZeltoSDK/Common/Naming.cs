@@ -1,5 +1,7 @@
 namespace ZeltoGames.SDK.Common;
 
+using Trundle.Engine.Ui.Elements;
+
 /// <summary>The SDK's vocabulary of folder, group, key and element names.</summary>
 public static class Naming
 {
@@ -30,6 +32,6 @@ public static class Naming
     public static class StyleClass
     {
         public const string ContentContainer = "content-container";
-        public const string ToggleCheckmark = "toggle-checkmark";
+        public const string ToggleCheckmark = CheckBox.CheckmarkClass;
     }
 }

@@ -20,8 +20,6 @@ public sealed class PrototypeOverlay : SceneBehaviour
     /// <summary>By the name of their label.</summary>
     public IReadOnlyDictionary<string, string> Texts => _texts;
 
-    public IReadOnlyCollection<(string Panel, string Button)> Buttons => _clickHandlers.Keys;
-
     public event Action? Changed;
 
     public static PrototypeOverlay Create(string name)
