@@ -12,6 +12,9 @@ public struct NumberViewInitComp
 {
     public float Value;
 
+    /// <summary>Where a hit came from; zero for an item.</summary>
+    public Vector3 Direction;
+
     /// <summary>Shown larger and in bold.</summary>
     public bool Crit;
 }

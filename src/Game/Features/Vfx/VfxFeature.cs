@@ -7,7 +7,11 @@ public sealed class VfxFeature(ILifetimeScope resolver) : BasicUpdateFeature(res
 {
     protected override void Initialize()
     {
-        Systems.AddRange(typeof(ParticlesSystem), typeof(ItemsNumbersSystem));
+        Systems.AddRange(
+            typeof(DamageNumbersSystem),
+            typeof(DamageSplashSystem),
+            typeof(ParticlesSystem),
+            typeof(ItemsNumbersSystem));
         base.Initialize();
     }
 }

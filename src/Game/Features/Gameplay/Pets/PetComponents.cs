@@ -1,6 +1,7 @@
 namespace Features.Gameplay.Pets;
 
 using Trundle.Engine.Characters;
+using Trundle.Engine.Physics;
 
 /// <summary>A point of a master's trail, and its distance from the point before it.</summary>
 public readonly record struct PositionData(Vector3 Position, float Delta);
@@ -30,6 +31,7 @@ public struct PetWithMaster
     /// <summary>The place in the file, from 0.</summary>
     public int Number;
 
+    public RigidBody Rigidbody;
     public CharacterMotor Character;
 
     /// <summary>The game times at which the pet is to jump, oldest first.</summary>

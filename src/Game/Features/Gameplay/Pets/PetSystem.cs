@@ -66,7 +66,14 @@ public sealed class PetSystem : UpdateSystem
     {
         var motor = _objects.Get(pet).SceneObject.Get<CharacterMotor>();
         var number = _master.Get(master).PetsCount++;
-        _bonds.Add(pet, new PetWithMaster { Master = master, Number = number, Character = motor, JumpTimes = [] });
+        _bonds.Add(pet, new PetWithMaster
+        {
+            Master = master,
+            Number = number,
+            Rigidbody = motor.Body,
+            Character = motor,
+            JumpTimes = [],
+        });
         if (!pet.Remove<StrayPet>())
             return;
 
