@@ -18,22 +18,19 @@ public sealed class MapWaypointTests
         foreach (var map in Configs.Get<MapsConfig>().maps.Where(map => !map.comingSoon))
         {
             runtime.Scenes.Load(runtime.Assets.Load<SceneDefinition>(map.sceneName));
-            var route = All<CheckPoint>(runtime).OrderBy(checkpoint => checkpoint.order).ToList();
-            var pointIds = All<PlayerSpawnPoint>(runtime).Select(point => point.Id).ToList();
+            var route = runtime.Provided<CheckPoint>().OrderBy(checkpoint => checkpoint.order).ToList();
+            var pointIds = runtime.Provided<PlayerSpawnPoint>().Select(point => point.Id).ToList();
             checkpointIds.AddRange(route.Select(checkpoint => checkpoint.id));
 
-            Assert.Single(All<CharacterFollowCamera>(runtime));
-            Assert.Single(All<SetDefaultSpawnParentRequest>(runtime));
+            Assert.Single(runtime.Provided<CharacterFollowCamera>());
+            Assert.Single(runtime.Provided<SetDefaultSpawnParentRequest>());
             Assert.Single(pointIds, string.IsNullOrEmpty);
             Assert.Equal(Enumerable.Range(1, route.Count), route.Select(checkpoint => checkpoint.order));
             Assert.True(route[0].first && route[^1].last, $"{map.id} lacks an end of its route");
-            Assert.All(All<Portal>(runtime), portal => Assert.True(
+            Assert.All(runtime.Provided<Portal>(), portal => Assert.True(
                 portal.UseSpawnPoint ? pointIds.Contains(portal.SpawnPointId) : portal.map is { comingSoon: false }));
         }
 
         Assert.Distinct(checkpointIds);
     }
-
-    private static IEnumerable<T> All<T>(Runtime runtime) where T : struct =>
-        runtime.Scenes.AllObjects.SelectMany(found => found.Behaviours.OfType<Provider<T>>()).Select(p => p.Value);
 }

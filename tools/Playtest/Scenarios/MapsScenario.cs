@@ -31,7 +31,7 @@ public sealed class MapsScenario : Scenario
         run.Finish(CastleLine.Station);
         Expect.Equal(1, run.Retries, "the number of times the run went back to a checkpoint");
         Expect.That(game.Owns("cart_tractor"), "the end of the valley grants its cart");
-        Expect.That(game.Owns("cart_bathtub"), "a careful ride is fast enough for the valley's timed run");
+        Expect.That(game.Owns("skin_knight"), "a careful ride is fast enough for the valley's timed run");
         game.Screenshot("valley-finish");
         game.EnterPortal("OnwardPortal");
     }

@@ -14,7 +14,7 @@ public sealed class QuestScenario : Scenario
 {
     private const string TimerId = "valley_run";
     private const string QuestId = "valley_sprint";
-    private const string Prize = "cart_bathtub";
+    private const string Prize = "skin_knight";
     private const float LongestRideSeconds = 300;
     private const float BoardRefreshSeconds = 90;
 
