@@ -4,6 +4,7 @@ using Features._TheGame.Bots;
 using Features._TheGame.Carts;
 using Features._TheGame.Portals;
 using Features._TheGame.Rails;
+using Features._TheGame.Specific.Hud;
 using Features.Framework.Core;
 using Features.Framework.Network.Spawn;
 using Features.Gameplay.Character;
@@ -82,6 +83,23 @@ public sealed class BotTests : IDisposable
         _game.Wait(2);
         Assert.True(bot.Has<SittingInPlace>());
         Assert.InRange(_game.All<AttachedToRails>().Single().Get<AttachedToRails>().currentSpeed, 10, 28);
+    }
+
+    [Fact]
+    public void A_bots_ride_leaves_the_players_hud_and_view_alone()
+    {
+        _game.Wait(1);
+        var view = _game.Camera.FieldOfView;
+        var speed = _game.Widget("Coins").Object.FindInParents<HudView>()!.speed;
+        var figure = speed.label.Text;
+        var bot = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)));
+
+        _game.WaitUntil(bot.Has<InCartState>, "the bot rides");
+        _game.Wait(2);
+
+        Assert.True(_game.All<AttachedToRails>().Single().Get<AttachedToRails>().currentSpeed > 10);
+        Assert.Equal((false, figure), (speed.Object.IsActive, speed.label.Text));
+        Assert.Equal(view, _game.Camera.FieldOfView, 0.01f);
     }
 
     [Fact]

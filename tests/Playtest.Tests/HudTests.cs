@@ -1,9 +1,11 @@
 namespace Trundle.Playtest.Tests;
 
 using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.RailsMaps;
 using Features._TheGame.RailsUi.Speed;
 using Features._TheGame.Specific.CoinGiver;
 using Features._TheGame.Specific.Hud;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Ui;
 
 /// <summary>The shipped HUD, told things through the world that a player cannot bring about at will.</summary>
@@ -70,6 +72,41 @@ public sealed class HudTests
             speed.Speed.Value = metresPerSecond;
             Assert.Equal(text, view.label.Text);
         }
+    }
+
+    [Fact]
+    public void TheCoverHidesAMapLoadAndKeepsClicksFromTheButtons()
+    {
+        using var game = Start();
+        var button = game.Widget("MapsButton");
+        Assert.False(game.IsShown("Loader"));
+
+        game.World.CreateEntity(new LoadMapRequest { mapConfig = game.Resolve<MapsConfig>().maps[1] });
+        game.Step();
+        Assert.True(game.Any<SceneLoading>());
+        Assert.False(game.CanReach(button));
+        while (game.Any<SceneLoading>())
+        {
+            Assert.True(game.IsShown("Loader"));
+            game.Step();
+        }
+
+        game.WaitForPlayer();
+        Assert.False(game.IsShown("Loader"));
+        Assert.True(game.CanReach(button));
+    }
+
+    [Fact]
+    public void RemoteConfigurationCanKeepTheStickInACart()
+    {
+        using var game = new GameDriver(new PlaytestOptions());
+        game.Data.SetRemoteConfig("""{"use_buttons_in_cart": false}""");
+        game.StartInLobby(new Launch { Touch = true });
+        game.WalkToYard();
+        game.TakeCart(PracticeYard.Station);
+
+        string[] controls = ["Speed", "MoveStick", "ThrottleButton"];
+        Assert.Equal(["Speed", "MoveStick"], controls.Where(name => game.IsShown(name)));
     }
 
     private static GameDriver Start(bool isTouch = false)

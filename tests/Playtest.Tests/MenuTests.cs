@@ -1,14 +1,21 @@
 namespace Trundle.Playtest.Tests;
 
+using Autofac;
 using Features._TheGame.Carts;
 using Features._TheGame.RailsMaps;
+using Features._TheGame.RailsUi.Carts;
 using Features._TheGame.RailsUi.LuckySpin;
+using Features._TheGame.RailsUi.Maps;
+using Features._TheGame.RailsUi.Menus;
+using Features._TheGame.RailsUi.Skins;
 using Features.Framework.Input;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Skins;
 using Features.Gameplay.Ui;
+using Features.Gameplay.Viper;
 using Features.Gameplay.Wallet;
 using Trundle.Engine.Input;
+using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 using Trundle.Services;
 
@@ -25,7 +32,7 @@ public sealed class MenuTests : IDisposable
     [InlineData("Carts", "Cart/Duck=0/3|For watching ads", "Cart/Rocket=Buy|$3.99", "Cart/Saucer=Buy|$3.99",
         "Cart/Boat=Go to map|Ride the Coast to its end to win it.", "Cart/Steamer=|Yours after 15 minutes of play.")]
     [InlineData("Skins", "Skin/Miner=150|Coins: 0/150", "Skin/Astronaut=Buy|$1.49", "Skin/Wizard=Buy|$1.49",
-        "Skin/Knight=|Won by finishing a timed quest.", "Skin/Rookie=Equipped|")]
+        "Skin/Knight=|Beat the time trial in the Valley to win him.", "Skin/Rookie=Equipped|")]
     public void EachItemOffersItsWayAndOneToComeCannotBeSelected(string menu, params string[] expected)
     {
         _game.StartInLobby();
@@ -92,6 +99,53 @@ public sealed class MenuTests : IDisposable
             Assert.False(_game.IsShown(Action) || _game.IsShown("GoButton"));
             _game.CloseMenu();
             Assert.False(_game.Any<BlockInput>());
+        }
+    }
+
+    [Fact]
+    public void ThePictureOfASelectionThatHasEndedIsDropped()
+    {
+        _game.StartInLobby();
+        var (carts, skins, maps) =
+            (Open<CartsScreenInteractor>(), Open<SkinsScreenInteractor>(), Open<MapsScreenInteractor>());
+        List<Texture?> shown = [];
+        carts.Protocol.SelectedCartSprite.Advise(_game.Runtime.Lifetime, shown.Add);
+        skins.Protocol.SelectedSkinSprite.Advise(_game.Runtime.Lifetime, shown.Add);
+        maps.Protocol.SelectedMapSprite.Advise(_game.Runtime.Lifetime, shown.Add);
+
+        // Each menu has selected its first entry, whose picture is still loading.
+        carts.Protocol.CartClicked.Fire(carts.Protocol.CartItems[1]);
+        skins.Protocol.SkinClicked.Fire(skins.Protocol.SkinItems[1]);
+        maps.Protocol.MapClicked.Fire(1);
+        _game.Step(3);
+
+        ListItemProtocol[] selected =
+            [carts.Protocol.CartItems[1], skins.Protocol.SkinItems[1], maps.Protocol.MapItems[1]];
+        Assert.Equal(selected.Select(item => item.Image.Value), shown);
+    }
+
+    [Theory]
+    [InlineData("Carts")]
+    [InlineData("Skins")]
+    [InlineData("Maps")]
+    [InlineData("Settings")]
+    public void AnOpenMenuStaysInsideAWindowThatIsResized(string menu)
+    {
+        _game.StartInLobby();
+        _game.OpenMenu(menu);
+        var buttons = _game.Widget(menu + "/CloseButton").Object.FindInParents<MenuView>()!.Object
+            .AllInChildren<Button>()
+            .Where(button => button.IsRunning && button.Object.FindInParents<ListItemView>() is null)
+            .ToList();
+
+        foreach (var size in new Vector2[] { new(800, 600), new(1920, 1080), new(1280, 720) })
+        {
+            _game.Runtime.Platform.ScreenSize = size;
+            _game.Step();
+            var window = new Rect(Vector2.Zero, size);
+            Assert.All(buttons.Select(button => button.Widget), button => Assert.True(
+                window.Contains(button.ScreenArea.Min) && window.Contains(button.ScreenArea.Max),
+                $"{button.Object} leaves a window of {size}"));
         }
     }
 
@@ -168,6 +222,19 @@ public sealed class MenuTests : IDisposable
 
         Assert.All(weights.Zip(wins), slot => Assert.Equal(
             (double)slot.First / Math.Max(1, weights.Sum()), (double)slot.Second / Draws, slot.First == 0 ? 0 : 0.03));
+    }
+
+    /// <summary>A menu's logic alone, without its view.</summary>
+    private T Open<T>() where T : class, IInteractor
+    {
+        var scope = _game.Resolve<ILifetimeScope>().BeginLifetimeScope(builder =>
+        {
+            builder.RegisterInstance(_game.Runtime.Lifetime);
+            builder.RegisterType<T>();
+        });
+        var interactor = scope.Resolve<T>();
+        interactor.Init2();
+        return interactor;
     }
 
     private string ShownText(string widget) => _game.IsShown(widget) ? _game.TextOf(widget) : "";

@@ -3,6 +3,8 @@ namespace Trundle.Playtest.Tests.Actors;
 using Features._TheGame.Specific;
 using Features._TheGame.Specific.Boosts;
 using Features.Gameplay.Character;
+using Features.Gameplay.Items;
+using Features.Gameplay.Pets;
 using Trundle.Engine.Input;
 
 public sealed class BoostAndPetTests : BareFloorTest
@@ -29,6 +31,40 @@ public sealed class BoostAndPetTests : BareFloorTest
         Assert.Equal((8, 14, 4, 7), (player.MaxWalkSpeed, player.JumpImpulse, other.MaxWalkSpeed, other.JumpImpulse));
         Game.Wait(10);
         Assert.Equal((10, 5), (player.JumpImpulse, other.JumpImpulse));
+    }
+
+    [Fact]
+    public void AButtonWhoseAdWasClosedEarlyAsksForOneBoostAfterTheNext()
+    {
+        Start();
+        var requests = Game.World.Store<AddBoostRequest>();
+        var asked = 0;
+        Game.Runtime.Loop.On(FramePhase.Update, () => asked += requests.Count);
+
+        Game.Click("RunBoostButton");
+        Game.CloseAdEarly();
+        Game.Wait(2);
+        Game.Click("RunBoostButton");
+        Game.WatchAd();
+
+        Assert.Equal(1, asked);
+    }
+
+    [Fact]
+    public void AnotherPeersCharacterNeitherCollectsNorLeadsThePets()
+    {
+        using var peers = new PeerPair(Game);
+        peers.Connect();
+        peers.RespawnGuest();
+
+        Assert.All([peers.Host, peers.Guest], peer =>
+        {
+            peer.WaitInRealTime(() => peer.All<Character>().Length == 2, "both characters are there");
+            peer.Step(3);
+            var own = PeerPair.CharacterOf(peer, seenBy: peer);
+            Assert.Equal(own, Assert.Single(peer.All<ItemCollector>()));
+            Assert.Equal(own, Assert.Single(peer.All<PetMaster>()));
+        });
     }
 
     [Theory]

@@ -15,7 +15,8 @@ public sealed class ItemOffers(Lifetime lifetime, IAPManager store, RewardsManag
         foreach (var item in items)
             OfferFirstWay(item);
 
-        await store.ProductsReady;
+        // A store that stays down must not keep the items of every closed menu.
+        await store.ProductsReady.WaitAsync(lifetime);
         foreach (var item in items.Where(item => !_getActions.ContainsKey(item)))
             OfferProduct(item);
     }
