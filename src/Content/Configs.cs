@@ -65,6 +65,6 @@ public static class Configs
     private static object Get(Type type)
     {
         var path = $"Config/{type.Name}.json";
-        return Runtime.Current.Assets.Shared(path, () => DataReader.Read(type, DataFiles.TryRead(path) ?? "{}", path));
+        return Runtime.Current.Assets.Shared(path, () => DataReader.Read(type, DataFiles.Read(path), path));
     }
 }

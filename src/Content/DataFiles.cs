@@ -8,11 +8,11 @@ public static class DataFiles
         .Order(StringComparer.Ordinal);
 
     /// <param name="path">Below the Data folder, such as "Config/RailsConfig.json".</param>
-    public static string Read(string path) => TryRead(path) ?? throw new ContentException($"{path} is missing.");
-
-    public static string? TryRead(string path)
+    /// <exception cref="ContentException">There is no such file.</exception>
+    public static string Read(string path)
     {
-        using var stream = typeof(DataFiles).Assembly.GetManifestResourceStream(path);
-        return stream is null ? null : new StreamReader(stream).ReadToEnd();
+        using var stream = typeof(DataFiles).Assembly.GetManifestResourceStream(path)
+            ?? throw new ContentException($"{path} is missing.");
+        return new StreamReader(stream).ReadToEnd();
     }
 }

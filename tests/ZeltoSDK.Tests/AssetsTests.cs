@@ -52,6 +52,25 @@ public sealed class AssetsTests : SdkRig
     }
 
     [Theory]
+    [InlineData(0, new byte[] { 7 }, new byte[] { 7, 7, 7, 255 })]
+    [InlineData(4, new byte[] { 7, 9 }, new byte[] { 7, 7, 7, 9 })]
+    [InlineData(2, new byte[] { 7, 8, 9 }, new byte[] { 7, 8, 9, 255 })]
+    [InlineData(3, new byte[] { 0 }, new byte[] { 1, 2, 3, 50 })]
+    [InlineData(3, new byte[] { 1 }, new byte[] { 4, 5, 6, 255 })]
+    [InlineData(3, new byte[] { 2 }, null)]
+    [InlineData(6, new byte[] { 7, 8 }, null)]
+    public void APictureOfAnyColourTypeIsReadAndAFaultyOneFails(byte colourType, byte[] pixel, byte[]? rgba)
+    {
+        var path = Runtime.Data.PathOf("dot.png");
+        File.WriteAllBytes(path, OnePixelPng(colourType, pixel));
+
+        var picture = Load<Texture>((done, fail) => Sdk.Assets.LoadShippedTexture2D(path, done, fail));
+
+        Assert.Equal(rgba is null ? null : new Color32(rgba[0], rgba[1], rgba[2], rgba[3]), picture?[0, 0]);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ReleasingATagUnloadsEveryArchiveLoadedUnderIt(bool unloadAllObjects)
@@ -93,6 +112,26 @@ public sealed class AssetsTests : SdkRig
 
     private static Color32 PixelAt(int x, int y) =>
         new((byte)(37 * x + 11 * y * y), (byte)(200 - 50 * x), (byte)(90 * y + 70 * x), (byte)(255 - x * y));
+
+    /// <summary>With a palette of two colours, the first one translucent. The checksums are left at 0.</summary>
+    private static byte[] OnePixelPng(byte colourType, byte[] pixel)
+    {
+        var rows = new MemoryStream();
+        using (var packer = new ZLibStream(rows, CompressionMode.Compress))
+            packer.Write([0, .. pixel]);
+
+        return
+        [
+            .. Picture[..8],
+            .. Chunk("IHDR", [0, 0, 0, 1, 0, 0, 0, 1, 8, colourType, 0, 0, 0]),
+            .. Chunk("PLTE", [1, 2, 3, 4, 5, 6]),
+            .. Chunk("tRNS", [50]),
+            .. Chunk("IDAT", rows.ToArray()),
+        ];
+
+        static byte[] Chunk(string type, byte[] data) =>
+            [0, 0, 0, (byte)data.Length, .. Encoding.ASCII.GetBytes(type), .. data, 0, 0, 0, 0];
+    }
 
     private static byte[] Zip(params (string Name, byte[] Content)[] files)
     {

@@ -7,10 +7,13 @@ using ZeltoGames.SDK.KeyedAssets;
 using ZeltoGames.SDK.System;
 
 /// <summary>What the stores have in common: the engine's own services, and no platform services.</summary>
-public abstract class AndroidConfiguration(string webAddress) : Configuration
+public abstract class AndroidConfiguration : Configuration
 {
     public override string Name => GetType().Name;
-    public override string Description => webAddress;
+
+    /// <summary>The store's web address. This build reaches no store, so it lies in a reserved domain.</summary>
+    public override string Description => $"https://{Name.ToLowerInvariant()}.example";
+
     public override string IconName => Name;
 
     public override string AchievementsProviderName => nameof(FallbackAchievements);

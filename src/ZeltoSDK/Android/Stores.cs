@@ -3,32 +3,32 @@ namespace ZeltoGames.SDK.Android;
 using ZeltoGames.SDK.Common;
 
 [Configuration]
-public sealed class AmazonAppStore() : AndroidConfiguration("https://www.amazon.com/appstore");
+public sealed class AmazonAppStore : AndroidConfiguration;
 
 [Configuration]
-public sealed class Aptoide() : AndroidConfiguration("https://www.aptoide.com");
+public sealed class Aptoide : AndroidConfiguration;
 
 [Configuration]
-public sealed class GooglePlay() : AndroidConfiguration("https://play.google.com");
+public sealed class GooglePlay : AndroidConfiguration;
 
 [Configuration]
-public sealed class HuaweiAppGallery() : AndroidConfiguration("https://appgallery.huawei.com");
+public sealed class HuaweiAppGallery : AndroidConfiguration;
 
 [Configuration]
-public sealed class MiAppMall() : AndroidConfiguration("https://global.app.mi.com");
+public sealed class MiAppMall : AndroidConfiguration;
 
 [Configuration]
-public sealed class OneStore() : AndroidConfiguration("https://www.onestore.co.kr");
+public sealed class OneStore : AndroidConfiguration;
 
 [Configuration]
-public sealed class SamsungGalaxyStore() : AndroidConfiguration("https://galaxystore.samsung.com");
+public sealed class SamsungGalaxyStore : AndroidConfiguration;
 
 [Configuration]
-public sealed class XiaomiGames() : AndroidConfiguration("https://game.xiaomi.com");
+public sealed class XiaomiGames : AndroidConfiguration;
 
 /// <summary>Its own back-ends are not part of this build, so those modules fall back.</summary>
 [Configuration]
-public sealed class RuStore() : AndroidConfiguration("https://www.rustore.ru")
+public sealed class RuStore : AndroidConfiguration
 {
     public override string PaymentsProviderName => "RuStorePayments";
     public override string PlatformInfoProviderName => "RuStorePlatformInfo";

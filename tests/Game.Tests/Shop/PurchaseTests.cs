@@ -4,6 +4,7 @@ using Features.Framework.Core.Sdk;
 using Features.Framework.States;
 using Features.Gameplay.Iap.Core;
 using Features.Gameplay.Iap.Sdk;
+using Features.Gameplay.Iap.Ui;
 using Trundle.Services;
 using Trundle.Services.Billing;
 
@@ -133,6 +134,25 @@ public sealed class PurchaseTests
         Assert.True(Assert.Single(shop.State.PurchaseHistory.Values).IsVerified);
         Assert.Empty(shop.State.OwnedProductIds);
         Assert.Empty(shop.State.ActiveSubscriptions);
+    }
+
+    [Fact]
+    public void TheStoreScreenFollowsPurchasesOnlyWhileItIsOpen()
+    {
+        using var shop = new ShopRig().Start();
+        using var open = new LifetimeSource();
+        var screen = new StoreScreenInteractor(open.Lifetime, uiService: null!, shop.Config, shop.Manager);
+        screen.Init2();
+        var rows = screen.Protocol.CurrencyProducts;
+        var first = Assert.Single(rows);
+
+        shop.Buy("tip");
+        var reloaded = Assert.Single(rows);
+        Assert.NotSame(first, reloaded);
+
+        open.Dispose();
+        shop.Buy("tip");
+        Assert.Same(reloaded, Assert.Single(rows));
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class AdsScenario : Scenario
     protected override void Play(GameDriver game)
     {
         SitOutTheInterstitialInACart(game);
+        HoldTheInterstitialBack(game);
         PayForAReattach(game);
         SurviveFailures(game);
         SeeAnAdOnReady(game);
@@ -32,9 +33,7 @@ public sealed class AdsScenario : Scenario
         game.StartInLobby(WithAds);
         Expect.That(game.IsShown("AdBanner"), "the banner shows");
         TakeACart(game);
-        game.Wait(65);
-        Expect.That(game.All<InterData>()[0].Get<InterData>().Time < 0, "an interstitial is due");
-        Expect.That(!game.HasLogged("Interstitial shown"), "no interstitial interrupts a rider");
+        ExpectNoBreak(game, seconds: 65, "to a rider");
 
         game.Press(Key.Space);
         game.WaitUntil(() => game.IsShown(Countdown), "the countdown starts once the player has landed");
@@ -51,9 +50,35 @@ public sealed class AdsScenario : Scenario
         game.ExpectToMoveFreely("after an interstitial");
     }
 
+    private static void HoldTheInterstitialBack(GameDriver game)
+    {
+        game.Quit();
+        game.Data.SetRemoteConfig(SoonConfig);
+        game.StartInLobby(WithAds);
+        game.OpenMenu("Carts");
+        ExpectNoBreak(game, seconds: 6, "over a menu");
+        game.CloseMenu();
+        game.WaitUntil(() => game.IsAdShowing, "the ad follows the menu without a countdown", timeoutSeconds: 1);
+        game.WatchAd();
+        game.ExpectToMoveFreely("after the ad that followed a menu");
+
+        game.Quit();
+        game.Data.DeleteSave();
+        game.Start(WithAds);
+        ExpectNoBreak(game, seconds: 6, "during the tutorial");
+    }
+
+    private static void ExpectNoBreak(GameDriver game, float seconds, string when)
+    {
+        game.Wait(seconds);
+        Expect.That(game.All<InterData>()[0].Get<InterData>().Time < 0, "an interstitial is due");
+        Expect.That(!game.IsShown(Countdown) && !game.HasLogged("Interstitial shown"), $"no ad comes {when}");
+    }
+
     private static void PayForAReattach(GameDriver game)
     {
         game.Quit();
+        game.Data.SetRemoteConfig("{}");
         game.Data.SetState(nameof(SpecificState), """{"reattach_was_shown_with_no_ads": true}""");
         game.StartInLobby(WithAds);
         TakeACart(game);
