@@ -1,7 +1,9 @@
 namespace Trundle.ZeltoSDK.Tests;
 
+using Trundle.Engine.Input;
+using Trundle.Engine.Ui.Elements;
 using ZeltoGames.SDK.Common;
-using ZeltoGames.SDK.Prototype;
+using ZeltoGames.SDK.Templates;
 
 /// <summary>A runtime with a manual wall clock and a recorded log, in which the SDK can be restarted.</summary>
 public abstract class SdkRig : IDisposable
@@ -31,6 +33,7 @@ public abstract class SdkRig : IDisposable
     {
         // The test runner puts its own context in place after the constructor, and would wait for unfinished flows.
         Runtime.MakeCurrent();
+        BuiltInAssets.Register(Runtime.Assets);
         if (configuration is not null)
             Runtime.Assets.Register(PreferencesReader.Address, () => PreferencesText(configuration, settings));
 
@@ -55,10 +58,25 @@ public abstract class SdkRig : IDisposable
 
     protected Action Note(string call) => () => Calls.Add(call);
 
-    protected void Click(string panel, string button) => Runtime.Scenes.AllObjects
-        .Select(found => found.Find<PrototypeOverlay>())
-        .Single(overlay => overlay?.IsShown(panel) == true)!
-        .Click(panel, button);
+    /// <summary>Clicks a button of the overlay panel that is on screen.</summary>
+    protected void Click(string panel, string button) => Click(Runtime.Scenes.AllObjects
+        .SelectMany(found => found.Find<ElementDocument>()?.Root.All<Element>() ?? [])
+        .Single(element => element.Name == panel && element.IsShown)
+        .Get(button));
+
+    protected void Click(Element element)
+    {
+        Wait(0.1f);
+        Mouse(element.Bounds.Centre, isDown: true);
+        Mouse(element.Bounds.Centre, isDown: false);
+    }
+
+    protected void Mouse(Vector2 pixel, bool isDown)
+    {
+        Runtime.Input.MousePosition = pixel;
+        Runtime.Input[MouseButton.Left].Set(isDown);
+        Runtime.Tick(0.01f);
+    }
 
     private static string PreferencesText(string configuration, string[] settings) => RecordJson.Write(new Preferences
     {

@@ -6,7 +6,7 @@ using ZeltoGames.SDK.Common;
 [Provider(typeof(IAds))]
 public sealed class PrototypeAds : CommonAds
 {
-    private readonly PrototypeOverlay _overlay = PrototypeOverlay.Create(nameof(PrototypeAds));
+    private readonly PrototypeOverlay _overlay = new(nameof(PrototypeAds));
 
     // An ad counts as visible until its close callback has returned.
     private readonly Dictionary<string, Action<bool>> _closeCallbacks = [];
@@ -48,14 +48,14 @@ public sealed class PrototypeAds : CommonAds
             return;
         }
 
-        _overlay.SetShown(kind, true);
+        _overlay.Show(kind);
         onOpen();
     }
 
     private void Close(string kind, bool success)
     {
         _closeCallbacks.GetValueOrDefault(kind)?.Invoke(success);
-        _overlay.SetShown(kind, false);
+        _overlay.Hide(kind);
         _closeCallbacks.Remove(kind);
     }
 }

@@ -1,59 +1,58 @@
 namespace ZeltoGames.SDK.Prototype;
 
+using Trundle.Engine.Ui.Elements;
 using ZeltoGames.SDK.Common;
 
-/// <summary>
-/// What a simulated back-end has on screen: its open panels, their texts, and what their buttons do. The document on
-/// the same object draws it from the template that has the object's name.
-/// </summary>
-public sealed class PrototypeOverlay : SceneBehaviour
+/// <summary>What a simulated back-end has on screen: panels above everything else, over a shared shadow.</summary>
+public sealed class PrototypeOverlay
 {
     public const string DocumentName = "PrototypeDocument";
+    public const int SortOrder = 1000;
 
     private readonly HashSet<string> _shadowSources = [];
-    private readonly Dictionary<string, string> _texts = [];
-    private readonly Dictionary<(string Panel, string Button), Action> _clickHandlers = [];
+    private readonly Element _tree;
 
-    /// <summary>Every open panel darkens the screen behind it.</summary>
-    public bool IsShadowShown => _shadowSources.Count > 0;
-
-    /// <summary>By the name of their label.</summary>
-    public IReadOnlyDictionary<string, string> Texts => _texts;
-
-    public event Action? Changed;
-
-    public static PrototypeOverlay Create(string name)
+    /// <param name="name">Of the template, and of the scene object, which survives scene loads.</param>
+    public PrototypeOverlay(string name)
     {
-        var overlay = new PrototypeOverlay();
-        var document = BlueprintReference.Load(DocumentName)?.Blueprint ?? new Blueprint(name, _ => { });
-        var instance = document.Instantiate(prepare: root =>
-        {
-            root.Name = name;
-            root.Add(overlay);
-        });
+        var blueprint = BlueprintReference.Load(DocumentName)?.Blueprint
+            ?? throw new InvalidOperationException($"The blueprint '{Naming.BuiltIn(DocumentName)}' is missing.");
+        var instance = blueprint.Instantiate(prepare: root => root.Name = name);
         instance.SurviveSceneLoads();
-        return overlay;
+
+        _tree = VisualTreeReference.Require(name).Instantiate();
+        _tree.Style.Grow = 1;
+        _tree.IsPickable = false;
+        foreach (var layer in _tree.Children)
+            layer.Hide();
+
+        instance.Get<ElementDocument>().Root.Add(_tree);
     }
 
-    public bool IsShown(string panel) => _shadowSources.Contains(panel);
-
-    public void SetShown(string panel, bool isShown)
+    public void Show(string panel)
     {
-        if (isShown ? _shadowSources.Add(panel) : _shadowSources.Remove(panel))
-            Changed?.Invoke();
+        _tree.Get(panel).Show();
+        RegisterShadowSource(panel, active: true);
     }
 
-    public void SetText(string label, string text)
+    public void Hide(string panel)
     {
-        _texts[label] = text;
-        Changed?.Invoke();
+        _tree.Get(panel).Hide();
+        RegisterShadowSource(panel, active: false);
     }
 
-    public void OnClick(string panel, string button, Action handler) => _clickHandlers.Add((panel, button), handler);
+    public void SetText(string label, string text) => _tree.Get<Caption>(label).Text = text;
 
-    public void Click(string panel, string button)
+    public void OnClick(string panel, string button, Action handler) =>
+        _tree.Get(panel).Get<PushButton>(button).Clicked += _ => handler();
+
+    private void RegisterShadowSource(string source, bool active)
     {
-        if (IsShown(panel))
-            _clickHandlers[(panel, button)]();
+        if (active)
+            _shadowSources.Add(source);
+        else
+            _shadowSources.Remove(source);
+
+        _tree.Get(Naming.Shadow).IsDisplayed = _shadowSources.Count > 0;
     }
 }

@@ -10,7 +10,7 @@ public sealed class PrototypePayments : CommonPayments
     private const float Price = 1023.99f;
     private const string Currency = "$ZEL";
 
-    private readonly PrototypeOverlay _overlay = PrototypeOverlay.Create(nameof(PrototypePayments));
+    private readonly PrototypeOverlay _overlay = new(nameof(PrototypePayments));
     private readonly Runtime _runtime = Runtime.Current;
     private Offer? _offer;
 
@@ -48,7 +48,7 @@ public sealed class PrototypePayments : CommonPayments
 
         _offer = new Offer(productTag, onSuccess, onError);
         _overlay.SetText(Naming.ProductTag, productTag);
-        _overlay.SetShown(Naming.Purchase, true);
+        _overlay.Show(Naming.Purchase);
     }
 
     protected override void RestorePurchasesImpl(Action<IRestoreData?> onRestoreData) =>
@@ -59,7 +59,7 @@ public sealed class PrototypePayments : CommonPayments
         if (_offer is { } offer)
             Guard(() => settle(offer), nameof(Purchase));
 
-        _overlay.SetShown(Naming.Purchase, false);
+        _overlay.Hide(Naming.Purchase);
         _offer = null;
     });
 

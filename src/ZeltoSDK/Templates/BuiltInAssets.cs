@@ -31,9 +31,6 @@ public static class BuiltInAssets
             Naming.BuiltIn(name), () => new VisualTreeReference(new ElementTemplate(SdkLook.Sheet, fill)));
     }
 
-    private static void BuildOverlayDocument(SceneObject root)
-    {
-        root.Add(new ElementDocument { Order = PrototypeOverlayView.SortOrder });
-        root.Add(new PrototypeOverlayView());
-    }
+    private static void BuildOverlayDocument(SceneObject root) =>
+        root.Add(new ElementDocument { Order = PrototypeOverlay.SortOrder });
 }
