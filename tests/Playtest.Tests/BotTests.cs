@@ -9,7 +9,9 @@ using Features.Framework.Core;
 using Features.Framework.Network.Spawn;
 using Features.Gameplay.Character;
 using Features.Gameplay.CheckPoint;
+using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
+using Trundle.Content.Hazards;
 using Trundle.Content.Maps.Valley;
 
 public sealed class BotTests : IDisposable
@@ -100,6 +102,25 @@ public sealed class BotTests : IDisposable
         Assert.True(_game.All<AttachedToRails>().Single().Get<AttachedToRails>().currentSpeed > 10);
         Assert.Equal((false, figure), (speed.Object.IsActive, speed.label.Text));
         Assert.Equal(view, _game.Camera.FieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void A_bot_that_a_cannon_takes_out_of_its_cart_gets_up_with_the_player_and_goes_on()
+    {
+        var bot = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)));
+        _game.WaitUntil(bot.Has<InCartState>, "the bot rides");
+        var rig = bot.Get<RagdollOwner>().Ragdoll;
+        var cannon = SceneObject.Build("Test", null, root => root.AddCannon("Cannon", _game.PlayerPosition, yaw: 0));
+
+        _game.PlayerMotor.Teleport(cannon.FindChild("Pad")!.Transform.Position);
+        _game.WaitUntil(rig.Has<RagdollActive>, "the cannon fires");
+        _game.Wait(0.5f);
+        Assert.False(bot.Has<SittingInPlace>());
+        Assert.InRange(_game.DistanceTo(rig.Get<Ragdoll>().hipsRoot.Transform.Position), 0, 4);
+
+        _game.Wait(3);
+        _game.GetUp();
+        _game.WaitUntil(() => bot.Has<ReachTargetState>() && !rig.Has<RagdollActive>(), "the bot has a new aim");
     }
 
     [Fact]

@@ -8,8 +8,11 @@ public sealed class RideSmoothness : IDisposable
     /// <summary>Metres by which the rider may shift in the cart.</summary>
     private const float SeatTolerance = 0.01f;
 
-    /// <summary>Metres a second by which the cart's movement as seen from the camera may change in a frame.</summary>
-    private const float LargestJolt = 4;
+    /// <summary>Metres by which one move of the cart, as the camera sees it, may differ from the last.</summary>
+    private const float SmallestJolt = 0.05f;
+
+    /// <summary>What a loop does to that view, in metres a second squared; it adds up over a long frame.</summary>
+    private const float LargestSwing = 240;
 
     /// <summary>Frames left out after a switch or a landing, each of which is a jolt in its own right.</summary>
     private const int SettlingFrames = 8;
@@ -38,12 +41,13 @@ public sealed class RideSmoothness : IDisposable
         Expect.That(shift < SeatTolerance, $"the rider sits still at {_cart.Position}, but moved {shift}");
 
         var offset = _cart.Position - _game.Camera.Transform.Position;
-        var drift = (offset - _offset) / _game.FrameSeconds;
+        var drift = offset - _offset;
         var jolt = Vector3.Distance(drift, _drift);
+        var allowed = MathF.Max(SmallestJolt, LargestSwing * _game.FrameSeconds * _game.FrameSeconds);
         var spline = _game.IsOnRails ? _game.Ride.splineIndex : -1;
         _steadyFrames = spline == _spline ? _steadyFrames + 1 : 0;
         (_offset, _drift, _spline) = (offset, drift, spline);
         if (_steadyFrames > SettlingFrames && _game.IsOnRails && _game.CartSpeed != 0)
-            Expect.That(jolt < LargestJolt, $"a smooth camera at {_cart.Position}, but it jolts by {jolt} m/s");
+            Expect.That(jolt < allowed, $"a smooth camera at {_cart.Position}, but it jolts by {jolt} m");
     }
 }

@@ -42,7 +42,6 @@ public sealed partial class CharacterMotor : SceneBehaviour
 
     public Vector3 GravityDirection => -Vector3.UnitY;
 
-    public Vector3 Gravity => GravityDirection * GravityMagnitude;
 
     /// <summary>In metres per second.</summary>
     public float MaxFallSpeed { get; set; } = 40;

@@ -11,6 +11,4 @@ public enum BodyConstraints
     FreezeRotationX = 8,
     FreezeRotationY = 16,
     FreezeRotationZ = 32,
-    FreezePosition = FreezePositionX | FreezePositionY | FreezePositionZ,
-    FreezeRotation = FreezeRotationX | FreezeRotationY | FreezeRotationZ,
 }

@@ -4,10 +4,7 @@ namespace Trundle.Engine.Physics;
 /// <param name="Collider">The other collider.</param>
 /// <param name="RelativeVelocity">The other collider's velocity less this one's, before the collision.</param>
 /// <param name="Contacts">Empty for a collision that ends.</param>
-public sealed record Collision(Collider Collider, Vector3 RelativeVelocity, IReadOnlyList<ContactPoint> Contacts)
-{
-    public Vector3 Impulse => Contacts.Aggregate(Vector3.Zero, (sum, contact) => sum + contact.Impulse);
-}
+public sealed record Collision(Collider Collider, Vector3 RelativeVelocity, IReadOnlyList<ContactPoint> Contacts);
 
 /// <summary>One point of a collision.</summary>
 /// <param name="Normal">Points away from the other collider.</param>

@@ -1,17 +1,11 @@
 namespace Trundle.Engine.Physics;
 
-/// <summary>The names of the layers, and which of them are solid to each other. At first all are.</summary>
+/// <summary>Which layers are solid to each other. At first all are.</summary>
 public sealed class CollisionLayers
 {
     private const int LayerCount = 32;
 
-    private readonly Dictionary<string, int> _byName = [];
     private readonly LayerMask[] _ignored = new LayerMask[LayerCount];
-
-    public void Name(int layer, string name) => _byName[name] = layer;
-
-    /// <exception cref="KeyNotFoundException">No layer has that name.</exception>
-    public int Named(string name) => _byName[name];
 
     /// <summary>Lets a layer and each of the others pass through one another.</summary>
     public void Ignore(int layer, params ReadOnlySpan<int> others)

@@ -21,6 +21,8 @@ public sealed partial class RigidBody
     private int _transformVersion;
     private float _lastFrameSeconds;
     private float _leadSeconds;
+    private (Vector3 StepStart, Vector3 StepEnd) _lead;
+    private bool _isJustFreed;
 
     internal int Id { get; private set; }
     internal List<ConvexCollider> Colliders { get; } = [];
@@ -151,6 +153,8 @@ public sealed partial class RigidBody
     internal void Advance(in Pose pose, Vector3 velocity, Vector3 angularVelocity)
     {
         _stepStart = Pose;
+        _isJustFreed = false;
+        _lead = (_lead.StepEnd, velocity * _leadSeconds);
         (_velocity, _angularVelocity) = (velocity, angularVelocity);
         PlaceAt(pose);
     }
@@ -158,6 +162,7 @@ public sealed partial class RigidBody
     /// <summary>Applies one step's forces and damping.</summary>
     internal void Accelerate(float seconds)
     {
+        ImagineLastStep();
         _velocity = (_velocity + _acceleration * seconds) / (1 + LinearDamping * seconds);
         _angularVelocity /= 1 + AngularDamping * seconds;
         _acceleration = Vector3.Zero;
@@ -173,11 +178,13 @@ public sealed partial class RigidBody
 
     internal void WriteTransform(float stepFraction)
     {
+        ImagineLastStep();
         var target = Pose;
         if (Interpolate && _stepStart != Pose)
         {
+            var lead = Vector3.Lerp(_lead.StepStart, _lead.StepEnd, stepFraction);
             target = Pose.Between(_stepStart, Pose, stepFraction);
-            target = target with { Position = target.Position + _velocity * _leadSeconds };
+            target = target with { Position = target.Position + lead };
         }
         if (target == _shown && Transform.Version == _transformVersion)
             return;
@@ -193,8 +200,18 @@ public sealed partial class RigidBody
     /// </summary>
     private void GlideOn(Clock clock)
     {
-        _stepStart = Pose with { Position = Pose.Position - _velocity * clock.FixedStep };
         _leadSeconds = (1 - clock.StepFraction) * clock.FixedStep;
+        _isJustFreed = true;
+    }
+
+    /// <summary>Put off until it is needed, because whoever frees a body usually gives it a velocity next.</summary>
+    private void ImagineLastStep()
+    {
+        if (!_isJustFreed)
+            return;
+
+        _stepStart = Pose with { Position = Pose.Position - _velocity * Runtime.Clock.FixedStep };
+        _lead = (_velocity * _leadSeconds, _velocity * _leadSeconds);
     }
 
     private void RestartFromTransform()
@@ -204,7 +221,7 @@ public sealed partial class RigidBody
 
         AdoptTransform();
         _stepStart = _frameStart = Pose;
-        _leadSeconds = 0;
+        (_leadSeconds, _lead, _isJustFreed) = (0, default, false);
         WasTeleported = IsDisturbed = true;
     }
 

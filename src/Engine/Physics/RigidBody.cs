@@ -137,14 +137,6 @@ public sealed partial class RigidBody : SceneBehaviour
         IsDisturbed = true;
     }
 
-    /// <summary>Pushes the body away from a point, less with distance and not at all from the radius on.</summary>
-    public void AddExplosionForce(float power, Vector3 centre, float radius, ForceMode mode = ForceMode.Impulse)
-    {
-        var away = CurrentPose.Point(LocalCentre) - centre;
-        if (away.Length() < radius)
-            AddForce(away.Normalized() * power * (1 - away.Length() / radius), mode);
-    }
-
     /// <summary>The velocity of the body's point at a place in the world.</summary>
     public Vector3 VelocityAt(Vector3 point) =>
         _velocity + Vector3.Cross(_angularVelocity, point - (IsKinematic ? Pose.Position : Pose.Point(LocalCentre)));

@@ -111,7 +111,8 @@ public sealed class ContactReportTests : PhysicsFixture
 
         Run(3);
         Assert.True(crate.IsSleeping);
-        Near(new Vector3(0, 2 * 9.9f, 0), Assert.Single(hits).Impulse, 1);
+        var impulse = Assert.Single(hits).Contacts.Aggregate(Vector3.Zero, (sum, contact) => sum + contact.Impulse);
+        Near(new Vector3(0, 2 * 9.9f, 0), impulse, 1);
         Assert.Empty(_seen);
 
         crate.AddForce(new Vector3(0, 8, 0), ForceMode.VelocityChange);

@@ -46,6 +46,19 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
+    public void Sitting_by_distance_asks_only_for_a_seat_within_reach()
+    {
+        var (seat, near, far) = (Seat(x: 0), Actor(0.7f), Actor(0.71f));
+        var seats = new SeatSystem { World = World };
+        Tick();
+
+        seats.SitByDistance();
+
+        Assert.Equal(seat, near.Get<SitSelfRequest>().seatPlace.Entity);
+        Assert.False(far.Has<SitSelfRequest>());
+    }
+
+    [Fact]
     public void A_seat_goes_to_the_first_who_asks_and_is_freed_when_they_vanish()
     {
         var (seat, first, second) = (Seat(), Actor(), Actor());

@@ -12,7 +12,6 @@ using Trundle.Content.Maps.Valley;
 public sealed class ReattachScenario : Scenario
 {
     private const string Button = "ReattachButton";
-    private const float KmhPerMetreASecond = 3.6f;
 
     public override string Name => "reattach";
 
@@ -44,7 +43,8 @@ public sealed class ReattachScenario : Scenario
     {
         game.DriveBlindly(1, () => game.CartSpeed > 10, "the cart gathers speed");
         game.Step(3);
-        Expect.Near(game.CartSpeed * KmhPerMetreASecond, FirstNumberOf(game, "SpeedValue"), 1, "the speed shown");
+        var kmH = game.CartSpeed * RailPhysicsHelper.KmHPerMetreASecond;
+        Expect.Near(kmH, FirstNumberOf(game, "SpeedValue"), 1, "the speed shown");
     }
 
     /// <summary>A cart that falls back onto the rails withdraws its offer, so drive until one lasts.</summary>
@@ -65,6 +65,8 @@ public sealed class ReattachScenario : Scenario
     private static void Reattach(GameDriver game, Action? meanwhile = null)
     {
         var detach = game.All<DetachData>().Single().Get<DetachData>();
+        var checkpoint = game.Find("LobbyCheckpoint").Transform.Position;
+        game.Stepped += ExpectNoGlimpse;
         game.Click(Button);
         meanwhile?.Invoke();
         game.WaitUntil(() => game.IsOnRails && game.Cart != detach.Cart, "the player sits in a new cart on the rails");
@@ -78,9 +80,15 @@ public sealed class ReattachScenario : Scenario
         var seatedAt = game.Runtime.Clock.Time;
         game.Wait(0.3f);
         game.Screenshot("reattached");
+        game.Stepped -= ExpectNoGlimpse;
+        var view = game.Camera.Transform.Forward.Horizontal().Normalized();
+        Expect.That(Vector3.Dot(view, facing.Horizontal().Normalized()) > 0.95f, "the camera looks down the track");
         game.WaitUntil(() => !game.Cart.Has<StickyCart>(), "the cart can be thrown off again");
         var stickySeconds = (float)(game.Runtime.Clock.Time - seatedAt);
         Expect.Near(game.Resolve<SpecificConfig>().stickyTime, stickySeconds, 0.1f, "the time the cart was sticky");
+
+        void ExpectNoGlimpse() => Expect.That(
+            Vector3.Distance(game.Camera.Transform.Position, checkpoint) > 30, "no glimpse of the checkpoint");
     }
 
     private static void LetTheOfferEnd(GameDriver game)

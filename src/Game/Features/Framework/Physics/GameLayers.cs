@@ -36,17 +36,6 @@ public static class GameLayers
 
     public static void Install(CollisionLayers layers)
     {
-        layers.Name(Default, nameof(Default));
-        layers.Name(Ground, nameof(Ground));
-        layers.Name(Rails, nameof(Rails));
-        layers.Name(Player, nameof(Player));
-        layers.Name(Physics, nameof(Physics));
-        layers.Name(Cart, nameof(Cart));
-        layers.Name(Obstacle, nameof(Obstacle));
-        layers.Name(Pet, nameof(Pet));
-        layers.Name(Water, nameof(Water));
-        layers.Name(Bot, nameof(Bot));
-
         // Everybody spawns at the same few points, and a ragdoll's ball encloses its bones.
         layers.Ignore(Player, Player, Physics);
         layers.Ignore(Bot, Bot, Player, Physics, Pet);

@@ -4,6 +4,7 @@ using Features.Framework.Core;
 using Features.Gameplay.Character;
 using Features.Gameplay.Interactions;
 using Features.Gameplay.Ragdoll;
+using Features.Gameplay.Seat;
 
 /// <summary>Loads every ragdoll rig in the world into a cannon that someone has stepped into, and fires.</summary>
 public sealed class CannonSystem : UpdateSystem
@@ -62,8 +63,13 @@ public sealed class CannonSystem : UpdateSystem
         foreach (var ragdoll in _ragdolls)
         {
             var character = _ragdoll.Get(ragdoll).Character;
-            if (_character.Has(character))
-                _character.Get(character).character.Teleport(cannon.ShootPoint.Position);
+            if (!_character.Has(character))
+                continue;
+
+            // A rider would be carried on by its seat, at whatever distance the cannon had put it.
+            if (character.Has<SittingInPlace>())
+                World.Store<LeaveSeatSelfRequest>().Set(character);
+            _character.Get(character).character.Teleport(cannon.ShootPoint.Position);
         }
 
         cannon.Time -= deltaTime;

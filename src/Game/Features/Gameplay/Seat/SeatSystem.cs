@@ -7,6 +7,7 @@ using Features.Framework.NetworkData;
 public sealed class SeatSystem : UpdateSystem
 {
     private const float IgnoreAfterLeaveSeconds = 1;
+    private const float SitReachSquaredMetres = 0.5f;
 
     private Query _takenSeats = null!;
     private Query _wantingToSit = null!;
@@ -31,6 +32,23 @@ public sealed class SeatSystem : UpdateSystem
         foreach (var passenger in _wantingToLeave)
             Leave(passenger);
     }
+
+    /// <summary>Has each character on foot ask for the first free seat that it stands in. No tick does this.</summary>
+    public void SitByDistance()
+    {
+        var seats = World.Query().With<SeatPlace>().With<SceneObjectComp>().With<NetData>()
+            .Without<SeatBusy>().Without<IgnoreComp>().Build().ToArray();
+        var walkers = World.Query().With<CanBeInSeat>().With<SceneObjectComp>().Without<SittingInPlace>().Build();
+        foreach (var walker in walkers)
+        {
+            var seat = Array.Find(seats, each => IsInReach(each, walker));
+            if (!seat.IsEmpty)
+                World.Store<SitSelfRequest>().Set(walker, new() { seatPlace = seat.Get<NetData>().SelfEntity });
+        }
+    }
+
+    private static bool IsInReach(Entity seat, Entity walker) => SitReachSquaredMetres >= Vector3.DistanceSquared(
+        seat.Get<SceneObjectComp>().Transform.Position, walker.Get<SceneObjectComp>().Transform.Position);
 
     private void FreeOrphanedSeats()
     {

@@ -51,6 +51,10 @@ public sealed class InCartStateSystem : UpdateSystem
             (input.JumpPressed, input.JumpReleased) = (false, true);
         if (previous == state.JumpTick + 1)
             input.JumpReleased = false;
+
+        // Put out of its seat without having jumped, as by a cannon.
+        if (bot.Has<SeatLeaveSelfEvent>() && state.TickToThink < state.Tick)
+            (input.Move, state.TickToThink) = (Vector2.Zero, state.Tick + TicksToLeaveSeat);
         if (state.Tick != state.TickToThink)
             return false;
 

@@ -1,18 +1,20 @@
 namespace Features._TheGame.Specific;
 
 using Features._TheGame.Player;
+using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Quests.TimerTrigger;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Framework.Physics;
 using Features.Gameplay.Analytics;
 using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
 using Trundle.Engine.Characters;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Physics;
 
-/// <summary>Makes a seated character ride with its seat, and sets it on its feet again when it jumps out.</summary>
+/// <summary>Makes a seated character ride with its seat, and lets it go when it jumps or is thrown out.</summary>
 public sealed class PlayerSeatSystem : UpdateSystem
 {
     private const float SitLiftMetres = 1;
@@ -43,10 +45,15 @@ public sealed class PlayerSeatSystem : UpdateSystem
 
         foreach (var rider in _riders)
         {
-            if (_inputs.Get(rider).JumpPressed)
+            if (_inputs.Get(rider).JumpPressed || TumblingSkinOf(rider) is not null)
                 _leaveRequests.Set(rider);
         }
     }
+
+    private static Transform? TumblingSkinOf(Entity character) =>
+        character.Has<RagdollOwner>() && character.Get<RagdollOwner>().Ragdoll is var rig && rig.Has<RagdollActive>()
+            ? rig.Get<SceneObjectComp>().Transform
+            : null;
 
     private void Sit(Entity character, Entity seat)
     {
@@ -64,7 +71,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
         if (!seat.Has<NetObject>() || character.Get<NetObject>().NetworkObject is not { IsOnServer: true } rider)
             return;
 
-        ReparentChar(rider, seat.Get<NetObject>().NetworkObject, seat.Get<SeatPlace>().SitRoot).Forget();
+        // A player who changes seats before the last hand-back has no owner just now.
+        var owner = rider.Owner ?? character.PlayerConnection();
+        ReparentChar(rider, seat.Get<NetObject>().NetworkObject, seat.Get<SeatPlace>().SitRoot, owner).Forget();
         ShareTag<AnalyticsTriggerActivator>(character, seat);
         ShareTag<TimerTriggerActivator>(character, seat);
         if (character.Has<PlayerCharacter>())
@@ -79,9 +88,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
         motor.Teleport(motor.Position + Vector3.UnitY * SitLiftMetres);
     }
 
-    private static async Task ReparentChar(NetworkObject rider, NetworkObject seat, Transform sitRoot)
+    private static async Task ReparentChar(
+        NetworkObject rider, NetworkObject seat, Transform sitRoot, NetworkConnection? owner)
     {
-        var owner = rider.Owner;
         rider.RemoveOwnership();
         rider.SetParent(seat);
         rider.Transform.LocalPosition = sitRoot.LocalPosition;
@@ -120,6 +129,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
             target = ExitOf(transform);
             var parent = character.Get<PlayerSittingInPlace>().previousParent;
             transform.SetParent(parent is { Object.IsDestroyed: false } ? parent : null);
+
+            // A rider thrown in its seat has left its skin under the cart, to be dragged along and destroyed with it.
+            TumblingSkinOf(character)?.SetParent(transform.Parent);
             motor.SetRotation(Quaternion.Identity);
             motor.Teleport(target);
             character.Remove<PlayerSittingInPlace>();

@@ -9,7 +9,6 @@ using Features.Gameplay.Seat;
 /// <summary>Widens the follow camera's view with the speed of the cart that this peer's player rides.</summary>
 public sealed class SpeedFovSystem(SpecificConfig config) : UpdateSystem
 {
-    private const float KilometresAnHourPerMetreASecond = 3.6f;
     private const float ShareOfGapPerFrame = 0.25f;
 
     private Query _cameras = null!;
@@ -23,7 +22,7 @@ public sealed class SpeedFovSystem(SpecificConfig config) : UpdateSystem
 
     public override void OnSystemTick(float deltaTime)
     {
-        var target = config.speedToFov.Evaluate(RidingSpeed() * KilometresAnHourPerMetreASecond);
+        var target = config.speedToFov.Evaluate(RidingSpeed() * RailPhysicsHelper.KmHPerMetreASecond);
         foreach (var entity in _cameras)
         {
             var camera = entity.Get<CharacterFollowCamera>().camera;

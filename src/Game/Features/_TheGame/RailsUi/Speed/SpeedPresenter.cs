@@ -1,6 +1,7 @@
 namespace Features._TheGame.RailsUi.Speed;
 
 using System.Globalization;
+using Features._TheGame.Rails;
 using Features.Gameplay.Viper;
 using Trundle.Engine.Ui;
 
@@ -12,8 +13,6 @@ public sealed class SpeedView : SceneBehaviour
 /// <summary>Shows a speed in whole kilometres an hour, whichever way the cart rolls.</summary>
 public sealed class SpeedPresenter(Lifetime lifetime) : Presenter<SpeedView, SpeedProtocol>(lifetime)
 {
-    private const float KilometresPerHour = 3.6f;
-
     private float _shown = float.NaN;
 
     public override void Bind(SpeedView view, SpeedProtocol protocol) =>
@@ -22,7 +21,8 @@ public sealed class SpeedPresenter(Lifetime lifetime) : Presenter<SpeedView, Spe
     private void Show(Label label, float metresPerSecond)
     {
         // The speed changes in every frame, the figure far less often.
-        var figure = MathF.Round(MathF.Abs(metresPerSecond * KilometresPerHour), MidpointRounding.AwayFromZero);
+        var kmH = MathF.Abs(metresPerSecond * RailPhysicsHelper.KmHPerMetreASecond);
+        var figure = MathF.Round(kmH, MidpointRounding.AwayFromZero);
         if (figure != _shown)
             label.Text = (_shown = figure).ToString("0", CultureInfo.InvariantCulture);
     }

@@ -3,6 +3,7 @@ namespace Features._TheGame.Specific.Rails;
 using Features._TheGame.Carts;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Rails;
+using Features.Framework.Core;
 using Features.Framework.NetworkData;
 using Features.Framework.States;
 using Features.Gameplay.Ads;
@@ -13,6 +14,7 @@ using Features.Gameplay.Wallet;
 public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig config, CoreState states) : UpdateSystem
 {
     private ReattachOffer _offer = null!;
+    private ReattachCamera _camera = null!;
     private Query _binds = null!;
     private Query _presses = null!;
     private Query _rewards = null!;
@@ -20,6 +22,7 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
     public override void OnSystemSetup()
     {
         _offer = new ReattachOffer(World, cartsConfig.reattachTime);
+        _camera = new ReattachCamera(World);
         _binds = World.Query().With<Bind>().Build();
         _presses = World.Query().With<ReattachForRewardRequest>().Build();
         _rewards = World.Query().With<RewardBind>().With<AdsRewardedEvent>().Build();
@@ -28,6 +31,7 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
     public override void OnSystemTick(float deltaTime)
     {
         _offer.Tick(deltaTime);
+        _camera.Tick();
         foreach (var bind in _binds)
             SeatPlayerOnceBothArrive(bind);
 
@@ -64,6 +68,7 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
 
         World.Store<SitSelfRequest>().Set(player, new() { seatPlace = cart.Get<NetData>().SelfEntity });
         World.Store<StickyCart>().Set(cart, new() { Time = config.stickyTime });
+        _camera.ReleaseOnceSeated(player);
         return true;
     }
 
@@ -75,7 +80,10 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
         }
         else if (!press.UseTickets)
         {
-            World.CreateEntity(new ShowRewardRequest { Bind = World.CreateEntity<RewardBind>() });
+            // An ad that is closed early never answers.
+            var bind = World.CreateEntity<RewardBind>();
+            bind.Add(new DestroyOnDeleteComp { Entity = offer });
+            World.CreateEntity(new ShowRewardRequest { Bind = bind });
             _offer.WaitForReward(offer);
         }
     }
@@ -88,6 +96,7 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
         var bind = World.CreateEntity<Bind>();
         SpawnCart(offer.Get<DetachData>(), bind);
         RespawnPlayer(bind);
+        _camera.Hold();
         World.RemoveEntity(offer);
     }
 

@@ -2,7 +2,6 @@ namespace Features._TheGame.Specific.Rails;
 
 using Features._TheGame.Player;
 using Features._TheGame.Rails;
-using Features.Gameplay.Seat;
 
 /// <summary>The life of the reattach offer, from the player's derailing until it runs out or is withdrawn.</summary>
 internal sealed class ReattachOffer(World world, float openSeconds)
@@ -46,7 +45,7 @@ internal sealed class ReattachOffer(World world, float openSeconds)
 
     private void StartIfPlayerRides(CartDetachedEvent detach)
     {
-        if (!detach.Cart.Has<SeatBusy>() || !detach.Cart.Get<SeatBusy>().Who.Value.Entity.Has<PlayerCharacter>())
+        if (!detach.Cart.CarriesPlayer())
             return;
 
         world.RemoveEntity(_offers.FirstOrEmpty());

@@ -1,6 +1,5 @@
-namespace Features._TheGame.DetachRate;
+namespace Features._TheGame.Player;
 
-using Features._TheGame.Player;
 using Features.Gameplay.Seat;
 
 internal static class PlayerSeats
