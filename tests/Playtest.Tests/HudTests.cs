@@ -109,6 +109,15 @@ public sealed class HudTests
         Assert.Equal(["Speed", "MoveStick"], controls.Where(name => game.IsShown(name)));
     }
 
+    [Fact]
+    public void TheHudOpensThoughTheFirstFramesAreSlow()
+    {
+        using var game = new GameDriver(new PlaytestOptions());
+        game.Boot(new Launch { FramesPerSecond = 3 });
+
+        game.WaitUntil(game.Any<HudControl>, "the HUD opens");
+    }
+
     private static GameDriver Start(bool isTouch = false)
     {
         var game = new GameDriver(new PlaytestOptions());

@@ -16,6 +16,7 @@ public sealed class InputDevices
     private readonly InputControl[] _keys;
     private readonly InputControl[] _mouseButtons;
     private readonly InputControl[] _gamepadButtons;
+    private bool _usesGamepad;
 
     internal InputDevices()
     {
@@ -27,6 +28,9 @@ public sealed class InputDevices
         LeftStick = Create("gamepad/leftStick");
         RightStick = Create("gamepad/rightStick");
     }
+
+    /// <summary>The player has taken up the gamepad (true), or gone back to the keys (false).</summary>
+    public event Action<bool>? GamepadUseChanged;
 
     public Vector2 MousePosition { get; set; }
 
@@ -72,6 +76,7 @@ public sealed class InputDevices
 
     internal void EndFrame()
     {
+        NoticeChangeOfDevice();
         foreach (var control in _byPath.Values)
             control.EndFrame();
 
@@ -79,6 +84,15 @@ public sealed class InputDevices
         _touches.RemoveAll(static touch => touch.Ended);
         for (var i = 0; i < _touches.Count; i++)
             _touches[i] = _touches[i] with { Began = false };
+    }
+
+    private void NoticeChangeOfDevice()
+    {
+        if (!Array.Exists(_usesGamepad ? _keys : _gamepadButtons, static control => control.WasPressed))
+            return;
+
+        _usesGamepad = !_usesGamepad;
+        GamepadUseChanged?.Invoke(_usesGamepad);
     }
 
     private int IndexOfFinger(int id)

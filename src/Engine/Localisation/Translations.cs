@@ -32,6 +32,4 @@ public sealed class Translations(string preferredLanguage)
         term is not null && _terms.TryGetValue(term, out var texts) ? texts.GetValueOrDefault(Language.Value) : null;
 
     public string TranslateOrTerm(string? term) => Find(term) ?? term ?? "";
-
-    public string TranslateOrEmpty(string? term) => Find(term) ?? "";
 }

@@ -18,8 +18,6 @@ public sealed class Curve
 
     public IReadOnlyList<Vector2> Keys => _keys;
 
-    public static Curve Constant(float value) => new(new Vector2(0, value));
-
     public static Curve Line(float fromInput, float fromOutput, float toInput, float toOutput) =>
         new(new Vector2(fromInput, fromOutput), new Vector2(toInput, toOutput));
 

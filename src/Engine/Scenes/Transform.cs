@@ -88,10 +88,6 @@ public sealed class Transform
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Matrix4x4.Invert(LocalToWorld, out var inverse) ? Vector3.Transform(world, inverse) : Vector3.Zero;
 
-    public Vector3 TransformDirection(Vector3 local) => Rotation.Rotate(local);
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverse().Rotate(world);
-
     /// <summary>True for the ancestor itself too.</summary>
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

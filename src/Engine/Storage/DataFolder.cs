@@ -17,6 +17,9 @@ public sealed class DataFolder : IDisposable
     {
         _reportFailure = reportFailure;
         _isTemporary = root is null;
+        if (root?.Length == 0)
+            throw new StartupException("The data folder needs a name.");
+
         Root = root is null ? Directory.CreateTempSubdirectory("trundle-").FullName : Path.GetFullPath(root);
         _lock = Claim(Root);
         _writer = Task.Factory.StartNew(
@@ -28,8 +31,19 @@ public sealed class DataFolder : IDisposable
     public string PathOf(string name) => Path.Combine(Root, name);
 
     /// <summary>Null when there is no such file. This waits for the disk, so it is for start-up.</summary>
-    public string? Read(string name) =>
-        _unwritten.GetValueOrDefault(name) ?? (File.Exists(PathOf(name)) ? File.ReadAllText(PathOf(name)) : null);
+    /// <exception cref="StartupException">The file is there, but cannot be opened.</exception>
+    public string? Read(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            return _unwritten.GetValueOrDefault(name) ?? (Path.Exists(path) ? File.ReadAllText(path) : null);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{name} cannot be read: {error.Message}", error);
+        }
+    }
 
     /// <summary>Replaces a file atomically. Of several texts still waiting, only the last is written.</summary>
     public void Replace(string name, string text)

@@ -11,6 +11,8 @@ using Microsoft.Data.Sqlite;
 internal sealed class Database : IDisposable
 {
     private const int MaxJobsPerCommit = 256;
+    private const int CorruptError = 11;
+    private const int NotADatabaseError = 26;
 
     private const string Schema = """
         PRAGMA journal_mode = WAL;
@@ -43,6 +45,24 @@ internal sealed class Database : IDisposable
     }
 
     public bool IsIdle => Volatile.Read(ref _unanswered) == 0;
+
+    public static string? FindDamage(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+
+        try
+        {
+            using var sql = new Sql(path);
+            var verdict = (string)sql.Value("PRAGMA quick_check(1)")!;
+            return verdict == "ok" ? null : verdict;
+        }
+        catch (SqliteException error)
+        {
+            // A file that is merely locked or forbidden is sound; the first call will report that.
+            return error.SqliteErrorCode is CorruptError or NotADatabaseError ? error.Message : null;
+        }
+    }
 
     public Task<string> Run(Func<Sql, string> work)
     {

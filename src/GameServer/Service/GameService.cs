@@ -37,6 +37,9 @@ public sealed class GameService : IServerTransport
     /// <summary>Every call so far has been answered.</summary>
     public bool IsIdle => _database.IsIdle;
 
+    /// <summary>What is wrong with a database file, or null. It reads the whole file, so it is for start-up.</summary>
+    public static string? FindDamage(string databasePath) => Database.FindDamage(databasePath);
+
     public async Task<Reply> SendAsync(string call, string credential, string body)
     {
         if (!_handlers.TryGetValue(call, out var handler))

@@ -23,6 +23,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AFileThatCannotBeOpenedStopsTheStartInsteadOfReadingAsMissing()
+    {
+        Directory.CreateDirectory(PathOf(Settings.FileName));
+        using var runtime = Start();
+
+        var error = Assert.Throws<StartupException>(() => runtime.Settings.Load("{}"));
+        Assert.StartsWith("settings.json cannot be read", error.Message);
+    }
+
+    [Fact]
     public void ASecondGameOnTheSameFolderIsRefused()
     {
         using var first = Start();

@@ -36,6 +36,7 @@ public sealed class TwoPeersScenario : Scenario
         CheckCharacters(host, guest);
         Expect.That(host.Player == hostsCharacter, "the guest's respawns leave the host's character alone");
         WatchARide(host, guest);
+        RideAsGuest(host, guest);
         Leave(host, guest);
     }
 
@@ -90,6 +91,22 @@ public sealed class TwoPeersScenario : Scenario
 
         host.LeaveCart();
         host.WaitInRealTime(() => !rider.Has<SittingInPlace>(), "the guest sees the host get out");
+    }
+
+    private static void RideAsGuest(GameDriver host, GameDriver guest)
+    {
+        guest.WalkToYard();
+        guest.TakeCart(PracticeYard.Station);
+        var rider = CharacterOf(guest, seenBy: host).Get<Character>().character.Transform;
+        var start = guest.PlayerPosition;
+
+        guest.DriveBlindly(1, () => guest.DistanceTo(start) > 5, "the guest's cart moves");
+        guest.Halt();
+        guest.WaitInRealTime(
+            () => Vector3.Distance(rider.Position, guest.PlayerPosition) < 0.2f, "the host sees where it halted");
+
+        guest.LeaveCart();
+        guest.WaitInRealTime(() => !host.Any<SittingInPlace>(), "the host sees the guest get out");
     }
 
     private static void Leave(GameDriver host, GameDriver guest)

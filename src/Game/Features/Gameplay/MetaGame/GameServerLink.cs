@@ -35,9 +35,15 @@ public sealed class GameServerLink : RuntimeModule
         }
     }
 
-    private IServerTransport RunOwnServer() => new GameService(
-        new ServiceOptions { DatabasePath = Runtime.Data.PathOf(DatabaseFile), ServerKey = _settings.ServerKey },
-        Runtime.WallClock);
+    private IServerTransport RunOwnServer()
+    {
+        var path = Runtime.Data.PathOf(DatabaseFile);
+        if (GameService.FindDamage(path) is { } damage)
+            Runtime.Data.SetAside(DatabaseFile, damage);
+
+        var options = new ServiceOptions { DatabasePath = path, ServerKey = _settings.ServerKey };
+        return new GameService(options, Runtime.WallClock);
+    }
 
     private HttpTransport ReachHost()
     {

@@ -44,6 +44,10 @@ public sealed class UiService(ILifetimeScope resolver, ISdk sdk)
         }
     }
 
+    /// <summary>Puts a view under the UI root, with no screen around it.</summary>
+    public async Task<TView?> CreateViewAsync<TView>(AssetRef blueprint) where TView : SceneBehaviour =>
+        (TView?)await CreateViewAsync(blueprint, typeof(TView));
+
     private async Task OpenAsync<TScreen>()
         where TScreen : class, IScreen
     {

@@ -13,6 +13,16 @@ public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSy
     private SpawnPoints _points = null!;
     private SpawnedCharacters _characters = null!;
 
+    /// <summary>Spawns at once, without a network id: the object is replicated, its entity is not.</summary>
+    public static SceneObject SpawnDirectly(NetworkServer server, Blueprint blueprint, NetworkConnection owner)
+    {
+        var instance = blueprint.Instantiate();
+        server.Spawn(instance.Get<NetworkObject>(), blueprint, owner);
+        instance.Name = $"{instance.Name}_{owner.ClientId}";
+        server.AddObserver(owner);
+        return instance;
+    }
+
     public override void OnSystemSetup()
     {
         _requests = World.Query().With<PlayerSpawnRequest>().Build();
