@@ -3,6 +3,7 @@ namespace Trundle.Content.Tracks;
 using Features._TheGame.Lifetimed;
 using Features._TheGame.RailsUi.SwitchSelector;
 using Features.Framework.Core;
+using Trundle.Content.Maps;
 using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
@@ -16,6 +17,12 @@ internal static class SwitchSelectors
     private const float BeforeFork = 2;
     private const float ViewDistance = 140;
 
+    private static readonly Mesh Lever = new MeshBuilder()
+        .Cylinder(new(-0.2f, 0, 0), new(0.2f, 0, 0), 0.32f, TrackPaints.Ink, 8)
+        .Cylinder(default, new(0, 1.2f, 0), 0.08f, TrackPaints.Post, 6)
+        .Sphere(new(0, 1.3f, 0), 0.24f, TrackPaints.Danger, 8)
+        .Build("Switch lever");
+
     public static void Add(TrackSite site, string forkName, TrackLine trunk)
     {
         var rails = site.Track.PoseOn(trunk, trunk.Length - BeforeFork);
@@ -28,7 +35,17 @@ internal static class SwitchSelectors
         var selector = site.Root.AddChild($"{forkName} selector", face.Position, face.Rotation);
         selector.Add<SceneObjectLink>();
         selector.Add<NeedLifetimeProvider>();
-        selector.Add(new SwitchSelectorProvider { Value = new SwitchSelector { View = BuildView(selector) } });
+        var view = BuildView(selector);
+        selector.Add(new SwitchSelectorProvider { Value = new SwitchSelector { View = view } });
+        AddLever(selector, view);
+    }
+
+    private static void AddLever(SceneObject selector, SwitchSelectorView view)
+    {
+        // A lever swings about its X axis, which this turn lays along the track.
+        var mount = selector.AddChild("Lever mount", new Vector3(0, Side / 2 + 0.1f, 0.22f), Rotations.Yaw(90));
+        var lever = mount.Add(new RailSwitch { lever = mount.AddModel("Lever", Lever).Transform, right = false });
+        mount.Add(new LeverLink(lever, view));
     }
 
     private static SwitchSelectorView BuildView(SceneObject selector)
@@ -45,5 +62,11 @@ internal static class SwitchSelectors
         button.Widget.Icon("Hint", Icons.Hand, 44).CentredAt(Anchor.Bottom, 0, 2);
         return canvas.Object.Add(
             new SwitchSelectorView { imageLeft = left.Object, imageRight = right.Object, button = button });
+    }
+
+    /// <summary>Asks in every frame, because a lever that is still swinging ignores a change.</summary>
+    private sealed class LeverLink(RailSwitch lever, SwitchSelectorView view) : SceneBehaviour
+    {
+        protected override void OnUpdate() => lever.SetState(view.imageRight.IsActive);
     }
 }
