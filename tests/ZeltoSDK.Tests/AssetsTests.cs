@@ -12,13 +12,12 @@ public sealed class AssetsTests : SdkRig
         "iVBORw0KGgoAAAANSUhEUgAAAAMAAAAFCAYAAACAcVaiAAAAQklEQVR4nGNgOMHwX3Wa23+vlJ7/jNwnov6rnnMDYy"
         + "ZFhigGIP4PxP+YfVO2NOg9v/BP73nAPxZfoIwqA1AZg9s/AIVxGroSrVI9AAAAAElFTkSuQmCC");
 
-    public AssetsTests() => Start(Store);
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void FilesComeFromAPathOrFromTheWeb(bool fromTheWeb)
     {
+        Start(Store);
         using var site = new LoopbackSite();
         Runtime.Audio.Decoder = (name, bytes, _) => bytes.Length > 1 ? new AudioClip(name, 8000, 1, [0]) : null;
         var json = Publish("place.json", Encoding.UTF8.GetBytes("""{"x":1,"y":2,"z":3,"name":"дом"}"""));
@@ -61,6 +60,7 @@ public sealed class AssetsTests : SdkRig
     [InlineData(6, new byte[] { 7, 8 }, null)]
     public void APictureOfAnyColourTypeIsReadAndAFaultyOneFails(byte colourType, byte[] pixel, byte[]? rgba)
     {
+        Start(Store);
         var path = Runtime.Data.PathOf("dot.png");
         File.WriteAllBytes(path, OnePixelPng(colourType, pixel));
 
@@ -75,6 +75,7 @@ public sealed class AssetsTests : SdkRig
     [InlineData(true)]
     public void ReleasingATagUnloadsEveryArchiveLoadedUnderIt(bool unloadAllObjects)
     {
+        Start(Store);
         using var site = new LoopbackSite();
         var address = site.Add("pack.zip", Zip(("sign.png", Picture), ("notes.txt", [65])));
         AssetArchive[] archives = [Bundle(address)!, Bundle(address)!];
@@ -93,6 +94,7 @@ public sealed class AssetsTests : SdkRig
     [Fact]
     public void AKeyedAssetIsHeldThroughAnotherLoadsFailureUntilItsKeyIsReleased()
     {
+        Start(Store);
         Runtime.Assets.Register("sign", () => new Texture(1, 1));
         var first = Keyed<Texture>();
         Assert.NotNull(first);

@@ -10,8 +10,10 @@ internal sealed class WaitList
         if (token.IsCancellationRequested)
             return Task.FromCanceled(token);
 
-        // The await that follows must resume on the frame loop, whichever host has called into the game.
-        Runtime.Current.MakeCurrent();
+        // Under another context, such as a test runner's, the flow would resume outside the frame loop, or never.
+        if (System.Threading.SynchronizationContext.Current is not FlowScheduler)
+            throw new InvalidOperationException("Call Runtime.MakeCurrent before starting a flow from here.");
+
         var wait = new Wait(isOver, token);
         _waits.Add(wait);
         return wait.Task;

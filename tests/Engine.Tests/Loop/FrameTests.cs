@@ -21,6 +21,7 @@ public sealed class FrameTests : IDisposable
     [Fact]
     public void WaitsFollowTheirOwnClocksAndAFailureNobodyAwaitsIsLogged()
     {
+        _runtime.MakeCurrent();
         var polls = 0;
         var ended = new LifetimeSource();
         var (scaled, real) = (Flow.Delay(0.2f), Flow.DelayRealtime(0.2f));
@@ -42,6 +43,7 @@ public sealed class FrameTests : IDisposable
     [Fact]
     public void ABlueprintWakesAsAWholeInPlaceAndItsRoutinesOutlastHiding()
     {
+        _runtime.MakeCurrent();
         var calls = new List<string>();
         var blueprint = new Blueprint("Thing", root =>
         {

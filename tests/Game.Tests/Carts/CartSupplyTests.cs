@@ -23,6 +23,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     [Fact]
     public void A_cart_that_fails_to_load_holds_back_neither_the_others_nor_the_network()
     {
+        Runtime.MakeCurrent();
         Runtime.Assets.AddBlueprint("broken", _ => throw new InvalidOperationException("no wheels"));
         Runtime.Assets.AddBlueprint("sound", root => root.Add<NetworkObject>());
         _config.carts = [new() { id = "a", blueprintRef = "broken" }, new() { id = "b", blueprintRef = "sound" }];
