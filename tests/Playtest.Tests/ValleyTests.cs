@@ -1,5 +1,7 @@
 namespace Trundle.Playtest.Tests;
 
+using Features._TheGame.Bots;
+using Features.Framework.Core;
 using Trundle.Content.Maps.Valley;
 
 public sealed class ValleyTests
@@ -34,12 +36,22 @@ public sealed class ValleyTests
         Assert.True(game.Camera.Transform.Position.Y > game.PlayerPosition.Y);
     }
 
-    private static GameDriver ResumeAt(string checkpoint)
+    [Fact]
+    public void FromTheLobbyBotsRideTheMainLineAndSomeGetAsFarAsTheVillage()
+    {
+        using var game = ResumeAt(ValleyWaypoints.Lobby, new Launch { WithBots = true });
+        var village = game.Find($"{ValleyWaypoints.Village} station").Transform.Position;
+        game.WaitUntil(() => game.All<Bot>().Any(IsAtTheVillage), "a bot comes to the village", timeoutSeconds: 300);
+
+        bool IsAtTheVillage(Entity bot) => Vector3.Distance(bot.Get<SceneObjectComp>().Transform.Position, village) < 5;
+    }
+
+    private static GameDriver ResumeAt(string checkpoint, Launch? launch = null)
     {
         var game = new GameDriver(new PlaytestOptions());
         game.Data.PrepareLobbySave();
         game.Data.PassCheckpoints(ValleyWaypoints.Route, checkpoint);
-        game.Start();
+        game.Start(launch);
         game.Wait(0.5f);
         game.WaitUntil(() => game.AreRailsBuilt, "the rails are built");
         return game;

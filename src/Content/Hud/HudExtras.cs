@@ -21,9 +21,10 @@ internal static class HudExtras
         stars.Object.Add(new ItemCounter { itemType = ItemType.Coins, label = stars });
         var pets = AddPets(slots.Counters);
 
-        AddBoost(slots.Boosts, BoostType.Run, Icons.Bolt, Theme.Blue);
-        AddBoost(slots.Boosts, BoostType.Jump, Icons.Jump, Theme.Teal);
+        // Running and jumping are of no use in a cart, where the view ahead matters most.
         AddBoost(slots.Boosts, BoostType.Money, Icons.PinkStar, Theme.Orange);
+        slots.Boosts.With(ShownWhile.OnFoot(AddBoost(slots.Boosts, BoostType.Run, Icons.Bolt, Theme.Blue)));
+        slots.Boosts.With(ShownWhile.OnFoot(AddBoost(slots.Boosts, BoostType.Jump, Icons.Jump, Theme.Teal)));
         AddCommunity(slots.Extras);
 
         var controls = Runtime.Current.DefaultWorld.Query().With<HudControl>().Build();
@@ -49,7 +50,7 @@ internal static class HudExtras
         return pill.With(new ShownWhile(dismiss.Object, () => !pets.IsEmpty));
     }
 
-    private static void AddBoost(Widget column, BoostType type, Texture icon, Color color)
+    private static Widget AddBoost(Widget column, BoostType type, Texture icon, Color color)
     {
         var button = column.IconButton($"{type}BoostButton", icon, color, "Text/sec");
         var title = button.Widget.Group("Title");
@@ -58,6 +59,7 @@ internal static class HudExtras
             .Aligned(Anchor.Left);
         var boost = new BoostButton { boostType = type, nameObject = title.Object, timeLabel = button.Caption() };
         button.Clicked += button.Object.Add(boost).OnClick;
+        return button.Widget;
     }
 
     private static void AddCommunity(Widget column)

@@ -14,17 +14,21 @@ public static class KeyLegend
     {
         var legend = screen.Column("KeyLegend", 8).At(Anchor.BottomLeft, Theme.Margin, Theme.Margin).Sized(200, 0);
         legend.Opacity = 0.9f;
-        KeyLine(legend, "WASD", "Hud/KeyMove");
-        KeyLine(legend, "Hud/Space", "Hud/KeyJump");
+        legend.With(ShownWhile.OnFoot(KeyLine(legend, "WASD", "Hud/KeyMove")));
+        legend.With(ShownWhile.OnFoot(KeyLine(legend, "Hud/Space", "Hud/KeyJump")));
+        legend.With(ShownWhile.Riding(KeyLine(legend, "W", "Hud/KeyGo")));
+        legend.With(ShownWhile.Riding(KeyLine(legend, "S", "Hud/KeyBrake")));
+        legend.With(ShownWhile.Riding(KeyLine(legend, "Hud/Space", "Hud/KeyJumpOut")));
         Line(legend, "Hud/KeyLook").Icon("Mouse", Icons.Mouse, 32).CentredAt(Anchor.Left, KeyWidth / 2, -1);
         screen.Object.Add(new UiControls { hideOnMobile = [legend.Hidden().Object] });
     }
 
-    private static void KeyLine(Widget legend, string keyTerm, string actionTerm)
+    private static Widget KeyLine(Widget legend, string keyTerm, string actionTerm)
     {
-        var key = Line(legend, actionTerm).KeyCap("Key", keyTerm, LineHeight)
-            .At(Anchor.Left).Sized(KeyWidth, LineHeight);
+        var line = Line(legend, actionTerm);
+        var key = line.KeyCap("Key", keyTerm, LineHeight).At(Anchor.Left).Sized(KeyWidth, LineHeight);
         (key.BorderWidth, key.Lip) = (2, 2);
+        return line;
     }
 
     private static Widget Line(Widget legend, string actionTerm)

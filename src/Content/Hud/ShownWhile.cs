@@ -1,7 +1,21 @@
 namespace Trundle.Content.Hud;
 
+using Features.Gameplay.Character;
+using Features.Gameplay.Seat;
+using Trundle.Engine.Ui;
+
 /// <summary>Shows another object for as long as a condition holds.</summary>
 internal sealed class ShownWhile(SceneObject target, Func<bool> condition) : SceneBehaviour
 {
+    public static ShownWhile Riding(Widget target) => WhileSeatedIs(true, target);
+
+    public static ShownWhile OnFoot(Widget target) => WhileSeatedIs(false, target);
+
     protected override void OnLateUpdate() => target.SetActive(condition());
+
+    private static ShownWhile WhileSeatedIs(bool isSeated, Widget target)
+    {
+        var riders = Runtime.Current.DefaultWorld.Query().With<CharacterHasCamera>().With<SittingInPlace>().Build();
+        return new ShownWhile(target.Object, () => riders.IsEmpty != isSeated);
+    }
 }

@@ -5,11 +5,13 @@ using Features.Vfx;
 using Trundle.Content.Ui;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
 
 /// <summary>What glitters round an item, and what is left for a moment where one was collected.</summary>
 internal static class ItemEffects
 {
     private const float NumberSeconds = 0.8f;
+    private const float NumberAside = 170;
 
     private static readonly Color[] SparkColors = [Color.White, Theme.Yellow, Theme.Pink, Theme.Pink];
 
@@ -50,7 +52,9 @@ internal static class ItemEffects
         root.Add(new RigidBody { Mass = 1 });
 
         var sign = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100));
-        var label = sign.Text("Number", "", 64).Colored(Theme.Pink.Lighter(0.35f));
+
+        // To one side, or a row of stars would stack its numbers on the track ahead.
+        var label = sign.Text("Number", "", 64).At(Anchor.Centre, NumberAside).Colored(Theme.Pink.Lighter(0.35f));
         var view = root.Add(new NumberView { text = label, format = "+{0}" });
         root.Add(new NumberViewProvider { Value = { view = view } });
         root.Add(new NumberFlourish(sign.Transform, label.Transform, NumberSeconds));

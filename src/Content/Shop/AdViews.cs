@@ -26,6 +26,7 @@ internal static class AdViews
     {
         var canvas = root.Overlay("CountdownCanvas", CanvasOrder.Ads);
         var overlay = canvas.Dim("AdCountdown").Hidden();
+        overlay.Plate("Backing", Theme.Ink, 36).At(Anchor.Centre, 0, 12).Sized(620, 380);
         overlay.Text("Title", "Ads/Break", Theme.TitleSize).At(Anchor.Centre, 0, 140);
         var dial = overlay.Card("Dial", Theme.Purple).Rounded().At(Anchor.Centre).Sized(170).With(new PopIn());
         overlay.Text("Hint", "Ads/BreakHint").At(Anchor.Centre, 0, -130);

@@ -3,6 +3,7 @@ namespace Trundle.Content.Tests.Maps;
 using Features._TheGame.Carts;
 using Features._TheGame.Portals;
 using Features.Gameplay.CheckPoint;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Navigation;
 
 public sealed class BotWayTests : IDisposable
@@ -30,6 +31,7 @@ public sealed class BotWayTests : IDisposable
         _runtime.Scenes.Load(_runtime.Assets.Load<SceneDefinition>(scene));
         var (checkpoints, stations, portals) = (All<CheckPoint>(), All<CartSpawnTrigger>(), All<Portal>());
 
+        stations.RemoveAll(station => station.Name == PracticeYard.Station);
         Assert.All([.. checkpoints, .. stations], place => Assert.True(IsOnMesh(place), $"{place} is off the mesh"));
         Assert.All(checkpoints, checkpoint => Assert.True(
             Leads(checkpoint, stations) || Leads(checkpoint, portals), $"No way leads on from {checkpoint}"));

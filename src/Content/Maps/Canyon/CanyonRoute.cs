@@ -45,7 +45,7 @@ public sealed class CanyonRoute
         .Straight(10).Mark("Trailhead").Straight(50)
         .Mark("First drop").Slope(70, -23)
         .Mark("Sweep").Right(70, 45, bank: 25, rise: 9).Straight(10).Crest(44, 3).Straight(30)
-        .Mark("Hairpin").Left(130, 18, bank: 15).Straight(24)
+        .Mark("Hairpin").Left(130, 18, bank: 22).Straight(24)
         .Right(60, 30, bank: 20).Straight(20)
         .Mark("Table").Straight(50)
         .Fork(GorgeFork, left: LongTrestle, right: GorgeLeap)

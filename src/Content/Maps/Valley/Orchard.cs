@@ -13,8 +13,8 @@ public static class Orchard
 {
     public const string Station = "Orchard station";
 
-    /// <summary>As near as the tutorial wants the player before it points at the prompt.</summary>
-    private const float StationReach = 2;
+    /// <summary>About as near as the tutorial wants the player before it points at the prompt.</summary>
+    private const float StationReach = 2.4f;
 
     public static Vector3 Start { get; } = new(-84, 0, -243);
 
@@ -27,7 +27,7 @@ public static class Orchard
         map.PlantVerges(line);
 
         var platform = line.At("Orchard platform");
-        map.AddCartStation(Station, platform.Position, platform.Rotation, StationReach);
+        map.AddCartStation(Station, platform.Position, platform.Rotation, StationReach).AddReachRing(StationReach);
         map.AddDrivingNotice(map.Beside(platform, -3.7f, forward: 3.2f), yaw: -12);
         AddGarden(map);
         Plant(map, line);

@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps.Valley;
 
+using Trundle.Content.Bots;
 using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
 
@@ -11,10 +12,16 @@ public static class PracticeYard
 
     private const float East = 90;
 
+    /// <summary>Metres round a station; a bot gives up a station that it cannot come this near to.</summary>
+    private const float BotBarrierRadius = 3;
+
     public static void Build(MapBuilder map)
     {
         var line = map.AddTrack(Line());
         AddStation(map, Station, line.At("Yard platform"));
+
+        // This station is the nearest to the lobby, and would draw every bot away from the main line.
+        map.KeepBotsOut(line.At("Yard platform").Position, BotBarrierRadius);
         map.AddSafeZone("Yard safe zone", line.At("Yard shelter"), line.At("Yard shelter", 20));
         map.AddGeyser("Yard tame geyser", line.At("Yard shelter", 10), restSeconds: 0);
         map.AddGeyser("Yard geyser", line.At("Yard springs"));

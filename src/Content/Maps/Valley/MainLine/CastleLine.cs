@@ -1,5 +1,6 @@
 namespace Trundle.Content.Maps.Valley.MainLine;
 
+using Trundle.Content.Bots;
 using Trundle.Content.Carts;
 using Trundle.Content.Tracks;
 using Trundle.Content.Tutorial;
@@ -13,6 +14,13 @@ public static class CastleLine
 
     /// <summary>Metres from a checkpoint's gate to its station.</summary>
     private const float GateLead = 14;
+
+    /// <summary>Where reckless bots are thrown off, and the ground between there and the next station.</summary>
+    private static readonly (string Mark, float Ahead)[] CrashSites =
+    [
+        ("Meadow bend", 40), ("Forest bends", 40), ("Forest glade", 0), ("Village bends", 20),
+        ("First down", 80), ("Second down", 20),
+    ];
 
     public static void Build(MapBuilder map)
     {
@@ -35,9 +43,12 @@ public static class CastleLine
         AddHalt(map, line, ValleyWaypoints.Forest);
         AddHalt(map, line, ValleyWaypoints.Village);
         AddHalt(map, line, ValleyWaypoints.Downs);
+        foreach (var (mark, ahead) in CrashSites)
+            map.LetBotsWalk(line.At(mark, ahead).Position);
     }
 
-    // What can throw a cart lies over firm ground; what crosses water is safe at top speed.
+    // What can throw a cart lies over firm ground, and lets a careful bot by at its 70 km/h. What crosses water is
+    // safe at top speed.
     private static TrackBuilder Route() => TrackBuilder.Start("Castle line", new(0, Track.GroundLevel, 43), heading: 0)
         .Straight(7).Mark("Town platform").Straight(50)
         .Mark("Lake bridge").Crest(70, 3).Mark("Meadows").Straight(20)
@@ -47,13 +58,13 @@ public static class CastleLine
 
         .Slope(70, Forest.Height).Mark("Forest edge").Straight(25)
         .Left(45, 50, bank: 15).Straight(20).Mark("Forest bends").Right(135, 34, bank: 10).Straight(30)
-        .Right(90, 26).Straight(22).Mark("Forest glade").Left(180, 24, bank: 20).Straight(26)
-        .Right(90, 30).Straight(36).Mark("Forest platform").Straight(95)
+        .Right(90, 26, bank: 8).Straight(22).Mark("Forest glade").Left(180, 24, bank: 20).Straight(26)
+        .Right(90, 30, bank: 4).Straight(36).Mark("Forest platform").Straight(95)
 
         .Mark("Tunnel mouth").Straight(96).Mark("Tunnel exit").Straight(20).Mark("Viaduct").Straight(4)
         .Right(90, 90, rise: Hilltown.Height - Forest.Height).Mark("Viaduct end").Straight(30)
 
-        .Mark("Village bends").Left(90, 28).Straight(22).Right(90, 22)
+        .Mark("Village bends").Left(90, 28, bank: 6).Straight(22).Right(90, 22, bank: 15)
         .Straight(30).Mark("Village platform").Straight(86)
 
         .Mark("Corkscrew").Left(450, 30, bank: 32, rise: -Hilltown.Height).Straight(44)
@@ -61,7 +72,8 @@ public static class CastleLine
         .Mark("Second down").Crest(30, 3).Straight(14).Mark("Third down").Crest(28, 3)
         .Straight(30).Mark("Downs platform").Straight(38)
 
-        .Slope(60, -CastleRock.CausewayDrop).Mark("Causeway").Right(90, 45, bank: 20).Shift(95, right: -9)
+        .Straight(57).Mark("Lake ring").Right(450, 48, bank: 20, rise: -CastleRock.CausewayDrop)
+        .Mark("Causeway").Shift(92, right: -9)
         .Mark("Spiral").Left(270, 64, bank: 15, rise: CastleRock.Height + CastleRock.CausewayDrop)
         .Mark("Spiral top").Left(90, 30, bank: 32)
         .Straight(12).Mark("Castle finish").Straight(44).Mark("Castle buffer").Stop();

@@ -24,7 +24,7 @@ internal static class CastleRock
         map.Pave(Middle + new Vector3(24, 0, 6), new Vector2(32, 54), Color.Hex(0xE2C697), tileMetres: 3);
         map.KeepClear(Middle + new Vector3(16, 0, -20), 26);
         AddFinish(map, line);
-        AddIslet(map, 240, 214);
+        AddIslet(map, 251, 210);
         AddIslet(map, 180, 174);
         AddIslet(map, 84, 214);
 

@@ -26,7 +26,7 @@ internal static class Downs
 
         Prop[] trees = [Trees.Maple, Trees.Maple, Trees.Maple, Trees.Amber, Trees.Amber, Trees.Poplar];
         map.Scatter(Area(312, 128, 538, 260), 300, trees, groveShare: 0.6f, scale: 1.2f);
-        map.Sailboat(262, 186, 70, Paints.Teal);
+        map.Sailboat(268, 184, 70, Paints.Teal);
         map.Sailboat(176, 204, 20, Paints.Red);
         map.Balloon(new Vector3(452, 24, 262), Paints.Blue, Paints.White);
     }

@@ -11,7 +11,7 @@ internal static class Prizes
     private const string Timer = "valley_run";
 
     /// <summary>The whole run takes a little longer than this at top speed.</summary>
-    private const int FastestSeconds = 95;
+    private const int FastestSeconds = 105;
 
     private const int StarsInARow = 7;
     private const float StarMetres = 5;
@@ -21,7 +21,7 @@ internal static class Prizes
     [
         ("Lake bridge", 20), ("Meadows", 45), ("Meadow bend", 20), ("Forest bends", 25), ("Forest glade", 22),
         ("Tunnel mouth", 30), ("Viaduct", 55), ("Village bends", 66), ("First down", 1), ("Second down", 22),
-        ("Corkscrew", 110), ("Causeway", 70), ("Spiral", 80), ("Spiral", 220),
+        ("Corkscrew", 110), ("Lake ring", 190), ("Spiral", 80), ("Spiral", 220),
     ];
 
     public static void Build(MapBuilder map, Track line)
