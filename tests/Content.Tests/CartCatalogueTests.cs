@@ -22,7 +22,7 @@ public sealed class CartCatalogueTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void Every_cart_has_its_own_design_and_its_texts() => Assert.All(_config.carts, cart =>
+    public void EveryCartHasItsOwnDesignAndItsTexts() => Assert.All(_config.carts, cart =>
     {
         Assert.Equal(CartDesign.Of(cart.id).Address, cart.blueprintRef.Key);
         Assert.Contains(cart.nameKey, _runtime.Localisation.Terms);
@@ -31,7 +31,7 @@ public sealed class CartCatalogueTests : IDisposable
 
     // The carts screen offers only an item's first way, so a second one would never be seen.
     [Fact]
-    public void Every_available_cart_can_be_had_in_exactly_one_way()
+    public void EveryAvailableCartCanBeHadInExactlyOneWay()
     {
         var rewardIds = Configs.Get<RewardedConfig>().rewarded.Select(ads => ads.rewardId)
             .Concat(Configs.Get<IAPConfig>().products.Select(product => product!.rewardId));

@@ -6,7 +6,7 @@ using Trundle.Engine.Rendering;
 public sealed class MapPictureTests
 {
     [Fact]
-    public void Every_map_is_pictured_from_its_scenery_without_holding_up_the_caller()
+    public void EveryMapIsPicturedFromItsSceneryWithoutHoldingUpTheCaller()
     {
         var log = new List<LogEntry>();
         using var runtime = new Runtime(new RuntimeOptions { LogListener = log.Add });

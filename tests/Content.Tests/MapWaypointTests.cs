@@ -10,7 +10,7 @@ using Features.Gameplay.CheckPoint;
 public sealed class MapWaypointTests
 {
     [Fact]
-    public void Every_map_has_its_essentials_a_whole_route_and_portals_that_lead_somewhere()
+    public void EveryMapHasItsEssentialsAWholeRouteAndPortalsThatLeadSomewhere()
     {
         using var runtime = new Runtime();
         GameContent.Register(runtime);

@@ -18,7 +18,7 @@ public sealed class PricesAndPrizesTests
     private const int MostRidesForAnItem = 4;
 
     [Fact]
-    public void Every_skin_can_be_had_and_no_price_is_more_than_a_few_rides()
+    public void EverySkinCanBeHadAndNoPriceIsMoreThanAFewRides()
     {
         using var runtime = new Runtime();
         GameContent.Register(runtime);

@@ -12,7 +12,7 @@ public sealed class SoundTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void Every_effect_is_audible_unclipped_and_begins_and_ends_in_silence()
+    public void EveryEffectIsAudibleUnclippedAndBeginsAndEndsInSilence()
     {
         var clips = _runtime.Assets.Load<SfxClips>(Configs.Get<SfxConfig>().clipsRef);
         Assert.All([clips.coin, clips.cannonShoot, clips.jumper, clips.ragdoll, clips.step], sound =>
@@ -25,7 +25,7 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
-    public void The_music_is_unclipped_never_drops_out_and_has_no_click_at_its_seam()
+    public void TheMusicIsUnclippedNeverDropsOutAndHasNoClickAtItsSeam()
     {
         var theme = _runtime.Assets.Load<AudioClip>("Music/Theme");
         var samples = SamplesOf(theme);

@@ -25,7 +25,7 @@ public sealed class BotTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void One_bot_comes_in_five_unblocked_seconds_up_to_the_count()
+    public void OneBotComesInFiveUnblockedSecondsUpToTheCount()
     {
         var block = _game.World.CreateEntity<BlockBotsSpawn>();
         _game.Resolve<BotsConfig>().botsCount = 2;
@@ -44,7 +44,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_prefers_a_far_station_to_a_near_portal_but_not_a_blocked_one()
+    public void ABotPrefersAFarStationToANearPortalButNotABlockedOne()
     {
         var start = _game.Find("LobbyArrival").Transform.Position;
         var rider = AddBot(start);
@@ -68,7 +68,7 @@ public sealed class BotTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_bot_boards_a_free_cart_and_lets_go_of_interact(bool isJumper)
+    public void ABotBoardsAFreeCartAndLetsGoOfInteract(bool isJumper)
     {
         _game.World.CreateEntity(new S_SpawnCartRequest
         {
@@ -88,7 +88,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_bots_ride_leaves_the_players_hud_and_view_alone()
+    public void ABotsRideLeavesThePlayersHudAndViewAlone()
     {
         _game.Wait(1);
         var view = _game.Camera.FieldOfView;
@@ -105,7 +105,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_that_a_cannon_takes_out_of_its_cart_gets_up_with_the_player_and_goes_on()
+    public void ABotThatACannonTakesOutOfItsCartGetsUpWithThePlayerAndGoesOn()
     {
         var bot = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)));
         _game.WaitUntil(bot.Has<InCartState>, "the bot rides");
@@ -124,7 +124,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_that_finds_no_cart_for_a_second_chooses_again()
+    public void ABotThatFindsNoCartForASecondChoosesAgain()
     {
         var bot = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)), isIdle: true);
         bot.Add<FindCartState>();
@@ -135,7 +135,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_that_enters_a_checkpoint_together_with_the_player_does_not_take_its_turn()
+    public void ABotThatEntersACheckpointTogetherWithThePlayerDoesNotTakeItsTurn()
     {
         var checkpoint = _game.Find("LookoutCheckpoint");
         var gate = checkpoint.Transform.Position;
@@ -151,7 +151,7 @@ public sealed class BotTests : IDisposable
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void A_bot_jumps_the_gaps_at_any_frame_rate(float framesPerSecond)
+    public void ABotJumpsTheGapsAtAnyFrameRate(float framesPerSecond)
     {
         _game.Start(new Launch { FramesPerSecond = framesPerSecond });
         var watch = new BotWatch(_game);
@@ -164,7 +164,7 @@ public sealed class BotTests : IDisposable
     }
 
     [Fact]
-    public void A_guest_sees_the_hosts_bot_walk_and_ride_and_does_not_steer_it()
+    public void AGuestSeesTheHostsBotWalkAndRideAndDoesNotSteerIt()
     {
         _game.Quit();
         using var peers = new PeerPair(_game);

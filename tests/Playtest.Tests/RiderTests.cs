@@ -20,7 +20,7 @@ public sealed class RiderTests : IDisposable
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void Rider_cart_and_camera_move_together_through_the_whole_tour(float framesPerSecond)
+    public void RiderCartAndCameraMoveTogetherThroughTheWholeTour(float framesPerSecond)
     {
         _game.StartInLobby(new Launch { FramesPerSecond = framesPerSecond });
         _game.WalkToYard();
@@ -31,7 +31,7 @@ public sealed class RiderTests : IDisposable
     }
 
     [Fact]
-    public void A_rider_thrown_by_a_blast_leaves_the_cart_and_outlasts_it()
+    public void ARiderThrownByABlastLeavesTheCartAndOutlastsIt()
     {
         _game.StartInLobby();
         _game.WalkToYard();
@@ -50,7 +50,7 @@ public sealed class RiderTests : IDisposable
     }
 
     [Fact]
-    public void A_rider_who_jumps_straight_out_again_keeps_their_owner()
+    public void ARiderWhoJumpsStraightOutAgainKeepsTheirOwner()
     {
         _game.StartInLobby();
         _game.WalkToYard();
@@ -67,7 +67,7 @@ public sealed class RiderTests : IDisposable
     }
 
     [Fact]
-    public void A_rider_who_changes_carts_in_a_hurry_keeps_their_owner()
+    public void ARiderWhoChangesCartsInAHurryKeepsTheirOwner()
     {
         _game.StartInLobby();
         _game.WalkToYard();
@@ -88,7 +88,7 @@ public sealed class RiderTests : IDisposable
     }
 
     [Fact]
-    public void An_ad_that_is_closed_early_leaves_nothing_behind_once_the_cart_is_gone()
+    public void AnAdThatIsClosedEarlyLeavesNothingBehindOnceTheCartIsGone()
     {
         _game.StartInLobby();
         _game.WalkToYard();

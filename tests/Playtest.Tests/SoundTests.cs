@@ -10,7 +10,7 @@ public sealed class SoundTests : BareFloorTest
     private IReadOnlyList<SoundSource> Playing => Game.Runtime.Audio.Playing;
 
     [Fact]
-    public void A_bouncer_is_heard_over_the_music()
+    public void ABouncerIsHeardOverTheMusic()
     {
         Start();
         Place(root => root.AddBouncer("Bouncer", new Vector3(0, 0, 5), speed: 15));
@@ -21,7 +21,7 @@ public sealed class SoundTests : BareFloorTest
     }
 
     [Fact]
-    public void The_music_is_silent_while_an_ad_shows()
+    public void TheMusicIsSilentWhileAnAdShows()
     {
         Game.StartInLobby(new Launch { Faults = Fault.None });
         var music = Assert.Single(Playing);

@@ -25,7 +25,7 @@ public sealed class BotWayTests : IDisposable
     [InlineData("Valley")]
     [InlineData("Canyon")]
     [InlineData("Coast")]
-    public void Bots_find_a_way_on_from_every_checkpoint_over_a_gap_and_out_at_the_end(string scene)
+    public void BotsFindAWayOnFromEveryCheckpointOverAGapAndOutAtTheEnd(string scene)
     {
         GameContent.Register(_runtime);
         _runtime.Scenes.Load(_runtime.Assets.Load<SceneDefinition>(scene));

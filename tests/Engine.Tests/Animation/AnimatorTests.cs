@@ -33,7 +33,7 @@ public sealed class AnimatorTests : IDisposable
     public void Dispose() => _runtime.Dispose();
 
     [Fact]
-    public void A_clip_loops_from_the_rest_pose_at_the_animators_speed_and_outlasts_an_unknown_value()
+    public void AClipLoopsFromTheRestPoseAtTheAnimatorsSpeedAndOutlastsAnUnknownValue()
     {
         Play(0.3f);
         Assert.Equal(RestHeight + 0.3f, _arm.LocalPosition.Y, 3);
@@ -45,7 +45,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_that_is_interrupted_goes_on_from_the_blended_pose_and_a_single_shot_holds_its_end()
+    public void AFadeThatIsInterruptedGoesOnFromTheBlendedPoseAndASingleShotHoldsItsEnd()
     {
         Play(0.1f);
         _animator.SetParameter(Clip, 1);
@@ -61,7 +61,7 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void Disabled_it_leaves_the_bones_alone_and_a_rebind_restores_even_those_that_no_clip_moves()
+    public void DisabledItLeavesTheBonesAloneAndARebindRestoresEvenThoseThatNoClipMoves()
     {
         _animator.SetParameter(Clip, 1);
         Play(1);

@@ -32,7 +32,7 @@ public sealed class FollowCameraTests : IDisposable
     [InlineData(90, 0, 90, 0)]
     [InlineData(200, 30, -160, 30)]
     [InlineData(0, 120, 0, 75)]
-    public void It_looks_at_the_target_from_an_orbit_in_range(float yaw, float pitch, float keptYaw, float keptPitch)
+    public void ItLooksAtTheTargetFromAnOrbitInRange(float yaw, float pitch, float keptYaw, float keptPitch)
     {
         (_camera.Orbit.Horizontal.Value, _camera.Orbit.Vertical.Value) = (yaw, pitch);
 
@@ -45,7 +45,7 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void Behind_a_fast_target_it_keeps_the_same_gap_however_uneven_the_frames_are()
+    public void BehindAFastTargetItKeepsTheSameGapHoweverUnevenTheFramesAre()
     {
         const float speed = 28;
         float[] frames = [1 / 30f, 1 / 144f, 1 / 60f, 1 / 144f, 1 / 45f];
@@ -64,7 +64,7 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void It_jumps_in_front_of_a_wall_and_backs_out_gently_when_the_wall_is_gone()
+    public void ItJumpsInFrontOfAWallAndBacksOutGentlyWhenTheWallIsGone()
     {
         AddBox(new Vector3(0, 0, -1), new Vector3(20, 20, 0.2f), layer: 0);
         var wall = AddBox(new Vector3(0, 0, -3), new Vector3(20, 20, 2), WallLayer);
@@ -85,7 +85,7 @@ public sealed class FollowCameraTests : IDisposable
     [InlineData(0.17f, -25, 0)]
     [InlineData(0.17f, -1, 0)]
     [InlineData(0.17f, 15, 4.9f)]
-    public void It_stays_above_the_ground_even_for_a_target_lying_on_it(float height, float pitch, float leastDistance)
+    public void ItStaysAboveTheGroundEvenForATargetLyingOnIt(float height, float pitch, float leastDistance)
     {
         AddBox(new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), WallLayer);
         _target.Position = new Vector3(0, height, 0);

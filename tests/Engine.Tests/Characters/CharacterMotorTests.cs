@@ -14,7 +14,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [InlineData(0.5f, 3.5f)]
     [InlineData(1, 7)]
     [InlineData(1.41f, 7)]
-    public void It_is_up_to_speed_facing_its_way_in_a_moment_and_stops_dead(float intent, float speed)
+    public void ItIsUpToSpeedFacingItsWayInAMomentAndStopsDead(float intent, float speed)
     {
         Sheet();
         Walk(new Vector3(intent, 0, 0), 0.2f);
@@ -30,7 +30,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void It_is_shown_moving_evenly(int framesPerSecond)
+    public void ItIsShownMovingEvenly(int framesPerSecond)
     {
         Sheet();
         Walk(new Vector3(0.6f, 0, 0.8f), 0.5f);
@@ -45,7 +45,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [Theory]
     [InlineData(15)]
     [InlineData(45)]
-    public void It_walks_up_and_down_a_slope_without_leaving_it_and_stands_still_on_it(float degrees)
+    public void ItWalksUpAndDownASlopeWithoutLeavingItAndStandsStillOnIt(float degrees)
     {
         Floor();
         Ramp(degrees);
@@ -63,7 +63,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_steep_slope_is_a_wall_even_for_one_who_keeps_jumping()
+    public void ASteepSlopeIsAWallEvenForOneWhoKeepsJumping()
     {
         Floor();
         Ramp(60);
@@ -83,7 +83,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [InlineData(0.43f, 0.1f, true)]
     [InlineData(0.55f, 1, false)]
     [InlineData(3, 1, false)]
-    public void It_climbs_steps_up_to_its_step_height(float height, float intent, bool climbs)
+    public void ItClimbsStepsUpToItsStepHeight(float height, float intent, bool climbs)
     {
         Floor();
         Block(new Vector3(0, height / 2, 21), new Vector3(9, height, 40));
@@ -95,7 +95,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void It_takes_stairs_at_full_speed_both_ways()
+    public void ItTakesStairsAtFullSpeedBothWays()
     {
         Floor();
         for (var step = 0; step < 10; step++)
@@ -109,7 +109,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void It_slides_along_a_wall_and_rests_in_a_corner()
+    public void ItSlidesAlongAWallAndRestsInACorner()
     {
         Floor();
         Block(new Vector3(2, 2, 0), new Vector3(1, 4, 40));
@@ -126,7 +126,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [Theory]
     [InlineData(0.1f, 0)]
     [InlineData(0.3f, 0.08f)]
-    public void It_crosses_a_track_at_any_angle_without_slowing(float top, float tieDrop)
+    public void ItCrossesATrackAtAnyAngleWithoutSlowing(float top, float tieDrop)
     {
         Floor();
         Track(-30, 60, top, tieDrop);
@@ -144,7 +144,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [InlineData(0)]
     [InlineData(0.3f)]
     [InlineData(0.5f)]
-    public void It_runs_level_along_a_track_in_the_air(float x)
+    public void ItRunsLevelAlongATrackInTheAir(float x)
     {
         Track(-5, 40, top: 0);
         _motor.Teleport(new Vector3(x, 0, 0));
@@ -156,7 +156,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_tap_between_two_steps_is_a_low_jump_and_a_hold_is_a_high_one()
+    public void ATapBetweenTwoStepsIsALowJumpAndAHoldIsAHighOne()
     {
         Floor();
         Run(0.1f);
@@ -172,7 +172,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_jump_works_just_before_landing_and_just_after_a_ledge_but_not_in_mid_air()
+    public void AJumpWorksJustBeforeLandingAndJustAfterALedgeButNotInMidAir()
     {
         Block(new Vector3(0, -1, 0), new Vector3(4, 2, 4));
         _motor.Teleport(new Vector3(0, 3, 0));
@@ -194,7 +194,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_ceiling_ends_a_jump_and_a_crevice_can_be_jumped_out_of()
+    public void ACeilingEndsAJumpAndACreviceCanBeJumpedOutOf()
     {
         Floor();
         Block(new Vector3(0, 2.7f, 0), new Vector3(4, 1, 4));
@@ -212,7 +212,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_launch_keeps_the_speed_that_it_does_not_override()
+    public void ALaunchKeepsTheSpeedThatItDoesNotOverride()
     {
         Sheet();
         Walk(Vector3.UnitX, 0.5f);
@@ -229,7 +229,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void Wind_moves_one_who_stands_and_lifts_one_who_lets_go_of_the_ground()
+    public void WindMovesOneWhoStandsAndLiftsOneWhoLetsGoOfTheGround()
     {
         Floor();
         Run(1, () => _motor.AddForce(new Vector3(20, 40, 0), ForceMode.Acceleration), Clock.DefaultFixedStep);
@@ -243,7 +243,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void A_moving_wall_shoves_it_along(int framesPerSecond)
+    public void AMovingWallShovesItAlong(int framesPerSecond)
     {
         Floor();
         var wave = Body(new Vector3(0, 2, -3), new BoxCollider { Size = new Vector3(20, 4, 1) }, isKinematic: true);
@@ -255,7 +255,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void It_rides_on_a_platform_and_pushes_a_crate_without_being_thrown()
+    public void ItRidesOnAPlatformAndPushesACrateWithoutBeingThrown()
     {
         var platform = Body(-Vector3.UnitY / 2, new BoxCollider { Size = new Vector3(4, 1, 4) }, isKinematic: true);
         Drive(platform, new Vector3(3, 0.5f, 0), 2);
@@ -271,7 +271,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_paused_rider_follows_its_tumbling_cart_exactly_and_does_not_disturb_it()
+    public void APausedRiderFollowsItsTumblingCartExactlyAndDoesNotDisturbIt()
     {
         var cart = Cart(Vector3.Zero);
         cart.UseGravity = false;
@@ -297,7 +297,7 @@ public sealed class CharacterMotorTests : PhysicsFixture
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Put_down_half_inside_the_ground_it_comes_out_on_top(bool isSheet)
+    public void PutDownHalfInsideTheGroundItComesOutOnTop(bool isSheet)
     {
         _ = isSheet ? Sheet() : (Collider)Floor();
         _motor.Teleport(new Vector3(0.7f, -0.6f, 0.2f));

@@ -14,7 +14,7 @@ public sealed class NavigationTests : PhysicsFixture
     public NavigationTests() => _mesh = Place(default).Add(new NavigationMesh { Areas = { (Vector3.Zero, 30) } });
 
     [Fact]
-    public void A_path_is_straight_in_the_open_and_turns_only_at_what_is_in_its_way()
+    public void APathIsStraightInTheOpenAndTurnsOnlyAtWhatIsInItsWay()
     {
         Sheet(cells: 20);
         var wall = Block(new(0, 1, 0), new(0.05f, 2, 10)).Bounds;
@@ -34,7 +34,7 @@ public sealed class NavigationTests : PhysicsFixture
     [InlineData(0, 0.5f, false)]
     [InlineData(1.7f, 2, false)]
     [InlineData(1.9f, 2, true)]
-    public void A_bar_across_the_way_is_stepped_over_or_walked_under(float bottom, float top, bool isPassable)
+    public void ABarAcrossTheWayIsSteppedOverOrWalkedUnder(float bottom, float top, bool isPassable)
     {
         Sheet(cells: 10);
         Block(new(0, (bottom + top) / 2, 0), new(3, top - bottom, 40));
@@ -46,7 +46,7 @@ public sealed class NavigationTests : PhysicsFixture
     [Theory]
     [InlineData(35, true)]
     [InlineData(50, false)]
-    public void A_deck_over_the_floor_is_reached_by_a_ramp_that_is_not_too_steep(float degrees, bool isReached)
+    public void ADeckOverTheFloorIsReachedByARampThatIsNotTooSteep(float degrees, bool isReached)
     {
         const float Height = 4;
         Sheet(cells: 20);
@@ -60,7 +60,7 @@ public sealed class NavigationTests : PhysicsFixture
     }
 
     [Fact]
-    public void The_mesh_has_no_point_inside_a_solid_or_a_barrier_or_outside_its_areas()
+    public void TheMeshHasNoPointInsideASolidOrABarrierOrOutsideItsAreas()
     {
         Floor();
         Block(new(10, 3, 10), new(6, 6, 6));
@@ -77,12 +77,12 @@ public sealed class NavigationTests : PhysicsFixture
     }
 
     [Fact]
-    public void Charting_is_spread_over_frames_and_searching_allocates_nothing()
+    public void ChartingIsSpreadOverFramesAndSearchingAllocatesNothing()
     {
         Floor();
         Block(new(0, 1, 0), new(1, 2, 100));
 
-        Assert.False(Enumerable.Range(0, 100).Any(_ => _mesh.Chart(West)));
+        Assert.DoesNotContain(Enumerable.Range(0, 100), _ => _mesh.Chart(West));
         Assert.True(Find(West, new(-20, 0, 20)));
 
         var allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -94,7 +94,7 @@ public sealed class NavigationTests : PhysicsFixture
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]
-    public void An_agent_waits_on_a_link_until_it_is_completed(int way)
+    public void AnAgentWaitsOnALinkUntilItIsCompleted(int way)
     {
         Block(new(-6, -1, 0), new(10, 2, 6));
         Block(new(6, -1, 0), new(10, 2, 6));
@@ -113,7 +113,7 @@ public sealed class NavigationTests : PhysicsFixture
     }
 
     [Fact]
-    public void An_agent_that_does_not_move_its_object_waits_for_it_and_plans_anew_when_it_is_pushed_away()
+    public void AnAgentThatDoesNotMoveItsObjectWaitsForItAndPlansAnewWhenItIsPushedAway()
     {
         Sheet(cells: 20);
         Block(new(0, 1, 0), new(1, 2, 10));

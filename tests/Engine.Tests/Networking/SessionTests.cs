@@ -25,7 +25,7 @@ public sealed class SessionTests : IDisposable
     public void Dispose() => _peers.ForEach(peer => peer.Dispose());
 
     [Fact]
-    public void A_late_client_gets_every_object_with_its_payload_owner_and_parent()
+    public void ALateClientGetsEveryObjectWithItsPayloadOwnerAndParent()
     {
         var rider = _host.Spawn(new Vector3(1, 2, 3), owner: _host, payload: -70_000);
         var cart = _host.Spawn(new Vector3(10, 0, 0));
@@ -49,7 +49,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void An_owners_pose_and_animation_reach_the_host_and_the_other_clients()
+    public void AnOwnersPoseAndAnimationReachTheHostAndTheOtherClients()
     {
         var (owner, watcher) = (Join(), Join());
         var original = _host.Spawn(owner: owner);
@@ -64,7 +64,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void Ownership_passes_with_nested_objects_and_a_leaving_client_takes_only_its_own()
+    public void OwnershipPassesWithNestedObjectsAndALeavingClientTakesOnlyItsOwn()
     {
         var guest = Join();
         var (cart, rider, bystander) = (_host.Spawn(), _host.Spawn(owner: guest), _host.Spawn());
@@ -85,7 +85,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void Calls_arrive_whole_and_in_order_and_skip_the_hosts_own_client()
+    public void CallsArriveWholeAndInOrderAndSkipTheHostsOwnClient()
     {
         var guest = Join();
         var original = _host.Spawn();
@@ -101,7 +101,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void Random_packets_and_datagrams_harm_neither_side()
+    public void RandomPacketsAndDatagramsHarmNeitherSide()
     {
         var guest = Join();
         var (hosts, guests) = (_host.Spawn(new Vector3(1, 1, 1)), _host.Spawn(owner: guest));
@@ -128,7 +128,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void A_port_that_is_taken_is_reported()
+    public void APortThatIsTakenIsReported()
     {
         using var rival = new Peer(_host.Transport.Port);
 

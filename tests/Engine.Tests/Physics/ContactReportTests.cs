@@ -11,7 +11,7 @@ public sealed class ContactReportTests : PhysicsFixture
     [InlineData(30, 30)]
     [InlineData(144, 144)]
     [InlineData(4, 144)]
-    public void A_racing_cart_and_its_rider_skip_no_trigger(int slowRate, int fastRate)
+    public void ARacingCartAndItsRiderSkipNoTrigger(int slowRate, int fastRate)
     {
         var thin = new Vector3(3, 4, 0.01f);
         for (var gate = 0; gate < 10; gate++)
@@ -33,7 +33,7 @@ public sealed class ContactReportTests : PhysicsFixture
     }
 
     [Fact]
-    public void Overlap_is_kept_for_the_body_and_not_for_its_colliders()
+    public void OverlapIsKeptForTheBodyAndNotForItsColliders()
     {
         var stays = 0;
         Trigger(Vector3.Zero, new Vector3(4)).TriggerStaying += _ => stays++;
@@ -66,7 +66,7 @@ public sealed class ContactReportTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_trigger_that_moves_finds_a_sleeping_body()
+    public void ATriggerThatMovesFindsASleepingBody()
     {
         Floor();
         Body(new Vector3(0, 0.5f, 5), new BoxCollider());
@@ -79,7 +79,7 @@ public sealed class ContactReportTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_kinematic_cart_collides_with_a_thin_obstacle_and_the_record_lasts()
+    public void AKinematicCartCollidesWithAThinObstacleAndTheRecordLasts()
     {
         var obstacle = Block(new Vector3(0, 1, 10), new Vector3(3, 2, 0.05f));
         var hits = new List<Collision>();
@@ -99,7 +99,7 @@ public sealed class ContactReportTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_landing_is_one_collision_that_lasts_through_sleep()
+    public void ALandingIsOneCollisionThatLastsThroughSleep()
     {
         Sheet();
         var hull = new BoxCollider();

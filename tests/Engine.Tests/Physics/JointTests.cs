@@ -9,7 +9,7 @@ public sealed class JointTests : PhysicsFixture
     [InlineData(3, 12, 8)]
     [InlineData(0, -30, 25)]
     [InlineData(28, 2, 0)]
-    public void A_thrown_ragdoll_stays_whole_and_above_ground_and_comes_to_rest(float x, float y, float z)
+    public void AThrownRagdollStaysWholeAndAboveGroundAndComesToRest(float x, float y, float z)
     {
         Sheet();
         var doll = new Doll(new Vector3(0, 2, 0));
@@ -25,7 +25,7 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Fact]
-    public void Limits_count_from_the_pose_at_waking_each_time_the_doll_goes_limp()
+    public void LimitsCountFromThePoseAtWakingEachTimeTheDollGoesLimp()
     {
         var doll = new Doll(Vector3.Zero);
         var knee = doll.Knees[0];
@@ -43,7 +43,7 @@ public sealed class JointTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_kinematic_anchor_inside_a_flying_ball_takes_a_jointed_body_along()
+    public void AKinematicAnchorInsideAFlyingBallTakesAJointedBodyAlong()
     {
         var ball = Body(Vector3.Zero, new SphereCollider());
         var anchor = ball.Object.AddChild("Anchor").Add(new RigidBody { IsKinematic = true });

@@ -7,7 +7,7 @@ using Trundle.Engine.Physics;
 public sealed class PhysicsLoadTests : PhysicsFixture
 {
     [Fact]
-    public void A_cart_thrown_onto_two_kilometres_of_track_slides_to_rest_on_it()
+    public void ACartThrownOntoTwoKilometresOfTrackSlidesToRestOnIt()
     {
         Track(-1000, 2000, top: 0);
         var cart = Cart(new Vector3(0, 1, 0));
@@ -21,7 +21,7 @@ public sealed class PhysicsLoadTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_busy_frame_allocates_nothing()
+    public void ABusyFrameAllocatesNothing()
     {
         Floor();
         Track(-100, 200, top: 0.1f);
@@ -48,7 +48,7 @@ public sealed class PhysicsLoadTests : PhysicsFixture
     }
 
     [Fact]
-    public void Worlds_on_different_threads_give_the_same_result()
+    public void WorldsOnDifferentThreadsGiveTheSameResult()
     {
         var results = new Vector3[4];
         var threads = Enumerable.Range(0, results.Length)

@@ -5,7 +5,7 @@ using Trundle.Engine.Physics;
 public sealed class QueryTests : PhysicsFixture
 {
     [Fact]
-    public void Casts_find_the_nearest_solid_on_their_layers()
+    public void CastsFindTheNearestSolidOnTheirLayers()
     {
         var sheet = Sheet();
         Block(new Vector3(0, 30, 0), Vector3.One).IsTrigger = true;
@@ -32,7 +32,7 @@ public sealed class QueryTests : PhysicsFixture
     }
 
     [Fact]
-    public void Overlaps_respect_rotation_scale_and_the_size_of_the_buffer()
+    public void OverlapsRespectRotationScaleAndTheSizeOfTheBuffer()
     {
         var sheet = Sheet();
         var beam = Block(new Vector3(0, 5, 0), Vector3.One, Rotations.Yaw(45));

@@ -9,7 +9,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     [InlineData(ForceMode.Acceleration, 0.2f)]
     [InlineData(ForceMode.Impulse, 2.5f)]
     [InlineData(ForceMode.VelocityChange, 10)]
-    public void A_force_acts_once_in_its_own_units(ForceMode mode, float speed)
+    public void AForceActsOnceInItsOwnUnits(ForceMode mode, float speed)
     {
         var ball = Body(Vector3.Zero, new SphereCollider());
         (ball.Mass, ball.UseGravity) = (4, false);
@@ -21,7 +21,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void Frozen_axes_hold_and_the_others_stay_free()
+    public void FrozenAxesHoldAndTheOthersStayFree()
     {
         var ball = Body(Vector3.Zero, new SphereCollider { Radius = 0.2f });
         ball.Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX;
@@ -37,7 +37,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     [InlineData("ball")]
     [InlineData("limb")]
     [InlineData("cart")]
-    public void Nothing_thrown_at_a_thin_sheet_gets_through(string kind)
+    public void NothingThrownAtAThinSheetGetsThrough(string kind)
     {
         Sheet();
         var random = new Random(1);
@@ -60,7 +60,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void Fast_bodies_do_not_trip_over_the_seams_of_flat_ground()
+    public void FastBodiesDoNotTripOverTheSeamsOfFlatGround()
     {
         Sheet();
         var cart = Cart(new Vector3(-80, -0.1f, 0.3f));
@@ -76,7 +76,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_stack_falls_asleep_and_wakes_when_its_support_goes()
+    public void AStackFallsAsleepAndWakesWhenItsSupportGoes()
     {
         Floor();
         var table = Block(new Vector3(0, 1, 0), new Vector3(3, 2, 3));
@@ -94,7 +94,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_bouncy_ball_comes_back_and_in_the_end_rests()
+    public void ABouncyBallComesBackAndInTheEndRests()
     {
         Floor();
         var ball = Body(new Vector3(0, 5.5f, 0), new SphereCollider());
@@ -110,7 +110,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void Ignored_layers_pass_through_each_other()
+    public void IgnoredLayersPassThroughEachOther()
     {
         Floor().Object.Layer = 1;
         Runtime.Physics.Layers.Ignore(1, 2);
@@ -127,7 +127,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void Bodies_are_shown_moving_evenly_also_when_nested(int framesPerSecond)
+    public void BodiesAreShownMovingEvenlyAlsoWhenNested(int framesPerSecond)
     {
         var child = Body(new Vector3(0, 5, 0), new SphereCollider());
         var parent = Body(Vector3.Zero, new SphereCollider());
@@ -148,7 +148,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void Kinematic_moves_read_back_at_once_and_leave_their_velocity_to_the_freed_body()
+    public void KinematicMovesReadBackAtOnceAndLeaveTheirVelocityToTheFreedBody()
     {
         var cart = Cart(Vector3.Zero, isKinematic: true);
         cart.UseGravity = false;
@@ -170,7 +170,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     [InlineData(30)]
     [InlineData(60)]
     [InlineData(144)]
-    public void A_cart_that_is_freed_at_speed_neither_stalls_nor_judders(int framesPerSecond)
+    public void ACartThatIsFreedAtSpeedNeitherStallsNorJudders(int framesPerSecond)
     {
         var frame = 1f / framesPerSecond;
         var cart = Cart(Vector3.Zero, isKinematic: true);
@@ -189,7 +189,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void A_kinematic_wall_sweeps_a_sleeping_body_along_and_has_no_velocity_once_it_stands()
+    public void AKinematicWallSweepsASleepingBodyAlongAndHasNoVelocityOnceItStands()
     {
         Floor();
         var crate = Body(new Vector3(0, 0.5f, 5), new BoxCollider());
@@ -205,7 +205,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
-    public void Setting_the_transform_teleports_and_reparenting_does_not()
+    public void SettingTheTransformTeleportsAndReparentingDoesNot()
     {
         var ball = Body(Vector3.Zero, new SphereCollider());
         (ball.UseGravity, ball.Velocity) = (false, new Vector3(10, 0, 0));

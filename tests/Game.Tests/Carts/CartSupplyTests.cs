@@ -21,7 +21,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     private readonly CartsConfig _config = new() { DefaultCart = "default", destroyTimeout = 2 };
 
     [Fact]
-    public void A_cart_that_fails_to_load_holds_back_neither_the_others_nor_the_network()
+    public void ACartThatFailsToLoadHoldsBackNeitherTheOthersNorTheNetwork()
     {
         Runtime.MakeCurrent();
         Runtime.Assets.AddBlueprint("broken", _ => throw new InvalidOperationException("no wheels"));
@@ -44,7 +44,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     }
 
     [Fact]
-    public void The_save_keeps_the_chosen_cart_and_only_texts_as_owned_ones()
+    public void TheSaveKeepsTheChosenCartAndOnlyTextsAsOwnedOnes()
     {
         var state = new CartsState();
 
@@ -59,7 +59,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     [Theory]
     [InlineData("duck", false, "duck", 1)]
     [InlineData("", true, "default", -1)]
-    public void A_spawn_point_asks_for_its_users_cart(string chosen, bool reverse, string cartId, float forwardX)
+    public void ASpawnPointAsksForItsUsersCart(string chosen, bool reverse, string cartId, float forwardX)
     {
         var point = SpawnPoint(reverse);
         var system = new S_CartSpawnTriggerSystem(_config) { World = World };
@@ -77,7 +77,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_spawn_point_is_closed_while_something_stands_in_its_box()
+    public void ASpawnPointIsClosedWhileSomethingStandsInItsBox()
     {
         Run(new S_CartSpawnTriggerSystem(_config));
         var point = SpawnPoint();
@@ -95,7 +95,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_free_cart_is_destroyed_after_the_whole_time_out_unless_boarded_even_at_the_last_moment()
+    public void AFreeCartIsDestroyedAfterTheWholeTimeOutUnlessBoardedEvenAtTheLastMoment()
     {
         Run(new S_CartDestroySystem(_config));
         var cart = Networked<Cart>();
@@ -115,7 +115,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
     [InlineData(119, false, 0)]
     [InlineData(120, false, 1)]
     [InlineData(120, true, 0)]
-    public void Play_time_grants_an_available_cart_once(long seconds, bool comingSoon, int grants)
+    public void PlayTimeGrantsAnAvailableCartOnce(long seconds, bool comingSoon, int grants)
     {
         var inventory = new InventoryState();
         _config.carts =

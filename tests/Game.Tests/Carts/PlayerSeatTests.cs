@@ -27,7 +27,7 @@ public sealed class PlayerSeatTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_rider_who_jumps_out_of_a_toppled_seat_stands_upright_two_metres_along_its_up()
+    public void ARiderWhoJumpsOutOfAToppledSeatStandsUprightTwoMetresAlongItsUp()
     {
         SitDown();
         Assert.True(_motor.IsPaused);
@@ -43,7 +43,7 @@ public sealed class PlayerSeatTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_rider_who_jumps_out_of_an_overturned_seat_does_not_end_under_the_ground()
+    public void ARiderWhoJumpsOutOfAnOverturnedSeatDoesNotEndUnderTheGround()
     {
         SitDown();
         _motor.SetRotation(Rotations.Euler(0, 0, 180));
@@ -58,7 +58,7 @@ public sealed class PlayerSeatTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_rider_who_sits_down_again_at_once_does_not_start_walking()
+    public void ARiderWhoSitsDownAgainAtOnceDoesNotStartWalking()
     {
         SitDown();
         JumpOut(thenSitAgain: true);
@@ -69,7 +69,7 @@ public sealed class PlayerSeatTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_rider_destroyed_while_getting_out_is_left_alone()
+    public void ARiderDestroyedWhileGettingOutIsLeftAlone()
     {
         SitDown();
         JumpOut();
@@ -83,7 +83,7 @@ public sealed class PlayerSeatTests : CartSystemsFixture
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Jump_stands_every_ragdoll_up_but_only_while_the_player_is_down(bool isPlayerDown)
+    public void JumpStandsEveryRagdollUpButOnlyWhileThePlayerIsDown(bool isPlayerDown)
     {
         Entity[] ragdolls = [Networked<Ragdoll>(), Networked<Ragdoll>()];
         _rider.Add<CharacterController>();

@@ -31,7 +31,7 @@ public sealed class ReattachTests : CartSystemsFixture
     }
 
     [Fact]
-    public void Only_the_players_derailing_opens_an_offer_after_a_second_and_for_five()
+    public void OnlyThePlayersDerailingOpensAnOfferAfterASecondAndForFive()
     {
         Derail(CartWith(Networked<CanBeInSeat>()));
         Assert.Empty(All<DetachData>());
@@ -48,7 +48,7 @@ public sealed class ReattachTests : CartSystemsFixture
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 1)]
-    public void An_attach_withdraws_the_offer_only_if_the_cart_stayed_on_the_rails(bool stayedOn, int offers)
+    public void AnAttachWithdrawsTheOfferOnlyIfTheCartStayedOnTheRails(bool stayedOn, int offers)
     {
         if (stayedOn)
             _cart.Add<AttachedToRails>();
@@ -64,7 +64,7 @@ public sealed class ReattachTests : CartSystemsFixture
     [InlineData(true, true, 2, 2, 1)]
     [InlineData(true, false, 0, 0, 0)]
     [InlineData(false, false, 2, 2, 0)]
-    public void A_double_press_costs_a_ticket_only_for_a_cart(bool isOpen, bool isFree, int had, int left, int carts)
+    public void ADoublePressCostsATicketOnlyForACart(bool isOpen, bool isFree, int had, int left, int carts)
     {
         _wallet.Tickets.Value = had;
         Derail(_cart);
@@ -82,7 +82,7 @@ public sealed class ReattachTests : CartSystemsFixture
     }
 
     [Fact]
-    public void An_offer_waits_out_an_ad_and_is_taken_by_its_reward()
+    public void AnOfferWaitsOutAnAdAndIsTakenByItsReward()
     {
         OpenAndPress(default);
         Tick(30);
@@ -101,7 +101,7 @@ public sealed class ReattachTests : CartSystemsFixture
     [InlineData(false, true)]
     [InlineData(true, false)]
     [InlineData(null, false)]
-    public void A_reattach_whose_player_or_cart_is_gone_leaves_nothing_behind(bool? hasPlayer, bool hasCart)
+    public void AReattachWhosePlayerOrCartIsGoneLeavesNothingBehind(bool? hasPlayer, bool hasCart)
     {
         OpenAndPress(new ReattachForRewardRequest { ForFree = true });
         var bind = Assert.Single(All<CartReattachSystem.Bind>());
@@ -115,7 +115,7 @@ public sealed class ReattachTests : CartSystemsFixture
     }
 
     [Fact]
-    public void The_button_is_free_at_first_and_again_once_free_reattach_is_owned()
+    public void TheButtonIsFreeAtFirstAndAgainOnceFreeReattachIsOwned()
     {
         var (state, inventory) = (new SpecificState(), new InventoryState());
         var widget = new ReattachInteractor(Runtime.Lifetime, state, _wallet, inventory);

@@ -18,7 +18,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     [InlineData(-1.99f, 0)]
     [InlineData(1.4f, 0)]
     [InlineData(1.6f, 1)]
-    public void The_nearest_trigger_strictly_in_reach_is_chosen(float actorX, int chosen)
+    public void TheNearestTriggerStrictlyInReachIsChosen(float actorX, int chosen)
     {
         Entity[] seats = [Seat(x: 0), Seat(x: 3)];
         var actor = Actor(actorX);
@@ -30,7 +30,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void Holding_interact_uses_a_trigger_four_times_a_second()
+    public void HoldingInteractUsesATriggerFourTimesASecond()
     {
         var trigger = Networked(new DistanceKeyTrigger { radius = Radius });
         HoldInteract(Actor());
@@ -46,7 +46,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void Sitting_by_distance_asks_only_for_a_seat_within_reach()
+    public void SittingByDistanceAsksOnlyForASeatWithinReach()
     {
         var (seat, near, far) = (Seat(x: 0), Actor(0.7f), Actor(0.71f));
         var seats = new SeatSystem { World = World };
@@ -59,7 +59,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_seat_goes_to_the_first_who_asks_and_is_freed_when_they_vanish()
+    public void ASeatGoesToTheFirstWhoAsksAndIsFreedWhenTheyVanish()
     {
         var (seat, first, second) = (Seat(), Actor(), Actor());
         first.Add(new SitSelfRequest { seatPlace = NetOf(seat) });
@@ -78,7 +78,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_seat_that_was_left_cannot_be_boarded_for_a_second()
+    public void ASeatThatWasLeftCannotBeBoardedForASecond()
     {
         var (seat, actor) = (Seat(), Actor());
         HoldInteract(actor);
@@ -94,7 +94,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void A_passenger_can_leave_a_seat_that_is_gone()
+    public void APassengerCanLeaveASeatThatIsGone()
     {
         var (seat, actor) = (Seat(), Actor());
         actor.Add(new SitSelfRequest { seatPlace = NetOf(seat) });

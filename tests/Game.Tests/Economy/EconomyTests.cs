@@ -22,7 +22,7 @@ public sealed class EconomyTests : IDisposable
     [InlineData(WalletCurrencyType.Gems, -5, false, 10)]
     [InlineData(WalletCurrencyType.Coins, 1, false, 10)]
     [InlineData((WalletCurrencyType)7, 1, false, 10)]
-    public void A_spend_takes_all_or_changes_nothing(WalletCurrencyType currency, int amount, bool spent, int gemsLeft)
+    public void ASpendTakesAllOrChangesNothing(WalletCurrencyType currency, int amount, bool spent, int gemsLeft)
     {
         _wallet.Gems.Value = 10;
 
@@ -32,7 +32,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void Loading_replaces_the_wallet_but_merges_the_inventory()
+    public void LoadingReplacesTheWalletButMergesTheInventory()
     {
         _wallet.Gems.Value = 10;
         _inventory.Grant("default");
@@ -46,7 +46,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void An_item_is_granted_and_announced_once()
+    public void AnItemIsGrantedAndAnnouncedOnce()
     {
         var announced = new List<string>();
         _inventory.OwnedItems.Added.Advise(_runtime.Lifetime, announced.Add);
@@ -60,7 +60,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void A_reward_grants_what_is_missing_and_skips_the_rest()
+    public void ARewardGrantsWhatIsMissingAndSkipsTheRest()
     {
         var rewards = Rewards(Reward("bundle", "a", "", "b", "c"), new RewardConfig { rewardId = "old", id = "d" });
         _inventory.Grant("b");
@@ -73,7 +73,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void An_item_leads_to_the_last_reward_that_lists_it()
+    public void AnItemLeadsToTheLastRewardThatListsIt()
     {
         var rewards = Rewards(Reward("one", "a"), Reward("two", "a"), new RewardConfig { rewardId = "old", id = "d" });
 
@@ -83,7 +83,7 @@ public sealed class EconomyTests : IDisposable
     }
 
     [Fact]
-    public void An_item_is_sold_once_and_only_to_a_player_who_can_pay()
+    public void AnItemIsSoldOnceAndOnlyToAPlayerWhoCanPay()
     {
         _runtime.Localisation.Load("""{ "Label/Coins": { "en": "Coins", "ru": "Монеты" } }""", "texts");
         _wallet.Coins.Value = 300;

@@ -10,7 +10,7 @@ using Trundle.GameServer.Service;
 public sealed class RemoteInventoryTests
 {
     [Fact]
-    public async Task The_servers_items_are_merged_in_although_its_version_is_lower()
+    public async Task TheServersItemsAreMergedInAlthoughItsVersionIsLower()
     {
         var folder = Directory.CreateTempSubdirectory("trundle-inventory-");
         using var cleanUp = new DisposableAction(() => folder.Delete(recursive: true));

@@ -18,7 +18,7 @@ public sealed class DeltaFormatTests
     public DeltaFormatTests() => _entity = _world.CreateEntity<NetData>();
 
     [Fact]
-    public void A_component_is_added_updated_and_removed_and_is_silent_in_between()
+    public void AComponentIsAddedUpdatedAndRemovedAndIsSilentInBetween()
     {
         _entity.Add<SeatBusy>();
         Assert.Equal("01000000 04000000 01 00", Delta(), ignoreAllWhiteSpace: true);
@@ -35,7 +35,7 @@ public sealed class DeltaFormatTests
     }
 
     [Fact]
-    public void A_spawn_writes_every_property_in_the_order_of_the_indices()
+    public void ASpawnWritesEveryPropertyInTheOrderOfTheIndices()
     {
         _entity.Add(new SittingInPlace { SeatPlace = new(new NetEntity(258, default)) });
         _entity.Add<SeatBusy>();
@@ -51,7 +51,7 @@ public sealed class DeltaFormatTests
     }
 
     [Fact]
-    public void A_full_sync_leaves_the_next_delta_complete()
+    public void AFullSyncLeavesTheNextDeltaComplete()
     {
         _entity.Add(new NetClient { ClientId = new(5) });
         const string added = "01000000 01000000 01 01 05000000";
@@ -61,7 +61,7 @@ public sealed class DeltaFormatTests
     }
 
     [Fact]
-    public void Received_values_are_resolved_and_not_sent_back()
+    public void ReceivedValuesAreResolvedAndNotSentBack()
     {
         _netEntities[7] = _world.CreateEntity<NetData>();
         _entity.Add(new CharacterInput { JumpPressed = true });
@@ -84,7 +84,7 @@ public sealed class DeltaFormatTests
     [InlineData("02000000  03000000 01  04000000 00")]
     [InlineData("02000000  03000000 01  04000000 04")]
     [InlineData("FFFFFF7F  03000000 01")]
-    public void None_of_a_malformed_delta_is_applied(string delta)
+    public void NoneOfAMalformedDeltaIsApplied(string delta)
     {
         Assert.True(Record.Exception(() => Apply(delta)) is InvalidDataException or EndOfStreamException);
 

@@ -11,7 +11,7 @@ public sealed class GeneratorTests
     private readonly List<string> _warnings = [];
 
     [Fact]
-    public void The_checked_in_serializer_is_what_the_generator_writes()
+    public void TheCheckedInSerializerIsWhatTheGeneratorWrites()
     {
         var resource = typeof(GeneratorTests).Assembly.GetManifestResourceStream("NetworkSerialization.Generated.cs");
         using var checkedIn = new StreamReader(resource!);
@@ -23,7 +23,7 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void A_new_component_follows_the_established_ones_and_a_class_is_left_out()
+    public void ANewComponentFollowsTheEstablishedOnesAndAClassIsLeftOut()
     {
         var found = NetSyncCodeGenerator.FindNetSyncComponents(GetType().Assembly, typeof(NetClient).Assembly);
 
@@ -31,7 +31,7 @@ public sealed class GeneratorTests
     }
 
     [Fact]
-    public void A_property_of_an_unsupported_type_keeps_its_flag_and_carries_no_value()
+    public void APropertyOfAnUnsupportedTypeKeepsItsFlagAndCarriesNoValue()
     {
         var text = new StringBuilder();
         new NetSyncCodeGenerator(_warnings.Add).GenerateComponentSerializationMethods(text, typeof(Probe));

@@ -18,7 +18,7 @@ public sealed class OfflineTransportTests
     }
 
     [Fact]
-    public void The_sides_start_and_stop_once_and_in_order()
+    public void TheSidesStartAndStopOnceAndInOrder()
     {
         Assert.True(_transport.Start(NetworkSide.Server) && _transport.Start(NetworkSide.Client));
         Assert.False(_transport.Start(NetworkSide.Server) || _transport.Start(NetworkSide.Client));
@@ -32,7 +32,7 @@ public sealed class OfflineTransportTests
     }
 
     [Fact]
-    public void Data_arrives_at_once_and_whole_but_only_from_a_running_side_to_the_one_client()
+    public void DataArrivesAtOnceAndWholeButOnlyFromARunningSideToTheOneClient()
     {
         _transport.SendToServer(Channel.Reliable, new byte[1]);
         _transport.SendToClient(Channel.Reliable, new byte[2], 0);

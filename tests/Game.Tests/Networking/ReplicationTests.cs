@@ -30,7 +30,7 @@ public sealed class ReplicationTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Fact]
-    public void An_entity_is_spawned_for_everyone_and_follows_the_servers_changes()
+    public void AnEntityIsSpawnedForEveryoneAndFollowsTheServersChanges()
     {
         var seat = Spawn(NetSpawnMode.Everyone, owner: null);
         var copy = CopyOf(seat);
@@ -42,7 +42,7 @@ public sealed class ReplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_client_changes_only_what_it_owns()
+    public void AClientChangesOnlyWhatItOwns()
     {
         var (servers, own) = (Spawn(NetSpawnMode.Everyone, owner: null), Spawn(NetSpawnMode.OwnerOnly, _guest));
 
@@ -56,7 +56,7 @@ public sealed class ReplicationTests : IDisposable
     }
 
     [Fact]
-    public void Deltas_that_come_before_their_entity_are_all_applied_in_order()
+    public void DeltasThatComeBeforeTheirEntityAreAllAppliedInOrder()
     {
         string[] deltas = [AddTag, "01000000 02000000 01 01 01000000", "01000000 02000000 02 01 02000000"];
         foreach (var delta in deltas)
@@ -73,7 +73,7 @@ public sealed class ReplicationTests : IDisposable
     }
 
     [Fact]
-    public void What_is_held_back_is_bounded()
+    public void WhatIsHeldBackIsBounded()
     {
         var held = new HeldBackDeltas();
         for (var id = 0; id <= HeldBackDeltas.MaxIds; id++)
@@ -87,7 +87,7 @@ public sealed class ReplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_malformed_spawn_leaves_no_entity_and_an_update_for_a_dead_one_is_reported()
+    public void AMalformedSpawnLeavesNoEntityAndAnUpdateForADeadOneIsReported()
     {
         var doomed = Spawn(NetSpawnMode.Everyone, owner: null);
         _guest.World.RemoveEntity(CopyOf(doomed));
@@ -103,7 +103,7 @@ public sealed class ReplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_client_spawns_no_objects_of_its_own_and_its_respawn_spares_the_host()
+    public void AClientSpawnsNoObjectsOfItsOwnAndItsRespawnSparesTheHost()
     {
         _host.Place(new PlayerSpawnPoint());
         _guest.Place(new PlayerSpawnPoint());

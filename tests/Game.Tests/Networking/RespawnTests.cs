@@ -35,7 +35,7 @@ public sealed class RespawnTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void A_request_from_before_the_session_is_answered_at_the_point_without_an_id()
+    public void ARequestFromBeforeTheSessionIsAnsweredAtThePointWithoutAnId()
     {
         var bind = _game.World.CreateEntity();
         Respawn(new S_PlayerRespawnRequest { BindEntity = bind });
@@ -46,7 +46,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_spawn_point_keeps_the_character()
+    public void AnUnknownSpawnPointKeepsTheCharacter()
     {
         Respawn();
         var player = Player;
@@ -62,7 +62,7 @@ public sealed class RespawnTests : IDisposable
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Requests_close_together_never_show_two_characters_and_a_named_one_is_not_lost(int framesApart)
+    public void RequestsCloseTogetherNeverShowTwoCharactersAndANamedOneIsNotLost(int framesApart)
     {
         Respawn();
         _game.World.CreateEntity<S_PlayerRespawnRequest>();
@@ -80,7 +80,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void A_fall_leads_once_to_the_furthest_checkpoint_and_after_a_reset_to_the_start()
+    public void AFallLeadsOnceToTheFurthestCheckpointAndAfterAResetToTheStart()
     {
         Saved.Add("of another map");
         var (near, far) = (AddCheckpoint(1), AddCheckpoint(3));
@@ -100,7 +100,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void Saved_checkpoints_are_restored_without_being_passed_again()
+    public void SavedCheckpointsAreRestoredWithoutBeingPassedAgain()
     {
         Saved.UnionWith(["1", "2"]);
         _game.Run();
@@ -115,7 +115,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void Only_an_activator_or_a_request_passes_a_checkpoint()
+    public void OnlyAnActivatorOrARequestPassesACheckpoint()
     {
         var checkpoint = AddCheckpoint(1);
         _game.Run(20);
@@ -132,7 +132,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void A_portal_leads_to_its_point_or_its_map_and_without_either_only_warns()
+    public void APortalLeadsToItsPointOrItsMapAndWithoutEitherOnlyWarns()
     {
         var map = new MapConfig();
         Respawn();
@@ -148,7 +148,7 @@ public sealed class RespawnTests : IDisposable
     }
 
     [Fact]
-    public void A_fallen_cart_is_destroyed_only_after_its_rider_is_out()
+    public void AFallenCartIsDestroyedOnlyAfterItsRiderIsOut()
     {
         var (cart, rider) = (_game.Place(new Cart()), _game.Place(new CanBeInSeat()));
         cart.Add(new SeatBusy { Who = new(new NetEntity(1, rider)) });

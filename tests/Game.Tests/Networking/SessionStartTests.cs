@@ -16,7 +16,7 @@ public sealed class SessionStartTests
     [InlineData("t-udp,t-offline,server,client", false, true, true)]
     [InlineData("t-offline,t-udp,server", true, true, false)]
     [InlineData("t-udp", false, false, false)]
-    public void The_tags_choose_the_transport_and_the_sides(string tags, bool listens, bool server, bool client)
+    public void TheTagsChooseTheTransportAndTheSides(string tags, bool listens, bool server, bool client)
     {
         using var peer = new GamePeer(tags);
         peer.Run();
@@ -26,7 +26,7 @@ public sealed class SessionStartTests
     }
 
     [Fact]
-    public void The_session_waits_for_blueprints_and_has_one_sync_manager_for_good()
+    public void TheSessionWaitsForBlueprintsAndHasOneSyncManagerForGood()
     {
         using var host = new GamePeer();
         var loading = host.World.CreateEntity<BlueprintLoading>();
@@ -47,7 +47,7 @@ public sealed class SessionStartTests
     }
 
     [Fact]
-    public async Task A_blueprint_without_a_network_object_is_not_registered()
+    public async Task ABlueprintWithoutANetworkObjectIsNotRegistered()
     {
         using var host = new GamePeer();
         host.Runtime.Assets.AddBlueprint("Plain", root => root.Add<SceneObjectLink>());
@@ -61,7 +61,7 @@ public sealed class SessionStartTests
     }
 
     [Fact]
-    public void Each_change_of_reachability_is_announced_for_one_tick()
+    public void EachChangeOfReachabilityIsAnnouncedForOneTick()
     {
         using var host = new GamePeer();
         var probes = 0;

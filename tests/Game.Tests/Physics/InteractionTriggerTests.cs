@@ -16,7 +16,7 @@ public sealed class InteractionTriggerTests : BridgeFixture
     public InteractionTriggerTests() => _trigger = Zone().Object.Add<InteractionTriggerProvider>().Entity;
 
     [Fact]
-    public void The_first_activator_activates_once_and_any_activator_that_leaves_ends_it()
+    public void TheFirstActivatorActivatesOnceAndAnyActivatorThatLeavesEndsIt()
     {
         var prop = Visitor();
         Tick();
@@ -38,7 +38,7 @@ public sealed class InteractionTriggerTests : BridgeFixture
     }
 
     [Fact]
-    public void An_activator_destroyed_inside_frees_the_trigger_even_for_a_successor_in_the_same_frame()
+    public void AnActivatorDestroyedInsideFreesTheTriggerEvenForASuccessorInTheSameFrame()
     {
         var first = Activator();
         Tick();
@@ -53,7 +53,7 @@ public sealed class InteractionTriggerTests : BridgeFixture
     }
 
     [Fact]
-    public void One_who_passes_through_within_a_frame_does_not_leave_it_activated()
+    public void OneWhoPassesThroughWithinAFrameDoesNotLeaveItActivated()
     {
         var body = Activator().Object.Get<RigidBody>();
         body.Position = -FarAway;
@@ -66,7 +66,7 @@ public sealed class InteractionTriggerTests : BridgeFixture
     }
 
     [Fact]
-    public void A_key_trigger_prompts_an_activator_with_input_and_rests_after_each_look_at_the_key()
+    public void AKeyTriggerPromptsAnActivatorWithInputAndRestsAfterEachLookAtTheKey()
     {
         var prompt = new SceneObject("Prompt");
         _trigger.Add(new KeyTrigger { toActivate = prompt });

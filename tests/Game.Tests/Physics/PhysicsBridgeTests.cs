@@ -8,7 +8,7 @@ using Trundle.Engine.Rendering;
 public sealed class PhysicsBridgeTests : BridgeFixture
 {
     [Fact]
-    public void Every_linked_visitor_is_a_global_event_but_only_the_first_a_self_event_and_for_one_tick()
+    public void EveryLinkedVisitorIsAGlobalEventButOnlyTheFirstASelfEventAndForOneTick()
     {
         var zone = Zone();
         zone.Object.Add(new TriggerStayingChecker { entityProvider = zone, reportGlobal = true });
@@ -31,7 +31,7 @@ public sealed class PhysicsBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void A_collision_with_an_unlinked_collider_is_reported_and_waits_for_its_reader()
+    public void ACollisionWithAnUnlinkedColliderIsReportedAndWaitsForItsReader()
     {
         var wall = new SceneObject("Wall").Add<SceneObjectLink>();
         wall.Object.Add(new BoxCollider());
@@ -52,7 +52,7 @@ public sealed class PhysicsBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void A_force_request_is_consumed_with_or_without_a_body()
+    public void AForceRequestIsConsumedWithOrWithoutABody()
     {
         var (ball, zone) = (Visitor(), Zone());
         var body = ball.Object.Get<RigidBody>();
@@ -68,7 +68,7 @@ public sealed class PhysicsBridgeTests : BridgeFixture
     }
 
     [Fact]
-    public void Visibility_follows_the_camera_and_survives_the_end_of_the_object()
+    public void VisibilityFollowsTheCameraAndSurvivesTheEndOfTheObject()
     {
         var camera = new SceneObject("Camera") { Transform = { Position = new Vector3(0, 0, -9) } }.Add<SceneCamera>();
         var thing = Visitor();

@@ -11,7 +11,7 @@ public sealed class ControlTests : BareFloorTest
     private int Clip => Game.Player.Get<Character>().Animator!.GetParameter(CharacterClip.Parameter);
 
     [Fact]
-    public void Input_is_relative_to_the_level_part_of_the_look_and_sets_the_pace()
+    public void InputIsRelativeToTheLevelPartOfTheLookAndSetsThePace()
     {
         Start();
         var walker = AddBystander(new Vector3(10, 0, 0));
@@ -32,7 +32,7 @@ public sealed class ControlTests : BareFloorTest
     }
 
     [Fact]
-    public void The_clip_follows_standing_running_and_jumping()
+    public void TheClipFollowsStandingRunningAndJumping()
     {
         Start();
         Assert.Equal(CharacterClip.Stand, Clip);
@@ -50,7 +50,7 @@ public sealed class ControlTests : BareFloorTest
     [Theory]
     [InlineData(null, 1.25f)]
     [InlineData("1", 2)]
-    public void Looking_is_scaled_by_the_saved_sensitivity_and_kept_within_the_orbit(string? saved, float multiplier)
+    public void LookingIsScaledByTheSavedSensitivityAndKeptWithinTheOrbit(string? saved, float multiplier)
     {
         if (saved is not null)
             Game.Data.SetState("SettingsState", $$"""{"sensitivity":{{saved}}}""");
@@ -68,7 +68,7 @@ public sealed class ControlTests : BareFloorTest
     }
 
     [Fact]
-    public void The_camera_swings_behind_the_short_way_only_when_asked_to_and_left_alone()
+    public void TheCameraSwingsBehindTheShortWayOnlyWhenAskedToAndLeftAlone()
     {
         Start();
         var yaw = Game.Camera.Orbit.Horizontal;

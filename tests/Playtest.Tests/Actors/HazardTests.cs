@@ -14,7 +14,7 @@ public sealed class HazardTests : BareFloorTest
     private static readonly Vector3 Inland = new(50, 0, 20);
 
     [Fact]
-    public void A_bouncer_keeps_a_runners_pace_and_bounces_a_ragdoll_in_silence()
+    public void ABouncerKeepsARunnersPaceAndBouncesARagdollInSilence()
     {
         Start();
         Place(root => root.AddBouncer("Bouncer", new Vector3(0, 0, 5), speed: 15));
@@ -33,7 +33,7 @@ public sealed class HazardTests : BareFloorTest
     [InlineData(20, false, false)]
     [InlineData(28, false, true)]
     [InlineData(28, true, true)]
-    public void An_updraught_lifts_only_when_it_beats_gravity(float wind, bool asRagdoll, bool lifts)
+    public void AnUpdraughtLiftsOnlyWhenItBeatsGravity(float wind, bool asRagdoll, bool lifts)
     {
         Start();
         if (asRagdoll)
@@ -48,7 +48,7 @@ public sealed class HazardTests : BareFloorTest
     }
 
     [Fact]
-    public void A_cannon_takes_every_rig_along_with_the_one_who_stepped_in_and_then_rests()
+    public void ACannonTakesEveryRigAlongWithTheOneWhoSteppedInAndThenRests()
     {
         Start();
         var bystander = AddBystander(new Vector3(30, 0, 0));
@@ -66,7 +66,7 @@ public sealed class HazardTests : BareFloorTest
     }
 
     [Fact]
-    public void An_explosion_throws_those_in_reach_away_from_it_and_pushes_those_who_are_down()
+    public void AnExplosionThrowsThoseInReachAwayFromItAndPushesThoseWhoAreDown()
     {
         Start();
         var distant = AddBystander(new Vector3(3, 0, 0)).Get<RagdollOwner>().Ragdoll;
@@ -81,7 +81,7 @@ public sealed class HazardTests : BareFloorTest
     }
 
     [Fact]
-    public void Hazards_skip_a_character_for_as_long_as_it_is_between_two_skins()
+    public void HazardsSkipACharacterForAsLongAsItIsBetweenTwoSkins()
     {
         Start();
         Game.Player.Add(new LoadSkinSelfRequest { SkinName = "skin_frog" });
@@ -102,7 +102,7 @@ public sealed class HazardTests : BareFloorTest
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void Waves_open_as_a_pair_travel_at_their_own_speed_and_end_at_the_target(float framesPerSecond)
+    public void WavesOpenAsAPairTravelAtTheirOwnSpeedAndEndAtTheTarget(float framesPerSecond)
     {
         Start(framesPerSecond);
         Place(root => root.AddTsunami("Tsunami", Shore, Inland));
@@ -123,7 +123,7 @@ public sealed class HazardTests : BareFloorTest
     }
 
     [Fact]
-    public void A_tsunami_without_wave_blueprints_sends_nothing()
+    public void ATsunamiWithoutWaveBlueprintsSendsNothing()
     {
         Start();
         Place(root => root.AddTsunami("Tsunami", Shore, Inland).Get<TsunamiControllerProvider>()

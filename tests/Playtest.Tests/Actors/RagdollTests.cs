@@ -13,7 +13,7 @@ public sealed class RagdollTests : BareFloorTest
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
-    public void However_it_is_thrown_a_ragdoll_holds_together_stays_above_ground_and_lies_still(float framesPerSecond)
+    public void HoweverItIsThrownARagdollHoldsTogetherStaysAboveGroundAndLiesStill(float framesPerSecond)
     {
         Start(framesPerSecond);
         Place(wall => wall.Add(new BoxCollider { Centre = new Vector3(8, 0, 0), Size = new Vector3(0.3f, 90, 90) }));
@@ -34,7 +34,7 @@ public sealed class RagdollTests : BareFloorTest
     }
 
     [Fact]
-    public void The_ball_takes_the_characters_velocity_and_the_impulse_and_without_one_every_bone_takes_it()
+    public void TheBallTakesTheCharactersVelocityAndTheImpulseAndWithoutOneEveryBoneTakesIt()
     {
         Start();
         Game.Hold(Key.W);
@@ -52,7 +52,7 @@ public sealed class RagdollTests : BareFloorTest
     }
 
     [Fact]
-    public void The_character_follows_its_hips_stands_up_there_and_is_immune_for_a_while()
+    public void TheCharacterFollowsItsHipsStandsUpThereAndIsImmuneForAWhile()
     {
         Start();
         var heardImpact = false;
@@ -79,7 +79,7 @@ public sealed class RagdollTests : BareFloorTest
     }
 
     [Fact]
-    public void The_test_buttons_throw_everybody_despite_immunity_and_the_camera_stays_with_the_player()
+    public void TheTestButtonsThrowEverybodyDespiteImmunityAndTheCameraStaysWithThePlayer()
     {
         Start();
         Game.Click("AddDummy");
@@ -96,7 +96,7 @@ public sealed class RagdollTests : BareFloorTest
     }
 
     [Fact]
-    public void A_ragdoll_whose_character_is_gone_ignores_a_request_to_stand_up_and_goes_too()
+    public void ARagdollWhoseCharacterIsGoneIgnoresARequestToStandUpAndGoesToo()
     {
         Start();
         var bystander = AddBystander(new Vector3(5, 0, 0));

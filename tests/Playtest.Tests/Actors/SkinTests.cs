@@ -22,7 +22,7 @@ public sealed class SkinTests : BareFloorTest
     [InlineData("""{"current_skin":null}""", Default, null)]
     [InlineData("""{"current_skin":"ugly"}""", Default, Default)]
     [InlineData("""{"current_skin":"skin_frog"}""", Frog, Frog)]
-    public void The_player_starts_in_the_saved_skin_or_the_default(string save, string worn, string? current)
+    public void ThePlayerStartsInTheSavedSkinOrTheDefault(string save, string worn, string? current)
     {
         Game.Data.SetState(nameof(SkinsState), save);
         Start();
@@ -31,7 +31,7 @@ public sealed class SkinTests : BareFloorTest
     }
 
     [Fact]
-    public void A_save_that_names_a_skin_which_no_longer_exists_still_gives_the_player_a_body()
+    public void ASaveThatNamesASkinWhichNoLongerExistsStillGivesThePlayerABody()
     {
         Game.Data.SetState(nameof(SkinsState), """{"current_skin":"skin_gone"}""");
         Start();
@@ -40,7 +40,7 @@ public sealed class SkinTests : BareFloorTest
     }
 
     [Fact]
-    public void Every_skin_can_be_worn_an_unknown_one_changes_nothing_and_only_a_saved_one_outlasts_a_restart()
+    public void EverySkinCanBeWornAnUnknownOneChangesNothingAndOnlyASavedOneOutlastsARestart()
     {
         Start();
         Wear(Chef, save: true);
@@ -60,7 +60,7 @@ public sealed class SkinTests : BareFloorTest
     }
 
     [Fact]
-    public void Of_requests_that_overtake_each_other_only_the_latest_leaves_a_body()
+    public void OfRequestsThatOvertakeEachOtherOnlyTheLatestLeavesABody()
     {
         Start();
 
@@ -78,7 +78,7 @@ public sealed class SkinTests : BareFloorTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_change_during_a_tumble_or_in_the_frame_it_starts_leaves_the_player_in_control(bool isDownAlready)
+    public void AChangeDuringATumbleOrInTheFrameItStartsLeavesThePlayerInControl(bool isDownAlready)
     {
         Start();
         Game.PlayerRig.Add(new ActivateRagdollSelfRequest { BallMode = true });
@@ -93,7 +93,7 @@ public sealed class SkinTests : BareFloorTest
     }
 
     [Fact]
-    public void A_stand_works_while_its_skin_is_owned_but_not_saved_and_dresses_everybody_without_saving()
+    public void AStandWorksWhileItsSkinIsOwnedButNotSavedAndDressesEverybodyWithoutSaving()
     {
         Start();
         var bystander = AddBystander(new Vector3(10, 0, 0));
