@@ -27,6 +27,7 @@ internal sealed class HudBlueprint : IContentPack
         var coins = slots.Counters.Counter("Coins", Icons.Coin);
         HudExtras.Build(slots);
         root.Add(new QuestResultCard(screen));
+        root.Add(new GetUpHint(screen));
         var hints = TutorialHints.Build(screen);
 
         root.Add(new HudView

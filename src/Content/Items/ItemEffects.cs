@@ -53,8 +53,8 @@ internal static class ItemEffects
 
         var sign = root.Billboard("Sign", Vector3.Zero, new Vector2(240, 100));
 
-        // To one side, or a row of stars would stack its numbers on the track ahead.
-        var label = sign.Text("Number", "", 64).At(Anchor.Centre, NumberAside).Colored(Theme.Pink.Lighter(0.35f));
+        // To the left, or a row of stars would stack its numbers on the track ahead and its signs.
+        var label = sign.Text("Number", "", 64).At(Anchor.Centre, -NumberAside).Colored(Theme.Pink.Lighter(0.35f));
         var view = root.Add(new NumberView { text = label, format = "+{0}" });
         root.Add(new NumberViewProvider { Value = { view = view } });
         root.Add(new NumberFlourish(sign.Transform, label.Transform, NumberSeconds));

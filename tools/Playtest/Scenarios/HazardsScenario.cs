@@ -71,10 +71,13 @@ public sealed class HazardsScenario : Scenario
         game.Screenshot("slip");
         Expect.That(game.Camera.FollowTarget == game.PlayerHips, "the camera follows the hips");
         game.WaitUntilLyingStill();
+        game.WaitUntil(() => game.IsShown("GetUpHint"), "the HUD tells how to get up");
+        game.Wait(0.3f);
         game.Screenshot("lying");
 
         game.Press(Key.Space);
         Expect.That(!game.IsTumbling && game.Camera.FollowTarget != game.PlayerHips, "a jump stands the player up");
+        Expect.That(!game.IsShown("GetUpHint"), "the hint goes");
         game.WalkTo(peel);
         Expect.That(game.PlayerRig.Has<RagdollImmune>() && !game.IsTumbling, "the peel is harmless at first");
 

@@ -48,7 +48,7 @@ public static class ShoreLine
         .Straight(10).Mark(CoastWaypoints.Start).Straight(36)
         .Mark("Dunes").Right(28, 70).Left(28, 70)
         .Mark("Pier ramp").Slope(36, 3).Mark("Pier").Straight(120)
-        .Mark(PierHead).Right(115, 17, bank: 25).Straight(16)
+        .Mark(PierHead).Right(115, 17, bank: 31).Straight(16)
         .Mark("Swell").Crest(44, 3.5f).Crest(44, 3.5f).Mark("Harbour mouth").Left(25, 70).Straight(36)
         .Mark(CoastWaypoints.Harbour).Straight(70)
         .Mark("Fish market").Left(90, 15, bank: 30).Straight(50)

@@ -28,7 +28,7 @@ public static class Orchard
 
         var platform = line.At("Orchard platform");
         map.AddCartStation(Station, platform.Position, platform.Rotation, StationReach).AddReachRing(StationReach);
-        map.AddDrivingNotice(map.Beside(platform, -3.7f, forward: 3.2f), yaw: -12);
+        map.AddDrivingNotice(map.Beside(platform, 3.9f, forward: 3.2f), yaw: 12);
         AddGarden(map);
         Plant(map, line);
         AddArrival(map, line);
