@@ -2,10 +2,9 @@ namespace Trundle.Playtest.Tests;
 
 using Trundle.Content.Hazards;
 using Trundle.Engine.Audio;
-using Trundle.Playtest.Tests.Actors;
 using Trundle.Services;
 
-public sealed class SoundTests : BareFloorTest
+public sealed class SoundTests : BareFloorFixture
 {
     private IReadOnlyList<SoundSource> Playing => Game.Runtime.Audio.Playing;
 

@@ -2,7 +2,7 @@ namespace Trundle.ZeltoSDK.Tests;
 
 using ZeltoGames.SDK.Common;
 
-public sealed class AdsTests : SdkRig
+public sealed class AdsTests : SdkFixture
 {
     public AdsTests() => Start(Editor);
 

@@ -5,7 +5,7 @@ using System.Text;
 using Trundle.Engine.Audio;
 using Trundle.Engine.Rendering;
 
-public sealed class AssetsTests : SdkRig
+public sealed class AssetsTests : SdkFixture
 {
     /// <summary>3 by 5 pixels, each row with another of the five filters.</summary>
     private static readonly byte[] Picture = Convert.FromBase64String(

@@ -4,7 +4,7 @@ using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui.Elements;
 using ZeltoGames.SDK.Common;
 
-public sealed class ControlTests : DocumentRig
+public sealed class ControlTests : DocumentFixture
 {
     [Fact]
     public void TabsShowOnePageAndRefuseAUsedNameUnchanged()

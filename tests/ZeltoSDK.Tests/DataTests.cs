@@ -3,7 +3,7 @@ namespace Trundle.ZeltoSDK.Tests;
 using ZeltoGames.SDK.Common;
 using ZeltoGames.SDK.Engine;
 
-public sealed class DataTests : SdkRig
+public sealed class DataTests : SdkFixture
 {
     private string Stored => Runtime.Preferences.GetString(EngineData.PreferencesKey);
 

@@ -2,7 +2,7 @@ namespace Trundle.ZeltoSDK.Tests;
 
 using ZeltoGames.SDK.Common;
 
-public sealed class EventAggregatorTests : SdkRig
+public sealed class EventAggregatorTests : SdkFixture
 {
     private readonly EventAggregator _bus = new();
 

@@ -4,7 +4,7 @@ using Trundle.Engine.Ui.Elements;
 using ZeltoGames.SDK.Common;
 using ZeltoGames.SDK.Features;
 
-public sealed class FeaturesPanelTests : DocumentRig
+public sealed class FeaturesPanelTests : DocumentFixture
 {
     [Fact]
     public void RefreshesEverySecondPastAFailingGetterAndEnablingAgainReplacesThePanel()

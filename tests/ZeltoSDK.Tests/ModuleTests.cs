@@ -4,7 +4,7 @@ using ZeltoGames.SDK.Common;
 using ZeltoGames.SDK.Fallback;
 using ZeltoGames.SDK.SourceGenerator;
 
-public sealed class ModuleTests : SdkRig
+public sealed class ModuleTests : SdkFixture
 {
     [Fact]
     public void ABackEndsFailureStaysInsideItsModule()

@@ -3,7 +3,7 @@ namespace Trundle.ZeltoSDK.Tests;
 using Trundle.Engine.Audio;
 using ZeltoGames.SDK.Common;
 
-public sealed class PauseTests : SdkRig
+public sealed class PauseTests : SdkFixture
 {
     [Theory]
     [InlineData(false, false)]

@@ -3,7 +3,7 @@ namespace Trundle.ZeltoSDK.Tests;
 using ZeltoGames.SDK.Common;
 using ZeltoGames.SDK.Prototype;
 
-public sealed class PaymentsTests : SdkRig
+public sealed class PaymentsTests : SdkFixture
 {
     [Fact]
     public void ARestoreAfterARestartDeliversExactlyTheMissingCopies()

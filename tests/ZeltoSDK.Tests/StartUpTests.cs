@@ -2,7 +2,7 @@ namespace Trundle.ZeltoSDK.Tests;
 
 using ZeltoGames.SDK.Common;
 
-public sealed class StartUpTests : SdkRig
+public sealed class StartUpTests : SdkFixture
 {
     private const string OnStores = "EngineData EngineKeyedAssets EngineAssetArchives EngineShippedFiles EngineAudio "
         + "EngineDeviceInfo EngineDeviceCursor EngineDeviceBrowser EngineLanguageInfo EnginePause EngineTimeScale "

@@ -18,9 +18,6 @@ public sealed class Track
 
     public string Name => Plan.Name;
 
-    /// <summary>Metres of track, all branches together.</summary>
-    public float Length => Plan.Lines.Sum(line => line.Length);
-
     public IEnumerable<string> Marks => Plan.Marks.Keys;
 
     internal TrackPlan Plan { get; }

@@ -71,9 +71,6 @@ public sealed partial class TrackBuilder
     public TrackBuilder Shift(float length, float right, float rise = 0) =>
         To(Here.Upright.Offset(right, rise, length));
 
-    /// <summary>One smooth curve to a level pose. Good for turns of up to about 120 degrees.</summary>
-    public TrackBuilder To(Vector3 position, float heading) => To(TrackPose.Facing(position, heading));
-
     /// <summary>A vertical loop on sticky rails, which comes down beside its entry (negative: on the left).</summary>
     public TrackBuilder Loop(float radius, float right = 4)
     {

@@ -10,10 +10,6 @@ public static partial class Icons
 
     public static Texture ArrowDown => field ??= Sign(ArrowShape.Turned(180));
 
-    public static Texture ArrowLeft => field ??= Sign(ArrowShape.Turned(90));
-
-    public static Texture ArrowRight => field ??= Sign(ArrowShape.Turned(-90));
-
     public static Texture Close => field ??= Sign(Line(19, -24, -24, 24, 24).Around(4));
 
     public static Texture Plus => field ??= Sign(Line(20, 0, 0, 0, 30).Around(4));

@@ -69,17 +69,12 @@ public sealed class AssetStore
 
     /// <summary>Keeps the blueprint's local placement. Cancelled if the parent is destroyed meanwhile.</summary>
     public async Task<SceneObject> InstantiateAsync(
-        AssetRef address, Transform? parent, CancellationToken token = default) =>
-        (await LoadFor(address, parent, token)).Instantiate(parent);
-
-    public async Task<SceneObject> InstantiateAsync(
-        AssetRef address, Vector3 position, Quaternion rotation, Transform? parent) =>
-        (await LoadFor(address, parent, default)).Instantiate(position, rotation, parent);
-
-    private async Task<Blueprint> LoadFor(AssetRef address, Transform? parent, CancellationToken token)
+        AssetRef address, Transform? parent, CancellationToken token = default)
     {
         var blueprint = await LoadAsync<Blueprint>(address, token);
-        return parent is { Object.IsDestroyed: true } ? throw new OperationCanceledException() : blueprint;
+        return parent is { Object.IsDestroyed: true }
+            ? throw new OperationCanceledException()
+            : blueprint.Instantiate(parent);
     }
 
     private object? Make(AssetRef address)

@@ -16,8 +16,6 @@ public sealed class Curve
         _keys = keys;
     }
 
-    public IReadOnlyList<Vector2> Keys => _keys;
-
     public static Curve Line(float fromInput, float fromOutput, float toInput, float toOutput) =>
         new(new Vector2(fromInput, fromOutput), new Vector2(toInput, toOutput));
 

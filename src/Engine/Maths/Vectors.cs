@@ -40,9 +40,5 @@ public static class Vectors
     public static float Angle(Vector3 from, Vector3 to) =>
         MathF.Atan2(Vector3.Cross(from, to).Length(), Vector3.Dot(from, to) + 0f) * Scalar.RadiansToDegrees;
 
-    /// <summary>In degrees; positive for a turn that is clockwise when seen from the tip of the axis.</summary>
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-        Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
-
     public static bool IsFinite(this Vector3 vector) => float.IsFinite(vector.X + vector.Y + vector.Z);
 }

@@ -67,7 +67,7 @@ public sealed partial class RigidBody : SceneBehaviour
     /// <summary>The share of its speed with which the body comes back from scenery, from 0 to 1.</summary>
     public float Bounciness { get; set; }
 
-    public BodyConstraints Constraints
+    public LockedAxes LockedAxes
     {
         get;
         set => Retune(ref field, value);

@@ -24,7 +24,7 @@ public sealed class RigidBodyTests : PhysicsFixture
     public void FrozenAxesHoldAndTheOthersStayFree()
     {
         var ball = Body(Vector3.Zero, new SphereCollider { Radius = 0.2f });
-        ball.Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX;
+        ball.LockedAxes = LockedAxes.AlongY | LockedAxes.AboutX;
         (ball.Velocity, ball.AngularVelocity) = (new Vector3(6, 0, 0), new Vector3(3, 0, 0));
 
         Run(0.5f);

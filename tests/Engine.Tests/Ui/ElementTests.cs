@@ -4,7 +4,7 @@ using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 using Trundle.Engine.Ui.Elements;
 
-public sealed class ElementTests : WidgetBench
+public sealed class ElementTests : WidgetFixture
 {
     private readonly ElementDocument _document = new() { Order = 1 };
 

@@ -3,7 +3,7 @@ namespace Trundle.Engine.Tests.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-public sealed class PaintingTests : WidgetBench
+public sealed class PaintingTests : WidgetFixture
 {
     private readonly DrawList _list = new();
 

@@ -4,7 +4,7 @@ using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-public sealed class PointerTests : WidgetBench
+public sealed class PointerTests : WidgetFixture
 {
     private int _clicks;
 

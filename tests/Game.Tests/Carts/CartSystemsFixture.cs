@@ -33,7 +33,11 @@ public abstract class CartSystemsFixture : IDisposable
     /// <summary>Runs the systems between the cool-downs and the seats, as the game does.</summary>
     protected void Run(params ISystem[] systems)
     {
-        World.AddFeature(0, new Group([new IgnoreSystem(), .. systems]));
+        // Tests raise the cart's events between frames, so they are cleared after the systems and not before.
+        World.AddFeature(0, new SystemGroup([new IgnoreSystem(), .. systems])
+            .WithEvent<DistanceKeyTriggerActivatedSelfEvent>()
+            .WithRequest<CartAttachedEvent>()
+            .WithRequest<CartDetachedEvent>());
         var container = new ContainerBuilder();
         container.RegisterType<SeatSystem>();
         World.AddFeature(1, new SeatFeature(Runtime.Lifetime.Own(container.Build())));
@@ -54,19 +58,5 @@ public abstract class CartSystemsFixture : IDisposable
         entity.Add(new NetData { SelfEntity = new NetEntity(++_lastNetId, entity) });
         entity.Add(component);
         return entity;
-    }
-
-    private sealed class Group(ISystem[] systems) : UpdateFeature
-    {
-        protected override void Initialize()
-        {
-            RegisterEvent<DistanceKeyTriggerActivatedSelfEvent>();
-
-            // Tests raise these between frames, so they are cleared after the systems and not before.
-            RegisterRequest<CartAttachedEvent>();
-            RegisterRequest<CartDetachedEvent>();
-            foreach (var system in systems)
-                AddSystem(system);
-        }
     }
 }

@@ -1,10 +1,12 @@
 namespace Trundle.Game.Tests.Carts;
 
 using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.Lifetimed;
+using Features._TheGame.Player;
 using Features._TheGame.SeatTriggers;
+using Features.Framework.Network.Owners;
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
-using Trundle.Game.Tests.Riding;
 
 public sealed class SeatAndTriggerTests : CartSystemsFixture
 {
@@ -43,6 +45,25 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         }
 
         Assert.Equal(4, uses);
+    }
+
+    [Fact]
+    public void ATapOnAPromptActsForThePlayerAtThisMachine()
+    {
+        var (seat, peer, own) = (Seat(), Actor(), Actor());
+        foreach (var player in (Entity[])[peer, own])
+        {
+            player.Add<Character>();
+            player.Add<PlayerCharacter>();
+        }
+
+        peer.Add<NetRemote>();
+        seat.Add(new LifetimedEntity { Lifetime = Runtime.Lifetime });
+        seat.Get<DistanceKeyTrigger>().Protocol = new DistanceKeyTriggerProtocol { WasPressed = { Value = true } };
+
+        Tick(3 * Step);
+
+        Assert.Equal(NetOf(own), seat.Get<SeatBusy>().Who.Value);
     }
 
     [Fact]

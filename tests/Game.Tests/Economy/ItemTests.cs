@@ -7,8 +7,6 @@ using Features.Gameplay.Items;
 using Features.Gameplay.Items.Spawner;
 using Features.Gameplay.Items.Unique;
 using Features.Gameplay.Pets;
-using Trundle.Game.Tests.Frame;
-using Trundle.Game.Tests.Riding;
 
 public sealed class ItemTests : IDisposable
 {

@@ -10,8 +10,6 @@ using Features.Framework.Physics;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.MetaGame.Leaderboards;
 using Features.Gameplay.Rewards;
-using Trundle.Game.Tests.Frame;
-using Trundle.Game.Tests.Riding;
 
 public sealed class QuestTests : IDisposable
 {

@@ -7,7 +7,6 @@ using Features.Framework.Performance;
 using Features.Framework.Time;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
-using Trundle.Game.Tests.Riding;
 
 public sealed class FrameServicesTests : IDisposable
 {
@@ -60,7 +59,9 @@ public sealed class FrameServicesTests : IDisposable
     {
         _rig.Runtime.Assets.AddScene("A", _ => { });
         _rig.Runtime.Assets.AddScene("B", _ => { });
-        World.AddFeature(0, new RailsMapsFeatureOf(new RailsMapSystem(new SdkSpy().Object)));
+        World.AddFeature(0, new SystemGroup(new RailsMapSystem(new SdkSpy().Object))
+            .WithRequest<LoadMapRequest>()
+            .WithRequest<LoadMapRequestedEvent>());
         var loaded = World.Query().With<MapLoadedEvent>().Build();
         MapConfig?[] maps =
         [
@@ -120,14 +121,3 @@ public sealed class FrameServicesTests : IDisposable
         };
     }
 
-    /// <summary>Clears the requests, and leaves the events for the test to read.</summary>
-    private sealed class RailsMapsFeatureOf(RailsMapSystem system) : UpdateFeature
-    {
-        protected override void Initialize()
-        {
-            RegisterRequest<LoadMapRequest>();
-            RegisterRequest<LoadMapRequestedEvent>();
-            AddSystem(system);
-        }
-    }
-}

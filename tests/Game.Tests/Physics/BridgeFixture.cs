@@ -21,7 +21,7 @@ public abstract class BridgeFixture : IDisposable
         EcsPhysicsEvents.World = World;
         World.AddFeature(17, new InteractionsFeature(container));
         World.AddFeature(41, new KeyTriggerFeature(container));
-        World.AddFeature(52, new ProbeFeature(_probe));
+        World.AddFeature(52, new SystemGroup(_probe));
         World.AddFeature(99, new PhysicsFeature());
     }
 
@@ -71,10 +71,5 @@ public abstract class BridgeFixture : IDisposable
         public Action? Check { get; set; }
 
         public override void OnSystemTick(float deltaTime) => Check?.Invoke();
-    }
-
-    private sealed class ProbeFeature(Probe probe) : UpdateFeature
-    {
-        protected override void Initialize() => AddSystem(probe);
     }
 }

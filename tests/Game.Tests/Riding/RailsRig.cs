@@ -19,7 +19,7 @@ internal sealed class RailsRig : IDisposable
     {
         Runtime = new Runtime(new RuntimeOptions { LogListener = _log.Add });
         Config = config ?? new RailsConfig();
-        World.AddFeature(0, new Group(
+        World.AddFeature(0, new SystemGroup(
             new TimerSystem(),
             new PrepareRailsSystem(),
             new AttachCartSystem(),
@@ -28,7 +28,7 @@ internal sealed class RailsRig : IDisposable
             new StickyCartTimerSystem(),
             new SafeZoneTriggerSystem(),
             new ObstacleCollisionSystem(),
-            new ObstacleTriggerSystem()));
+            new ObstacleTriggerSystem()).WithEvent<TimerEndSelfEvent>());
     }
 
     public Runtime Runtime { get; }
@@ -115,14 +115,4 @@ internal sealed class RailsRig : IDisposable
     public T Single<T>() where T : struct => Assert.Single(World.Query().With<T>().Build().ToArray()).Get<T>();
 
     public void Dispose() => Runtime.Dispose();
-
-    public sealed class Group(params ISystem[] systems) : UpdateFeature
-    {
-        protected override void Initialize()
-        {
-            RegisterEvent<TimerEndSelfEvent>();
-            foreach (var system in systems)
-                AddSystem(system);
-        }
-    }
 }

@@ -22,11 +22,11 @@ public sealed class RideMetricsTests : IDisposable
     public RideMetricsTests()
     {
         _control = _world.CreateEntity(new CartSystemControl { DetachMultiplier = 1 });
-        _world.AddFeature(0, new RailsRig.Group(
+        _world.AddFeature(0, new SystemGroup(
             new DynamicDifficultySystem(_sdk.Object),
             new DetachRateSystem(_detaches, _sdk.Object),
             new FpsAnalyticsSystem(_sdk.Object),
-            new CartAverageSpeedAnalyticsSystem(_sdk.Object, _speeds)));
+            new CartAverageSpeedAnalyticsSystem(_sdk.Object, _speeds)).WithEvent<TimerEndSelfEvent>());
     }
 
     private ref float Multiplier => ref _control.Get<CartSystemControl>().DetachMultiplier;

@@ -11,7 +11,7 @@ public sealed class SwitchSelectorTests : IDisposable
 {
     private readonly RailsRig _rig = new();
 
-    public SwitchSelectorTests() => _rig.World.AddFeature(1, new Group(new SwitchSelectorSystem()));
+    public SwitchSelectorTests() => _rig.World.AddFeature(1, new SystemGroup(new SwitchSelectorSystem()));
 
     public void Dispose() => _rig.Dispose();
 

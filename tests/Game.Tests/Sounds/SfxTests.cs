@@ -8,7 +8,6 @@ using Features.Gameplay.Ragdoll;
 using Features.Sfx;
 using Features.Sfx.AudioSystem;
 using Trundle.Engine.Audio;
-using Trundle.Game.Tests.Frame;
 
 public sealed class SfxTests : IDisposable
 {

@@ -4,7 +4,6 @@ using Autofac;
 using Features.Gameplay.Ui;
 using Features.Gameplay.Viper;
 using Trundle.Engine.Ui;
-using Trundle.Game.Tests.Riding;
 
 public sealed class UiServiceTests : IDisposable
 {

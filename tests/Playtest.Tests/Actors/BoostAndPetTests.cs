@@ -7,7 +7,7 @@ using Features.Gameplay.Items;
 using Features.Gameplay.Pets;
 using Trundle.Engine.Input;
 
-public sealed class BoostAndPetTests : BareFloorTest
+public sealed class BoostAndPetTests : BareFloorFixture
 {
     [Fact]
     public void EachCharacterGetsItsOwnValuesBackAndPetsAreLeftAlone()

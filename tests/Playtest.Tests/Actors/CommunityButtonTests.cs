@@ -1,6 +1,6 @@
 namespace Trundle.Playtest.Tests.Actors;
 
-public sealed class CommunityButtonTests : BareFloorTest
+public sealed class CommunityButtonTests : BareFloorFixture
 {
     [Theory]
     [InlineData("""{ "show_vk": "True", "vk_url": "www.a.b", "show_tg": "true", "tg_url": "www.a.b" }""", true)]

@@ -4,7 +4,7 @@ using Features._TheGame.CharacterAnimation;
 using Features.Gameplay.Character;
 using Trundle.Engine.Input;
 
-public sealed class ControlTests : BareFloorTest
+public sealed class ControlTests : BareFloorFixture
 {
     private ThirdPersonController Controller => Game.Player.Get<CharacterController>().controller;
 

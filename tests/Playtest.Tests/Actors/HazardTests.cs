@@ -8,7 +8,7 @@ using Features.Gameplay.Skins;
 using Features.Gameplay.Tsunami;
 using Trundle.Content.Hazards;
 
-public sealed class HazardTests : BareFloorTest
+public sealed class HazardTests : BareFloorFixture
 {
     private static readonly Vector3 Shore = new(50, 0, -40);
     private static readonly Vector3 Inland = new(50, 0, 20);

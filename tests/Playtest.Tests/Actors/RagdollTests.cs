@@ -6,7 +6,7 @@ using Trundle.Content.Characters;
 using Trundle.Engine.Input;
 using Trundle.Engine.Physics;
 
-public sealed class RagdollTests : BareFloorTest
+public sealed class RagdollTests : BareFloorFixture
 {
     private const float WidestJointGap = 0.15f;
 

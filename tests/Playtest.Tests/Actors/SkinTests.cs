@@ -7,7 +7,7 @@ using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Skins;
 using Trundle.Content.Characters;
 
-public sealed class SkinTests : BareFloorTest
+public sealed class SkinTests : BareFloorFixture
 {
     private const string Default = "skin_default";
     private const string Frog = "skin_frog";

@@ -21,7 +21,7 @@ public sealed class HudScenario : Scenario
             CheckLayoutWhileResizing(game);
         }
 
-        Respawn(game);
+        game.Respawn();
         Buy(game, "FreeReattachButton", leaves: "NoAdsButton");
         Buy(game, "NoAdsButton", leaves: "MapsButton");
         Expect.Equal($"{game.Resolve<WalletState>().Coins.Value}", game.TextOf("Coins"), "the coin counter");
@@ -48,14 +48,6 @@ public sealed class HudScenario : Scenario
                     $"{part.Object} overlaps nothing at {size}");
             }
         }
-    }
-
-    private static void Respawn(GameDriver game)
-    {
-        var before = game.Player;
-        game.Click("RespawnButton");
-        game.WaitUntil(() => !before.IsAlive, "the respawn button replaces the player");
-        game.WaitForPlayer();
     }
 
     private static void Buy(GameDriver game, string button, string leaves)

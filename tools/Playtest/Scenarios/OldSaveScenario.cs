@@ -12,15 +12,13 @@ public sealed class OldSaveScenario : Scenario
         game.Data.SetState("SkinsState", """{"owned_skins":["skin_default","skin_pirate"]}""");
         game.Data.SetState("CartsState", """{"owned_carts":["cart_bathtub"]}""");
         game.StartInLobby();
-        Expect.That(Owns(game, "skin_pirate") && Owns(game, "cart_bathtub"), "the old skin and cart are owned");
+        Expect.That(game.Owns("skin_pirate") && game.Owns("cart_bathtub"), "the old skin and cart are owned");
         game.Wait(1.5f);
         game.Quit();
 
         game.Data.SetState("CartsState", """{"owned_carts":["cart_rocket"]}""");
         game.Start();
-        Expect.That(Owns(game, "cart_bathtub"), "what was carried over has been saved");
-        Expect.That(!Owns(game, "cart_rocket"), "a save that has an inventory is not migrated again");
+        Expect.That(game.Owns("cart_bathtub"), "what was carried over has been saved");
+        Expect.That(!game.Owns("cart_rocket"), "a save that has an inventory is not migrated again");
     }
-
-    private static bool Owns(GameDriver game, string itemId) => game.Resolve<InventoryState>().IsOwned(itemId);
 }

@@ -88,6 +88,7 @@ public sealed class TwoPeersScenario : Scenario
                 && Vector3.Distance(riderSeen.Position, host.PlayerPosition) < 0.2f,
             "the guest sees the cart and its rider where they halted");
         Expect.That(cart.IsKinematic, "the guest's copy of the cart is kinematic");
+        Expect.That(host.IsShown("SpeedValue") && !guest.IsShown("SpeedValue"), "only the rider's HUD shows a speed");
 
         host.LeaveCart();
         host.WaitInRealTime(() => !rider.Has<SittingInPlace>(), "the guest sees the host get out");

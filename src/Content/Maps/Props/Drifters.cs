@@ -25,15 +25,6 @@ public static class Drifters
         .Sail(foot: 3, height: 6)
         .Build("Boat paint");
 
-    public static readonly Prop Cloud = new(new MeshBuilder()
-        .RoundLump(default, new(8, 5, 7), Color.White)
-        .RoundLump(new(8, -1, 1), new(6, 3.6f, 5), Color.White)
-        .RoundLump(new(-8, -1.4f, -1), new(5.5f, 3.2f, 5), Color.White)
-        .Build("Cloud"))
-    {
-        Kind = SceneryKind.Flat,
-    };
-
     public static void Balloon(this MapBuilder map, Vector3 position, Color color, Color stripes) =>
         Float(map, position, yaw: 0, amplitude: 2.5f, speed: 0.3f, new MeshBuilder()
             .Lathe(default, Envelope, (_, side) => side % 2 == 0 ? color : stripes, 14)

@@ -33,11 +33,6 @@ public static class Plants
         .CactusArm(side: -1, height: 2)
         .Build("Cactus")).Solid(0.7f, 3.6f, 0.7f);
 
-    public static readonly Prop BarrelCactus = new(new MeshBuilder()
-        .Sphere(new(0, 0.4f, 0), new Vector3(0.55f, 0.6f, 0.55f), CactusGreen, 8)
-        .Cone(new(0, 1.15f, 0), new(0, 0.9f, 0), 0.2f, Paints.Pink, 5)
-        .Build("Barrel cactus"));
-
     private static MeshBuilder BushOf(Color leaves) => new MeshBuilder()
         .Lump(new(0, 0.45f, 0), new(0.95f, 0.8f, 0.95f), leaves)
         .Lump(new(0.8f, 0.3f, 0.2f), new(0.65f, 0.55f, 0.65f), leaves.Lighter(0.1f))

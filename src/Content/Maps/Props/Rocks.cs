@@ -22,13 +22,6 @@ public static class Rocks
         .Lump(new(0.2f, 10, 0), new(2.3f, 1.1f, 2), Sandstone)
         .Build("Hoodoo")).Solid(3, 10, 3);
 
-    /// <summary>An arch of rock, 14 metres wide and 9 high inside, for a track to pass through along z.</summary>
-    public static readonly Prop Arch = new(BuildArch())
-    {
-        Kind = SceneryKind.Landscape,
-        Solids = [Bounds.Around(new(-9, 3, 0), new(3.5f, 6, 4)), Bounds.Around(new(9, 3, 0), new(3.5f, 6, 4))],
-    };
-
     private static Prop BoulderOf(Color color) => new Prop(new MeshBuilder()
         .Lump(new(0, 0.5f, 0), new(1.4f, 1.15f, 1.2f), color)
         .Lump(new(1.3f, 0.2f, 0.6f), new(0.7f, 0.55f, 0.65f), color.Darker(0.06f))
@@ -41,18 +34,4 @@ public static class Rocks
     {
         Kind = SceneryKind.Detail,
     };
-
-    private static Mesh BuildArch()
-    {
-        const int stones = 11;
-        var arch = new MeshBuilder();
-        for (var i = 0; i < stones; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.PI * i / (stones - 1));
-            var color = Palette.Canyon.Strata[(int)(sin * 3.9f)];
-            arch.Lump(new(cos * 9.5f, sin * 11.5f, 0), new Vector3(3.4f - sin * 0.7f), color);
-        }
-
-        return arch.Build("Arch");
-    }
 }

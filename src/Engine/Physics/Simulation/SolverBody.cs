@@ -14,7 +14,7 @@ internal sealed class SolverBody
     private const float SleepSpin = 0.35f;
     private const float SleepSeconds = 0.6f;
 
-    private static readonly MotionAxes[] AxesByConstraintBit =
+    private static readonly MotionAxes[] AxesByLockBit =
     [
         MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ,
         MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ,
@@ -63,7 +63,7 @@ internal sealed class SolverBody
         _body.LocalCentre = mass.Centre;
         Simulated.MotionType = _body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         Simulated.SetMassInertia(mass.Inertia * _body.Mass, _body.Mass);
-        Simulated.AllowedMotion = AllowedMotion(_body.IsKinematic ? BodyConstraints.None : _body.Constraints);
+        Simulated.AllowedMotion = AllowedMotion(_body.IsKinematic ? LockedAxes.None : _body.LockedAxes);
         Simulated.AffectedByGravity = _body.UseGravity;
         Simulated.Friction = _body.Friction;
     }
@@ -86,13 +86,13 @@ internal sealed class SolverBody
         Simulated.Data.AngularVelocity = angular.ClampLength(MaxSpin);
     }
 
-    private static MotionAxes AllowedMotion(BodyConstraints constraints)
+    private static MotionAxes AllowedMotion(LockedAxes locked)
     {
         var allowed = MotionAxes.All;
-        for (var bit = 0; bit < AxesByConstraintBit.Length; bit++)
+        for (var bit = 0; bit < AxesByLockBit.Length; bit++)
         {
-            if (((int)constraints & 1 << bit) != 0)
-                allowed &= ~AxesByConstraintBit[bit];
+            if (((int)locked & 1 << bit) != 0)
+                allowed &= ~AxesByLockBit[bit];
         }
         return allowed;
     }

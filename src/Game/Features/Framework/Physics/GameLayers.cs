@@ -31,9 +31,6 @@ public static class GameLayers
     public static LayerMask Carts => LayerMask.Of(Cart);
     public static LayerMask Ragdolls => LayerMask.Of(Physics);
 
-    /// <summary>What the level is made of.</summary>
-    public static LayerMask Scenery => LayerMask.Of(Default, Ground, Rails, Obstacle);
-
     public static void Install(CollisionLayers layers)
     {
         // Everybody spawns at the same few points, and a ragdoll's ball encloses its bones.

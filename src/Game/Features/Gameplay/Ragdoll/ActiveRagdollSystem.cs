@@ -129,7 +129,7 @@ public sealed class ActiveRagdollSystem(RagdollConfig config) : UpdateSystem
         var motor = character.character;
         character.collider.Enabled = true;
         motor.Enabled = true;
-        motor.Body.Constraints = BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
+        motor.Body.LockedAxes = LockedAxes.AboutX | LockedAxes.AboutZ;
         motor.Teleport(position);
         motor.SetRotation(Quaternion.Identity);
     }

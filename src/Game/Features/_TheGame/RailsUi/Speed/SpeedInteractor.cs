@@ -16,22 +16,18 @@ public sealed class SpeedInteractor(Lifetime lifetime) : Interactor<SpeedProtoco
 {
     private Query _riddenCarts = null!;
     private Store<AttachedToRails> _attached = null!;
-    private Store<SeatBusy> _seats = null!;
-    private Store<PlayerCharacter> _players = null!;
 
     public void Init(World world)
     {
         _riddenCarts = world.Query().With<Cart>().With<AttachedToRails>().With<SeatBusy>().Build();
         _attached = world.Store<AttachedToRails>();
-        _seats = world.Store<SeatBusy>();
-        _players = world.Store<PlayerCharacter>();
     }
 
     public void Update()
     {
         foreach (var cart in _riddenCarts)
         {
-            if (_players.Has(_seats.Get(cart).Who.Value.Entity))
+            if (cart.CarriesPlayer())
                 Protocol.Speed.Value = _attached.Get(cart).currentSpeed;
         }
     }

@@ -153,7 +153,7 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
     {
         foreach (var cart in _takenCarts)
         {
-            if (cart.Get<SeatBusy>().Who.Value.Entity.Has<PlayerCharacter>())
+            if (cart.CarriesPlayer())
                 return true;
         }
 

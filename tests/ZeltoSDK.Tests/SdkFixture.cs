@@ -6,7 +6,7 @@ using ZeltoGames.SDK.Common;
 using ZeltoGames.SDK.Templates;
 
 /// <summary>A runtime with a manual wall clock and a recorded log, in which the SDK can be restarted.</summary>
-public abstract class SdkRig : IDisposable
+public abstract class SdkFixture : IDisposable
 {
     protected const string Store = "GooglePlay";
     protected const string Editor = "EditorConfiguration";
@@ -14,7 +14,7 @@ public abstract class SdkRig : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("sdk-");
     private readonly List<LogEntry> _log = [];
 
-    protected SdkRig() => Runtime = NewRuntime();
+    protected SdkFixture() => Runtime = NewRuntime();
 
     protected Runtime Runtime { get; private set; }
     protected ManualClock WallClock { get; } = new();

@@ -1,4 +1,4 @@
-namespace Trundle.Game.Tests.Frame;
+namespace Trundle.Game.Tests;
 
 /// <summary>A runtime whose world runs just the given systems.</summary>
 internal sealed class FrameRig : IDisposable
@@ -9,7 +9,7 @@ internal sealed class FrameRig : IDisposable
     public IEnumerable<string> Errors =>
         Runtime.Journal.Recent.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message);
 
-    public void Add(params ISystem[] systems) => World.AddFeature(0, new Group(systems));
+    public void Add(params ISystem[] systems) => World.AddFeature(0, new SystemGroup(systems));
 
     public void Run(int frames, float frameSeconds = 1 / 60f)
     {
@@ -18,9 +18,4 @@ internal sealed class FrameRig : IDisposable
     }
 
     public void Dispose() => Runtime.Dispose();
-
-    private sealed class Group(ISystem[] systems) : UpdateFeature
-    {
-        protected override void Initialize() => Array.ForEach(systems, AddSystem);
-    }
 }

@@ -3,7 +3,7 @@ namespace Trundle.ZeltoSDK.Tests;
 using Trundle.Engine.Ui.Elements;
 
 /// <summary>The SDK, and a document whose units are pixels.</summary>
-public abstract class DocumentRig : SdkRig
+public abstract class DocumentFixture : SdkFixture
 {
     protected ElementDocument Document { get; private set; } = null!;
 

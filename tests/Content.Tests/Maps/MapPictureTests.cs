@@ -1,4 +1,4 @@
-namespace Trundle.Content.Tests;
+namespace Trundle.Content.Tests.Maps;
 
 using Features._TheGame.RailsMaps;
 using Trundle.Engine.Rendering;

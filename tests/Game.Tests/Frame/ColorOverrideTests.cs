@@ -1,4 +1,4 @@
-namespace Trundle.Game.Tests;
+namespace Trundle.Game.Tests.Frame;
 
 using Features._Main;
 using Trundle.Engine.Rendering;

@@ -1,4 +1,4 @@
-namespace Trundle.Game.Tests.Riding;
+namespace Trundle.Game.Tests;
 
 using System.Reflection;
 using Features.Framework.Core.Sdk;

@@ -1,11 +1,11 @@
-namespace Trundle.Playtest.Tests.Actors;
+namespace Trundle.Playtest.Tests;
 
 using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Skins;
 using Trundle.Content.Characters;
 
 /// <summary>Tests that put what they need round a player who stands at the origin of a bare floor.</summary>
-public abstract class BareFloorTest : IDisposable
+public abstract class BareFloorFixture : IDisposable
 {
     protected GameDriver Game { get; } = new(new PlaytestOptions());
 

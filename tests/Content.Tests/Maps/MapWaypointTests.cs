@@ -1,4 +1,4 @@
-namespace Trundle.Content.Tests;
+namespace Trundle.Content.Tests.Maps;
 
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Portals;

@@ -4,9 +4,9 @@ using Trundle.Engine.Input;
 using Trundle.Engine.Ui;
 
 /// <summary>A runtime with one screen canvas, whose units are pixels until the window is resized.</summary>
-public abstract class WidgetBench : IDisposable
+public abstract class WidgetFixture : IDisposable
 {
-    protected WidgetBench() => Canvas = new SceneObject("Canvas").Add(new ScreenCanvas());
+    protected WidgetFixture() => Canvas = new SceneObject("Canvas").Add(new ScreenCanvas());
 
     protected static Vector2 Middle { get; } = new(640, 360);
 
