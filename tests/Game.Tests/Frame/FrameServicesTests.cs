@@ -120,4 +120,4 @@ public sealed class FrameServicesTests : IDisposable
             toggleCursorAction = action,
         };
     }
-
+}

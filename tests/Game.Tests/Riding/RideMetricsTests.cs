@@ -8,6 +8,7 @@ using Features._TheGame.Specific.DynamicDifficulty;
 using Features.Framework.NetworkData;
 using Features.Framework.Performance;
 using Features.Gameplay.Seat;
+using Features.Gameplay.Timers;
 
 public sealed class RideMetricsTests : IDisposable
 {
