@@ -182,5 +182,8 @@ public sealed partial class SceneObject
             if (child.Parent == Transform && !child.Object.IsDestroyed)
                 child.Object.Dismantle();
         }
+
+        // Otherwise one stale reference to any part, as in a query's buffer, keeps a whole map in memory.
+        Transform.ReleaseChildren();
     }
 }

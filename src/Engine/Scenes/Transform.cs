@@ -111,6 +111,19 @@ public sealed class Transform
         Object.OnParentChanged(scene);
     }
 
+    /// <summary>Leaves each child where it is, without a parent.</summary>
+    internal void ReleaseChildren()
+    {
+        foreach (var child in _children)
+        {
+            (child.LocalPosition, child.LocalRotation) = (child.Position, child.Rotation);
+            child.Parent = null;
+            child.MarkStale();
+        }
+
+        _children.Clear();
+    }
+
     internal void Link(Transform? parent)
     {
         Parent?._children.Remove(this);

@@ -70,6 +70,19 @@ public sealed class FrameTests : IDisposable
     }
 
     [Fact]
+    public void AStaleReferenceToADestroyedObjectLeadsToNoOtherPartOfItsScene()
+    {
+        var map = new SceneObject("Map") { Transform = { Position = Vector3.UnitY } };
+        var stale = map.AddChild("Yard").AddChild("Crate", Vector3.UnitZ);
+
+        _runtime.Scenes.Load(new SceneDefinition("Next", _ => { }));
+
+        Assert.Null(stale.Parent);
+        Assert.Empty(map.Transform.Children);
+        Assert.Equal(new Vector3(0, 1, 1), stale.Transform.Position);
+    }
+
+    [Fact]
     public void APropertyMayBeSetAndLeftDuringItsOwnNotification()
     {
         var heard = new List<int>();
