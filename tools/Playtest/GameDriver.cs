@@ -62,6 +62,7 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
             Tags = Launch.Tags,
             Port = Launch.Port,
             RandomSeed = options.Seed,
+            WallClock = Launch.WallClock,
             Browser = OpenedAddresses.Add,
             LogListener = Record,
         });
@@ -166,6 +167,14 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
 
     /// <summary>From now on, errors that contain the text do not fail the scenario.</summary>
     public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
+
+    /// <summary>Keeps a long run's log from growing.</summary>
+    public void ForgetLog()
+    {
+        FailOnUnexpectedErrors();
+        _log.Clear();
+        _checkedEntries = 0;
+    }
 
     public void Screenshot(string name)
     {

@@ -12,6 +12,7 @@ public sealed record Launch
     public string[] Tags { get; init; } = [];
     public int Port { get; init; } = RuntimeOptions.DefaultPort;
     public float FramesPerSecond { get; init; } = 60;
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
     /// <summary>Off unless asked for, because bots take carts, block stations and draw random numbers.</summary>
     public bool WithBots { get; init; }

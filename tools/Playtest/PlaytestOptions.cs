@@ -12,6 +12,9 @@ public sealed record PlaytestOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>The number of seeds that the soak plays.</summary>
+    public int Seeds { get; init; } = 1;
+
     /// <summary>The number of bots that the bench keeps in the game.</summary>
     public int Bots { get; init; }
 

@@ -7,19 +7,21 @@ name.AcceptOnlyFromAmong([.. scenarios.Keys]);
 var window = new Option<bool>("--window") { Description = "Draw in a window and save screenshots." };
 var output = new Option<string>("--out") { Description = "Where screenshots go.", DefaultValueFactory = _ => "out" };
 var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
+var seeds = new Option<int>("--seeds") { Description = "How many seeds to soak.", DefaultValueFactory = _ => 4 };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 var bots = new Option<int>("--bots") { Description = "The number of bots in the bench." };
 var pets = new Option<int>("--pets") { Description = "The number of pets in the bench." };
 
 var command = new RootCommand("Plays Trundle from scripted input.")
 {
-    name, window, output, seed, verbose, bots, pets,
+    name, window, output, seed, seeds, verbose, bots, pets,
 };
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
     UseWindow = parsed.GetValue(window),
     OutDirectory = parsed.GetRequiredValue(output),
     Seed = parsed.GetValue(seed),
+    Seeds = parsed.GetValue(seeds),
     Verbose = parsed.GetValue(verbose),
     Bots = parsed.GetValue(bots),
     Pets = parsed.GetValue(pets),
