@@ -123,6 +123,6 @@ public sealed unsafe class GameWindow : IDisposable
     private void Paint(Runtime runtime)
     {
         runtime.MakeCurrent();
-        _painter.Draw(runtime.Graphics, runtime.Platform.ScreenSize, Pixels);
+        _painter.Draw(runtime, Pixels);
     }
 }

@@ -11,6 +11,7 @@ using Trundle.Content;
 using Trundle.Engine.Input;
 using Trundle.Engine.Raylib;
 using Trundle.GameServer.Service;
+using Trundle.Playtest.Bench;
 using Trundle.Services;
 
 /// <summary>One installation of the game, with its own data folder, played on a manual clock.</summary>

@@ -9,8 +9,8 @@ var output = new Option<string>("--out") { Description = "Where screenshots go."
 var seed = new Option<int>("--seed") { Description = "The game's random seed.", DefaultValueFactory = _ => 1 };
 var seeds = new Option<int>("--seeds") { Description = "How many seeds to soak.", DefaultValueFactory = _ => 4 };
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
-var bots = new Option<int>("--bots") { Description = "The number of bots in the bench." };
-var pets = new Option<int>("--pets") { Description = "The number of pets in the bench." };
+var bots = new Option<int>("--bots") { Description = "Bots in the bench.", DefaultValueFactory = _ => 8 };
+var pets = new Option<int>("--pets") { Description = "Pets in the bench.", DefaultValueFactory = _ => 10 };
 
 var command = new RootCommand("Plays Trundle from scripted input.")
 {

@@ -42,7 +42,7 @@ internal sealed class SceneryChunks
             });
 
             Mesh Merge(Func<Part, Mesh> meshOf) =>
-                Mesh.Merge(parts.Select(part => (meshOf(part), part.Placement)), name);
+                Mesh.Merge(parts.Select(part => (meshOf(part), part.Placement)), name, keepsUvs: false);
         }
     }
 

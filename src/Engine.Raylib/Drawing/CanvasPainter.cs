@@ -15,13 +15,15 @@ internal sealed unsafe class CanvasPainter(UploadCache<Texture, UploadedTexture>
     public void Paint(IReadOnlyList<ICanvas> canvases, Viewpoint? view)
     {
         _painted.Clear();
+        var frustum = new Frustum(view?.WorldToClip ?? default);
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (!canvas.IsInWorld)
                 Paint(canvas, canvas.Order);
             else if (view is { } eye && Vector3.Distance(eye.Position, canvas.CanvasToWorld.Translation) is var metres
-                && metres <= canvas.ViewDistance)
+                && metres <= canvas.ViewDistance
+                && frustum.Touches(canvas.WorldBounds))
                 Paint(canvas, canvas.IsAlwaysOnTop ? 1 / (1 + metres) : -metres);
         }
 
@@ -125,7 +127,7 @@ internal sealed unsafe class CanvasPainter(UploadCache<Texture, UploadedTexture>
             shader.Use();
             shader.Set("canvasToClip", canvasToClip);
             if (batch.Texture != null)
-                textures[batch.Texture].Bind();
+                textures[batch.Texture].Bind(batch.Texture);
             if (windowToPixels is { } toPixels)
                 ClipTo(batch.Clip, toPixels);
             _buffer.Draw(batch.FirstIndex, batch.IndexCount);

@@ -17,7 +17,7 @@ internal sealed unsafe class FramePainter : IDisposable
     /// <summary>A menu full of new pictures fills in over some frames instead of stalling one.</summary>
     private static readonly TimeSpan PictureTimePerFrame = TimeSpan.FromMilliseconds(8);
 
-    private readonly UploadCache<Texture, UploadedTexture> _textures = new(texture => new UploadedTexture(texture));
+    private readonly UploadCache<Texture, UploadedTexture> _textures = new(image => new(image.Width, image.Height));
     private readonly RenderTarget _multisampled = new(Samples);
     private readonly RenderTarget _offScreen = new(0);
     private readonly RenderQueue _queue = new();
@@ -26,9 +26,13 @@ internal sealed unsafe class FramePainter : IDisposable
     private readonly CanvasPainter _canvases;
     private readonly Action<Texture?> _developPicture;
     private long _picturesBegan;
+    private Scene? _drawnScene;
 
     public FramePainter(Quality quality)
     {
+        if (quality.IsSoftware)
+            NativeHeap.KeepFreedMemory();
+
         _quality = quality;
         _scene = new ScenePainter(quality, _textures);
         _canvases = new CanvasPainter(_textures);
@@ -42,8 +46,13 @@ internal sealed unsafe class FramePainter : IDisposable
     /// <summary>Whether the latest frame showed a picture that is still blank.</summary>
     public bool HasBlankPictures { get; private set; }
 
-    public void Draw(Graphics graphics, Vector2 windowSize, PixelSize size)
+    public void Draw(Runtime runtime, PixelSize size)
     {
+        if (runtime.Scenes.Active != _drawnScene)
+            _scene.ForgetMeshes();
+        _drawnScene = runtime.Scenes.Active;
+
+        var graphics = runtime.Graphics;
         var hasScene = graphics.Collect(_queue);
         _canvases.Paint(graphics.Canvases, hasScene ? _queue.View : null);
         DevelopPictures();
@@ -54,7 +63,8 @@ internal sealed unsafe class FramePainter : IDisposable
         Rlgl.Viewport(0, 0, size.Width, size.Height);
         if (!hasScene)
             ClearTo(graphics.Atmosphere.Zenith);
-        _canvases.DrawOnScreen(windowSize, size);
+        _canvases.DrawOnScreen(runtime.Platform.ScreenSize, size);
+        _queue.Clear();
         _scene.EndFrame();
         _textures.EndFrame();
     }
@@ -127,7 +137,7 @@ internal sealed unsafe class FramePainter : IDisposable
         using var large = new RenderTarget(0);
         large.Reserve(size.Scaled(2));
         _offScreen.Reserve(size);
-        _scene.Draw(picture, large.Framebuffer, size.Scaled(2));
+        _scene.DrawOnce(picture, large.Framebuffer, size.Scaled(2));
         large.CopyTo(_offScreen.Framebuffer, size.Scaled(2), size);
         RenderTarget.ReadPixels(_offScreen.Framebuffer, size, texture.Pixels);
         foreach (ref var pixel in texture.Pixels.AsSpan())

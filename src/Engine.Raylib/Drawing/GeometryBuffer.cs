@@ -50,6 +50,18 @@ internal sealed unsafe class GeometryBuffer : IDisposable
         OpenGl.DrawElements(OpenGl.Triangles, indexCount, OpenGl.UnsignedInt, firstIndex * sizeof(int));
     }
 
+    /// <summary>Draws with these indices, which take the place of the uploaded ones.</summary>
+    public void Draw(ReadOnlySpan<int> indices)
+    {
+        if (indices.IsEmpty)
+            return;
+
+        Rlgl.EnableVertexArray(_array);
+        fixed (int* data = indices)
+            OpenGl.BufferSubData(OpenGl.ElementArrayBuffer, 0, indices.Length * sizeof(int), data);
+        OpenGl.DrawElements(OpenGl.Triangles, indices.Length, OpenGl.UnsignedInt, 0);
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(_array);

@@ -68,6 +68,9 @@ internal static unsafe class OpenGl
     public static readonly delegate* unmanaged<int, nint, void*, int, void> BufferData =
         (delegate* unmanaged<int, nint, void*, int, void>)Find("glBufferData");
 
+    public static readonly delegate* unmanaged<int, nint, nint, void*, void> BufferSubData =
+        (delegate* unmanaged<int, nint, nint, void*, void>)Find("glBufferSubData");
+
     public static readonly delegate* unmanaged<int, int, int, nint, void> DrawElements =
         (delegate* unmanaged<int, int, int, nint, void>)Find("glDrawElements");
 

@@ -1,6 +1,5 @@
 namespace Trundle.Engine.Raylib.Drawing;
 
-using System.Buffers;
 using Raylib_cs;
 using Trundle.Engine.Rendering;
 using Mesh = Rendering.Mesh;
@@ -12,12 +11,12 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
     /// <summary>How far a surface is lifted for the shadow test, against self-shadowing.</summary>
     private const float ShadowLiftTexels = 1.2f;
 
-    private readonly UploadCache<Mesh, GeometryBuffer> _meshes = new(Upload);
     private readonly GeometryBuffer _loose = GeometryBuffer.ForScene();
     private readonly ShadowMap _shadowMap = new(quality.ShadowMapSide);
     private readonly ShaderProgram _shadowShader = new("Shadow");
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
     private readonly HashSet<Variant> _preparedForView = [];
+    private UploadCache<Mesh, UploadedMesh> _meshes = NewMeshCache(quality);
 
     /// <summary>Software OpenGL runs both sides of a branch, so each combination is a shader of its own.</summary>
     [Flags]
@@ -53,6 +52,18 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
 
     public void EndFrame() => _meshes.EndFrame();
 
+    /// <summary>Frees the copies of all meshes; those still in use are uploaded again.</summary>
+    public void ForgetMeshes() => _meshes.Clear();
+
+    /// <summary>For a view that is drawn only once, whose meshes would otherwise linger.</summary>
+    public void DrawOnce(RenderQueue queue, uint framebuffer, PixelSize size)
+    {
+        var lasting = _meshes;
+        using (_meshes = NewMeshCache(quality))
+            Draw(queue, framebuffer, size);
+        _meshes = lasting;
+    }
+
     public void Dispose()
     {
         _meshes.Dispose();
@@ -63,17 +74,8 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
             shader.Dispose();
     }
 
-    private static GeometryBuffer Upload(Mesh mesh)
-    {
-        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
-        for (var i = 0; i < mesh.VertexCount; i++)
-            vertices[i] = mesh.VertexAt(i);
-
-        var buffer = GeometryBuffer.ForScene();
-        buffer.Upload<Vertex>(vertices.AsSpan(0, mesh.VertexCount), mesh.Indices, OpenGl.StaticDraw);
-        ArrayPool<Vertex>.Shared.Return(vertices);
-        return buffer;
-    }
+    private static UploadCache<Mesh, UploadedMesh> NewMeshCache(Quality quality) =>
+        new(mesh => new UploadedMesh(mesh, dropsBackFaces: quality.IsSoftware));
 
     private static Variant VariantOf(in DrawItem item)
     {
@@ -92,7 +94,8 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
         foreach (ref readonly var item in queue.ShadowCasters)
         {
             _shadowShader.Set("modelToClip", item.Placement * queue.Shadow.WorldToClip);
-            DrawTriangles(item);
+            Matrix4x4.Invert(item.Placement, out var inverse);
+            DrawTriangles(item, Vector4.Transform(new Vector4(queue.Atmosphere.ToSun, 0), inverse));
         }
 
         OpenGl.Disable(OpenGl.PolygonOffsetFill);
@@ -112,15 +115,15 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
             shader.Set("leastAlpha", material.Blending == Blending.Opaque ? 1f : 0f);
             if (material.Texture != null)
             {
-                textures[material.Texture].Bind();
+                textures[material.Texture].Bind(material.Texture);
                 shader.Set("scroll", material.TextureOffset);
             }
 
-            DrawTriangles(item);
+            DrawTriangles(item, Vector4.Transform(queue.View.Position, inverse));
         }
     }
 
-    private void DrawTriangles(in DrawItem item)
+    private void DrawTriangles(in DrawItem item, Vector4 viewer)
     {
         if (item.Material.IsTwoSided)
             Rlgl.DisableBackfaceCulling();
@@ -129,7 +132,10 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
 
         // The engine's axes are left-handed, so its front faces reach the screen clockwise.
         OpenGl.FrontFace(item.Placement.GetDeterminant() < 0 ? OpenGl.CounterClockwise : OpenGl.Clockwise);
-        (item.Mesh == null ? _loose : _meshes[item.Mesh]).Draw(item.FirstIndex, item.IndexCount);
+        if (item.Mesh == null)
+            _loose.Draw(item.FirstIndex, item.IndexCount);
+        else
+            _meshes[item.Mesh].Draw(item, viewer);
     }
 
     private ShaderProgram Use(Variant variant, RenderQueue queue)

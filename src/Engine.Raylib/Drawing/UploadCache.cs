@@ -1,23 +1,33 @@
 namespace Trundle.Engine.Raylib.Drawing;
 
-using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 
-/// <summary>Uploads an asset when it is first drawn, and frees the copy once it has lain unused.</summary>
+/// <summary>
+/// Uploads an asset when it is first drawn, and frees the copy once it has lain unused. It keeps no asset alive, so an
+/// upload must not refer to its asset.
+/// </summary>
 internal sealed class UploadCache<TAsset, TUpload>(Func<TAsset, TUpload> upload) : IDisposable
     where TAsset : class
     where TUpload : class, IDisposable
 {
     private const int FramesKept = 600;
 
-    private readonly Dictionary<TAsset, (TUpload Upload, long LastFrame)> _entries = [];
+    private readonly ConditionalWeakTable<TAsset, Entry> _entries = [];
+    private readonly List<Entry> _uploaded = [];
     private long _frame;
 
     public TUpload this[TAsset asset]
     {
         get
         {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, asset, out _);
-            entry = (entry.Upload ?? upload(asset), _frame);
+            var entry = _entries.GetOrAdd(asset, static _ => new Entry());
+            entry.LastFrame = _frame;
+            if (entry.Upload is null)
+            {
+                entry.Upload = upload(asset);
+                _uploaded.Add(entry);
+            }
+
             return entry.Upload;
         }
     }
@@ -28,14 +38,27 @@ internal sealed class UploadCache<TAsset, TUpload>(Func<TAsset, TUpload> upload)
             FreeUnusedSince(_frame - FramesKept);
     }
 
-    public void Dispose() => FreeUnusedSince(long.MaxValue);
+    public void Clear() => FreeUnusedSince(long.MaxValue);
+
+    public void Dispose() => Clear();
 
     private void FreeUnusedSince(long frame)
     {
-        foreach (var (asset, entry) in _entries)
+        foreach (var entry in _uploaded)
         {
-            if (entry.LastFrame < frame && _entries.Remove(asset))
-                entry.Upload.Dispose();
+            if (entry.LastFrame >= frame)
+                continue;
+
+            entry.Upload!.Dispose();
+            entry.Upload = null;
         }
+
+        _uploaded.RemoveAll(static entry => entry.Upload is null);
+    }
+
+    private sealed class Entry
+    {
+        public TUpload? Upload { get; set; }
+        public long LastFrame { get; set; }
     }
 }

@@ -5,17 +5,18 @@ using Raylib_cs;
 using Trundle.Engine.Rendering;
 
 /// <summary>A texture's copy on the graphics card, premultiplied so that filtering leaves no fringe.</summary>
-internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
+internal sealed unsafe class UploadedTexture(int width, int height) : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    private readonly uint _id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+    private readonly uint _id = Rlgl.LoadTexture(null, width, height, Format, 1);
     private int? _version;
 
-    public void Bind()
+    /// <param name="source">The texture that this is the copy of.</param>
+    public void Bind(Texture source)
     {
-        if (_version != texture.Version)
-            Upload();
+        if (_version != source.Version)
+            Upload(source);
         Rlgl.EnableTexture(_id);
     }
 
@@ -24,7 +25,7 @@ internal sealed unsafe class UploadedTexture(Texture texture) : IDisposable
     private static Color32 Premultiply(Color32 pixel) => new(
         (byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A);
 
-    private void Upload()
+    private void Upload(Texture texture)
     {
         _version = texture.Version;
         var pixels = ArrayPool<Color32>.Shared.Rent(texture.Pixels.Length);

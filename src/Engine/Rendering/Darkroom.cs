@@ -19,6 +19,8 @@ internal sealed class Darkroom : RuntimeModule
 
     private static RenderQueue InOwnRuntime(Func<RenderQueue> compose)
     {
+        // Lets this scene reuse the memory of the one before it.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         using var runtime = new Runtime();
         return compose();
     }

@@ -12,6 +12,9 @@ public interface ICanvas
     /// <summary>Takes what a canvas in the world paints, as (x, y, 0), into the world.</summary>
     Matrix4x4 CanvasToWorld { get; }
 
+    /// <summary>Holds all that a canvas in the world paints. Out of view, it is not asked to.</summary>
+    Bounds WorldBounds { get; }
+
     /// <summary>The distance from the camera, in metres, beyond which a canvas in the world is left out.</summary>
     float ViewDistance { get; }
 

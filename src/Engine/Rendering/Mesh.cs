@@ -60,10 +60,13 @@ public sealed class Mesh : IAsset
     /// <summary>Lets a kilometre of rail be one mesh, of which only the stretch in view is drawn.</summary>
     public ReadOnlySpan<MeshSection> Sections => _sections ??= SplitIntoSections();
 
-    public static Mesh Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts, string name = "")
+    /// <param name="keepsUvs">A mesh that is never textured is a fifth smaller without them.</param>
+    public static Mesh Merge(
+        IEnumerable<(Mesh Mesh, Matrix4x4 Placement)> parts, string name = "", bool keepsUvs = true)
     {
         var all = parts.ToList();
-        var merger = new MeshMerger(all.Sum(part => part.Mesh.VertexCount), all.Sum(part => part.Mesh.Indices.Length));
+        var merger = new MeshMerger(
+            all.Sum(part => part.Mesh.VertexCount), all.Sum(part => part.Mesh.Indices.Length), keepsUvs);
         foreach (var (mesh, placement) in all)
             merger.Add(mesh, placement);
         return merger.Build(name);

@@ -1,12 +1,12 @@
 namespace Trundle.Engine.Rendering;
 
 /// <summary>Copies meshes into arrays of their final size; a map's scenery is too big for lists that grow.</summary>
-internal sealed class MeshMerger(int vertexCount, int indexCount)
+internal sealed class MeshMerger(int vertexCount, int indexCount, bool keepsUvs)
 {
     private readonly Vector3[] _positions = new Vector3[vertexCount];
     private readonly Vector3[] _normals = new Vector3[vertexCount];
     private readonly Color32[] _colors = new Color32[vertexCount];
-    private readonly Vector2[] _uvs = new Vector2[vertexCount];
+    private readonly Vector2[]? _uvs = keepsUvs ? new Vector2[vertexCount] : null;
     private readonly int[] _indices = new int[indexCount];
     private int _nextVertex;
     private int _nextIndex;
@@ -14,7 +14,8 @@ internal sealed class MeshMerger(int vertexCount, int indexCount)
     public void Add(Mesh mesh, Matrix4x4 placement)
     {
         AddIndices(mesh.Indices, isMirrored: placement.GetDeterminant() < 0);
-        mesh.Uvs?.CopyTo(_uvs, _nextVertex);
+        if (_uvs is not null)
+            mesh.Uvs?.CopyTo(_uvs, _nextVertex);
         if (mesh.Colors is null)
             Array.Fill(_colors, Color32.White, _nextVertex, mesh.VertexCount);
         else

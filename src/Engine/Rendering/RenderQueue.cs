@@ -43,13 +43,9 @@ public sealed class RenderQueue
     public ReadOnlySpan<Vertex> LooseVertices => CollectionsMarshal.AsSpan(_looseVertices);
     public ReadOnlySpan<int> LooseIndices => CollectionsMarshal.AsSpan(_looseIndices);
 
-    internal void Begin(in Viewpoint view, Atmosphere atmosphere, in SunShadow shadow)
+    /// <summary>Lets go of what was drawn, which may belong to a scene that is about to be unloaded.</summary>
+    public void Clear()
     {
-        View = view;
-        Atmosphere = atmosphere;
-        Shadow = shadow;
-        _viewFrustum = new Frustum(view.WorldToClip);
-        _shadowFrustum = new Frustum(shadow.WorldToClip);
         _opaque.Clear();
         _sky.Clear();
         _blended.Clear();
@@ -57,6 +53,16 @@ public sealed class RenderQueue
         _looseVertices.Clear();
         _looseIndices.Clear();
         _firstUnclaimedIndex = 0;
+    }
+
+    internal void Begin(in Viewpoint view, Atmosphere atmosphere, in SunShadow shadow)
+    {
+        View = view;
+        Atmosphere = atmosphere;
+        Shadow = shadow;
+        _viewFrustum = new Frustum(view.WorldToClip);
+        _shadowFrustum = new Frustum(shadow.WorldToClip);
+        Clear();
     }
 
     internal void Add(

@@ -23,6 +23,7 @@ public sealed class Scene(string name)
             var root = _roots[^1];
             _roots.RemoveAt(_roots.Count - 1);
             root.DestroyNow();
+            root.Transform.Disband();
         }
 
         IsLoaded = false;

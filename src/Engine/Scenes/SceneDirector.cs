@@ -34,7 +34,13 @@ public sealed class SceneDirector
     /// <summary>Replaces the active scene, in the next frame, by the one at an address.</summary>
     public async Task<Scene> LoadAsync(AssetRef address)
     {
-        var scene = Load(await Runtime.Current.Assets.LoadAsync<SceneDefinition>(address));
+        var definition = await Runtime.Current.Assets.LoadAsync<SceneDefinition>(address);
+
+        // With no scene in it the heap is quick to collect, and the new scene reuses the memory of the old one.
+        Active.Unload();
+        Active = new Scene("");
+        GC.Collect();
+        var scene = Load(definition);
 
         // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter.
         GC.Collect(1);

@@ -132,6 +132,18 @@ public sealed class Transform
         MarkStale();
     }
 
+    /// <summary>Cuts every link below a destroyed object: a stale reference then keeps one object, not a map.</summary>
+    internal void Disband()
+    {
+        foreach (var child in _children)
+        {
+            child.Parent = null;
+            child.Disband();
+        }
+
+        _children.Clear();
+    }
+
     private void Change<T>(ref T field, T value) where T : IEquatable<T>
     {
         if (field.Equals(value))

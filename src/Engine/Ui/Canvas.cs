@@ -5,12 +5,18 @@ using Trundle.Engine.Rendering;
 /// <summary>The root of a widget tree. A canvas under another one is drawn and hit on its own.</summary>
 public abstract class Canvas : Widget, ICanvas
 {
+    /// <summary>How many units the widgets of a canvas in the world may reach beyond its own rectangle.</summary>
+    private const float Overhang = 200;
+
     /// <summary>Higher orders are drawn later and hit first.</summary>
     public int Order { get; init; }
 
     public abstract bool IsInWorld { get; }
 
     public virtual Matrix4x4 CanvasToWorld => Matrix4x4.Identity;
+
+    public Bounds WorldBounds =>
+        Bounds.Around(default, new Vector3(2 * (Area.Size.Length() + Overhang))).Transformed(CanvasToWorld);
 
     /// <summary>Metres from the camera beyond which a canvas in the world is neither drawn nor hit.</summary>
     public float ViewDistance { get; set; } = 70;

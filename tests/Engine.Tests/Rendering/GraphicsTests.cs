@@ -34,6 +34,40 @@ public sealed class GraphicsTests : IDisposable
         Assert.True(Vector3.Distance((point - origin).Normalized(), direction) < 1e-4f);
     }
 
+    [Theory]
+    [InlineData(0, 0, -9, 1, 1)]
+    [InlineData(9, 9, 9, 1, 3)]
+    [InlineData(0.4f, 9, 0.4f, 1, 1)]
+    [InlineData(0.4f, 9, 0.4f, 0, 3)]
+    [InlineData(0, 0, 0, 1, 0)]
+    public void OnlyTheSidesThatFaceAPointOrAFarLightAreKept(float x, float y, float z, float w, int sides)
+    {
+        var cube = Mesh.Cube;
+
+        var kept = new FacePlanes(cube).Facing(new(x, y, z, w), 0, cube.Indices.Length, new int[cube.Indices.Length]);
+
+        Assert.Equal(sides * 6, kept.Length);
+        Assert.All(kept.ToArray(), corner => Assert.True(Vector3.Dot(cube.Normals[corner], new(x, y, z)) > 0));
+    }
+
+    [Fact]
+    public void AStaleReferenceIntoAnUnloadedSceneKeepsNoOtherObjectsMeshAlive()
+    {
+        WeakReference? mesh = null;
+        SceneObject? stale = null;
+        _runtime.Scenes.Load(new SceneDefinition("Map", root =>
+        {
+            stale = root.AddChild("Sign");
+            mesh = new(root.AddChild("Scenery").Add(new MeshRenderer { Mesh = new MeshBuilder().Build() }).Mesh);
+        }));
+
+        _runtime.Scenes.Load(new SceneDefinition("Next", _ => { }));
+        GC.Collect();
+
+        Assert.True(stale!.IsDestroyed);
+        Assert.False(mesh!.IsAlive);
+    }
+
     [Fact]
     public void ASwarmDrawsItsVisibleMembersInOneCall()
     {

@@ -1,16 +1,22 @@
 namespace Trundle.Playtest.Scenarios;
 
 using System.Diagnostics;
-using Features._TheGame.Rails;
-using Features._TheGame.Rails.Geometry;
-using Trundle.Content.Maps.Valley;
+using Features._TheGame.RailsMaps;
+using Trundle.Content.Maps.Canyon;
+using Trundle.Content.Maps.Coast;
+using Trundle.Content.Maps.Valley.MainLine;
+using Trundle.Engine.Rendering;
+using Trundle.Playtest.Bench;
+using static Trundle.Playtest.Bench.Figures;
 
-/// <summary>Prints what a frame costs while rails are generated and while the player rides among bots.</summary>
+/// <summary>
+/// Prints what the game costs. Among bots and pets, the player stands in the lobby, rides the valley (the busiest map)
+/// for five minutes, and then the first line of each of the other maps.
+/// </summary>
 public sealed class BenchScenario : Scenario
 {
-    private const float WarmUpSeconds = 60;
+    private const float LobbySeconds = 15;
     private const float RideSeconds = 300;
-    private const float DrawnSeconds = 10;
 
     public override string Name => "bench";
 
@@ -18,62 +24,98 @@ public sealed class BenchScenario : Scenario
 
     protected override void Play(GameDriver game)
     {
+        if (game.Options.UseWindow)
+            LaunchTimer.Report(game.Options);
+
         game.Data.SetRemoteConfig($$"""{ "max_clones": true, "max_clones_count": {{game.Options.Pets}} }""");
         game.StartInLobby();
+        game.Window?.Draw(game.Runtime);
         var meter = new FrameMeter(game);
-        game.WaitUntil(() => Generators(game).Any(rails => rails.Transform.Children.Count > 0), "generation starts");
-        var generation = meter.Measure(() => game.WaitUntil(() => game.AreRailsBuilt, "the rails are built"));
-        var worst = generation.Max(frame => frame.Milliseconds);
-        Print($"generating rails: {generation.Count} frames, worst {worst:0.00} ms");
-
-        game.WalkToYard(PracticeYard.CircuitStation);
-        game.AskForPets(game.Options.Pets);
-        game.TakeCart(PracticeYard.CircuitStation);
         var crowd = new BotCrowd(game, game.Options.Bots);
-        var warmUp = meter.Measure(() => Ride(game, WarmUpSeconds));
-        Print($"warming up: worst {warmUp.Max(frame => frame.Milliseconds):0.00} ms");
-        var collections = GC.CollectionCount(GC.MaxGeneration);
-        Report(meter.Measure(() => Ride(game, RideSeconds)));
-        Print($"bots: {crowd.MeanCount:0.0} on average, {crowd.MeanRiding:0.0} of them in carts");
-        Print($"pets: {game.Pets.Length}, {game.Pets.Count(pet => !pet.IsPaused)} of them on the map");
-        Print($"full collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+        GenerateRails(game, meter);
 
-        if (game.Window is { } window)
-            MeasureDrawing(game, () => window.Draw(game.Runtime));
-        Print($"peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB");
-    }
-
-    private static IEnumerable<RailsGenerator> Generators(GameDriver game) =>
-        game.All<Rails>().Select(track => track.Get<Rails>().splineContainer.Object.Get<RailsGenerator>());
-
-    private static void Ride(GameDriver game, float seconds)
-    {
-        var end = game.Runtime.Clock.UnscaledTime + seconds;
-        new Autopilot(game).DriveUntil(() => game.Runtime.Clock.UnscaledTime >= end, "the ride goes on", seconds + 1);
-    }
-
-    private static void Report(IReadOnlyList<FrameCost> frames)
-    {
-        var times = frames.Select(frame => frame.Milliseconds).Order().ToArray();
-        var bytes = frames.Select(frame => frame.AllocatedBytes).Order().ToArray();
-        Print($"riding: {frames.Count} frames, mean {times.Average():0.000} ms");
-        Print($"99th percentile: {times[times.Length * 99 / 100]:0.000} ms");
-        Print($"share of physics: {frames.Sum(frame => frame.PhysicsMilliseconds) / times.Sum() * 100:0} %");
-        Print($"allocated in a frame: median {bytes[bytes.Length / 2]} B, mean {bytes.Average():0} B");
-    }
-
-    private static void MeasureDrawing(GameDriver game, Action draw)
-    {
-        // The first picture uploads the map.
-        draw();
-        game.Stepped += draw;
-        var (firstFrame, start) = (game.Runtime.Clock.FrameCount, Stopwatch.GetTimestamp());
-        Ride(game, DrawnSeconds);
-        var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        game.Stepped -= draw;
-        Print($"with the window: {(game.Runtime.Clock.FrameCount - firstFrame) / seconds:0.0} frames a second");
+        Measure("Lobby", () => game.Wait(LobbySeconds));
         game.Screenshot("bench");
+        Measure("Valley", () => RideLaps(game));
+
+        ChangeMap(game, meter, "Canyon");
+        game.WalkTo("StartCheckpoint");
+        Measure("Canyon", () => Ride(game, () => game.TakeCart(CanyonWaypoints.Station("Trailhead")), to: "Town"));
+
+        ChangeMap(game, meter, "Coast");
+        game.WalkTo("StartCheckpoint");
+        Measure("Coast", () => Ride(game, new CoastLeg(game).TakeTheFirstCart, to: ShoreLine.End));
+
+        ChangeMap(game, meter, "Valley");
+        Print($"peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB");
+
+        void Measure(string place, Action play)
+        {
+            game.AskForPets(game.Options.Pets - game.Pets.Length);
+            var collections = GC.CollectionCount(GC.MaxGeneration);
+            crowd.Gather();
+            var frames = meter.Measure(play);
+            crowd.Disperse();
+            Print($"{place}, {frames.Count * game.FrameSeconds:0} s:");
+            Print($"  {crowd.MeanCount:0.0} bots, {crowd.MeanRiding:0.0} of them in carts; {game.Pets.Length} pets");
+            PrintFrames(frames);
+            Print($"  full collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+            Expect.That(game.Runtime.Graphics.RenderScale == 1, "the scene is drawn at full scale");
+        }
     }
 
-    private static void Print(FormattableString line) => Console.WriteLine(FormattableString.Invariant(line));
+    private static void RideLaps(GameDriver game)
+    {
+        var end = game.Runtime.Clock.UnscaledTime + RideSeconds;
+        while (true)
+        {
+            game.TakeCart(CastleLine.Station);
+            var finish = game.Find("Castle buffer").Transform.Position;
+            var hasArrived = new Autopilot(game).TryDriveUntil(() => IsOver() || HasHaltedAt(finish), RideSeconds);
+            if (IsOver())
+                return;
+
+            Expect.That(hasArrived, "the ride reaches the castle");
+            game.LeaveCart();
+            game.EnterPortal("CastleHomePortal");
+        }
+
+        bool IsOver() => game.Runtime.Clock.UnscaledTime >= end;
+
+        bool HasHaltedAt(Vector3 place) => game.IsOnRails && game.CartSpeed == 0 && game.DistanceTo(place) < 20;
+    }
+
+    private static void Ride(GameDriver game, Action takeCart, string to)
+    {
+        takeCart();
+        new Autopilot(game).DriveTo(to);
+    }
+
+    /// <summary>Through the maps screen, whose pictures are part of the peak memory.</summary>
+    private static void ChangeMap(GameDriver game, FrameMeter meter, string map)
+    {
+        game.OpenMenu("Maps");
+        game.ClickTile($"Map/{map}");
+        game.Screenshot("maps");
+
+        var frames = meter.Measure(
+            () =>
+            {
+                game.Click("GoButton");
+                game.WaitUntil(() => game.Any<MapLoadedEvent>(), "the map loads");
+                game.WaitForPlayer();
+            },
+            framesPerDraw: 1);
+
+        // A frame lasts at least as long as the display shows it, and the wait for the player counts frames.
+        var milliseconds = frames.Sum(frame => Math.Max(frame.TotalMilliseconds, game.FrameSeconds * 1000));
+        Print($"change to {map}, until the player stands: {milliseconds / 1000:0.00} s in {frames.Count} frames");
+        GenerateRails(game, meter);
+    }
+
+    private static void GenerateRails(GameDriver game, FrameMeter meter)
+    {
+        var frames = meter.Measure(() => game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", 30));
+        Print($"generating rails: {frames.Count} frames, worst {frames.Max(frame => frame.Milliseconds):0.0} ms");
+    }
 }

@@ -1,4 +1,4 @@
-namespace Trundle.Playtest;
+namespace Trundle.Playtest.Bench;
 
 using Features._TheGame.Bots;
 using Features.Framework.Core;
@@ -27,18 +27,26 @@ public sealed class BotCrowd
         (_game, _wanted) = (game, wanted);
         _bots = game.World.Query().With<Bot>().Build();
         _riding = game.World.Query().With<Bot>().With<SittingInPlace>().Build();
-        game.Stepped += TopUp;
     }
 
     public double MeanCount => (double)_botFrames / _frames;
 
     public double MeanRiding => (double)_ridingFrames / _frames;
 
+    /// <summary>Starts to top the crowd up, and to count it afresh.</summary>
+    public void Gather()
+    {
+        (_frames, _botFrames, _ridingFrames) = (0, 0, 0);
+        _game.Stepped += TopUp;
+    }
+
+    public void Disperse() => _game.Stepped -= TopUp;
+
     private void TopUp()
     {
         _botFrames += _bots.Count;
         _ridingFrames += _riding.Count;
-        if (++_frames % FramesBetweenSpawns != 0 || _bots.Count >= _wanted)
+        if (++_frames % FramesBetweenSpawns != 0 || _bots.Count >= _wanted || !_game.Any<LastCheckPoint>())
             return;
 
         _game.World.CreateEntity(new S_NetSpawnObjectRequest

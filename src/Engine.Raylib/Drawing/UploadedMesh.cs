@@ -1,0 +1,47 @@
+namespace Trundle.Engine.Raylib.Drawing;
+
+using System.Buffers;
+using Trundle.Engine.Rendering;
+
+/// <summary>A mesh's copy on the graphics card.</summary>
+internal sealed class UploadedMesh : IDisposable
+{
+    private readonly GeometryBuffer _buffer = GeometryBuffer.ForScene();
+    private readonly FacePlanes? _faces;
+
+    /// <param name="dropsBackFaces">
+    /// Whether to send only the triangles that face the viewer. Software OpenGL shades the corners of all that it is
+    /// sent, on one thread, before it finds that half of them face away.
+    /// </param>
+    public UploadedMesh(Mesh mesh, bool dropsBackFaces)
+    {
+        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+            vertices[i] = mesh.VertexAt(i);
+
+        _faces = dropsBackFaces ? new FacePlanes(mesh) : null;
+        _buffer.Upload<Vertex>(vertices.AsSpan(0, mesh.VertexCount), mesh.Indices, OpenGl.StaticDraw);
+        ArrayPool<Vertex>.Shared.Return(vertices);
+    }
+
+    /// <param name="viewer">In the mesh's own space, as <see cref="FacePlanes.Facing"/> takes it.</param>
+    public void Draw(in DrawItem item, Vector4 viewer)
+    {
+        if (_faces is null)
+        {
+            _buffer.Draw(item.FirstIndex, item.IndexCount);
+        }
+        else if (item.Material.IsTwoSided)
+        {
+            _buffer.Draw(item.Mesh!.Indices.AsSpan(item.FirstIndex, item.IndexCount));
+        }
+        else
+        {
+            var room = ArrayPool<int>.Shared.Rent(item.IndexCount);
+            _buffer.Draw(_faces.Facing(viewer, item.FirstIndex, item.IndexCount, room));
+            ArrayPool<int>.Shared.Return(room);
+        }
+    }
+
+    public void Dispose() => _buffer.Dispose();
+}

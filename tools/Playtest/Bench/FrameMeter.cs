@@ -1,0 +1,58 @@
+namespace Trundle.Playtest.Bench;
+
+using System.Diagnostics;
+
+/// <summary>Measures the game's own frames, leaving out what the scenario does between them.</summary>
+public sealed class FrameMeter
+{
+    /// <summary>Drawing every frame would make the bench as long as the ride.</summary>
+    private const int UsualFramesPerDraw = 20;
+
+    private readonly GameDriver _game;
+    private long _physicsStart;
+    private double _physicsMilliseconds;
+
+    /// <summary>Make it once the game runs, so that its marks come last in their phases.</summary>
+    public FrameMeter(GameDriver game)
+    {
+        _game = game;
+        game.Runtime.Loop.On(FramePhase.Input, () => _physicsStart = Stopwatch.GetTimestamp());
+        game.Runtime.Loop.On(FramePhase.AfterPhysics, () => _physicsMilliseconds = MillisecondsSince(_physicsStart));
+    }
+
+    public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
+
+    /// <summary>The frames that pass during a step of the scenario. With a window, some are drawn too.</summary>
+    public IReadOnlyList<FrameCost> Measure(Action play, int framesPerDraw = UsualFramesPerDraw)
+    {
+        var frames = new List<FrameCost>();
+        _game.Stepped += Record;
+        play();
+        _game.Stepped -= Record;
+        return frames;
+
+        void Record()
+        {
+            var frame = _game.LastFrame with { PhysicsMilliseconds = _physicsMilliseconds };
+            frames.Add(frames.Count % framesPerDraw == 0 ? Draw(frame) : frame);
+        }
+    }
+
+    private FrameCost Draw(FrameCost frame)
+    {
+        if (_game.Window is not { } window)
+            return frame;
+
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        window.Draw(_game.Runtime);
+        return frame with { Drawing = (MillisecondsSince(start), GC.GetAllocatedBytesForCurrentThread() - allocated) };
+    }
+}
+
+/// <summary>What a tick cost, and its drawing if it was drawn.</summary>
+public readonly record struct FrameCost(double Milliseconds, long AllocatedBytes)
+{
+    public double PhysicsMilliseconds { get; init; }
+    public (double Milliseconds, long AllocatedBytes)? Drawing { get; init; }
+    public double TotalMilliseconds => Milliseconds + (Drawing?.Milliseconds ?? 0);
+}
