@@ -4,7 +4,6 @@ using Features._TheGame.Bots;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
 using Features._TheGame.Tutorial;
-using Features.Framework.Core;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Rendering;
 
@@ -23,7 +22,7 @@ public sealed class TutorialTests
         var scrolled = arrow.Material.TextureOffset.X;
         game.Wait(1);
         var config = game.Resolve<TutorialConfig>();
-        var target = game.Find(Orchard.Station).Transform.Position + Vector3.UnitY * config.arrowLineTargetOffset;
+        var target = game.PlaceOf(Orchard.Station) + Vector3.UnitY * config.arrowLineTargetOffset;
         Assert.True(arrow.Enabled && game.DistanceTo(arrow.From) < 0.01f);
         Assert.Equal(target, arrow.To);
         Assert.Equal(scrolled - config.arrowLineSpeed, arrow.Material.TextureOffset.X, 0.05f);

@@ -14,11 +14,11 @@ public sealed class ValleyTests
     public void APlayerWhoResumesAtAHaltSeesItsStationAndCanGoHomeOrRideOn(string halt)
     {
         using var game = ResumeAt(halt);
-        var toStation = game.Find($"{halt} station").Transform.Position - game.Camera.Transform.Position;
+        var toStation = game.PlaceOf($"{halt} station") - game.Camera.Transform.Position;
         Assert.InRange(Vectors.Angle(toStation, game.Camera.Transform.Forward), 0, 30);
 
         game.EnterPortal($"{halt}HomePortal");
-        Assert.InRange(game.DistanceTo(game.Find("LobbyArrival").Transform.Position), 0, 1);
+        Assert.InRange(game.DistanceTo(game.PlaceOf("LobbyArrival")), 0, 1);
 
         game.Respawn();
         game.TakeCart($"{halt} station");
@@ -40,7 +40,7 @@ public sealed class ValleyTests
     public void FromTheLobbyBotsRideTheMainLineAndSomeGetAsFarAsTheVillage()
     {
         using var game = ResumeAt(ValleyWaypoints.Lobby, new Launch { WithBots = true });
-        var village = game.Find($"{ValleyWaypoints.Village} station").Transform.Position;
+        var village = game.PlaceOf($"{ValleyWaypoints.Village} station");
         game.WaitUntil(() => game.All<Bot>().Any(IsAtTheVillage), "a bot comes to the village", timeoutSeconds: 300);
 
         bool IsAtTheVillage(Entity bot) => Vector3.Distance(bot.Get<SceneObjectComp>().Transform.Position, village) < 5;

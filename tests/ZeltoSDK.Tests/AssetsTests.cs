@@ -58,11 +58,11 @@ public sealed class AssetsTests : SdkFixture
     [InlineData(3, new byte[] { 1 }, new byte[] { 4, 5, 6, 255 })]
     [InlineData(3, new byte[] { 2 }, null)]
     [InlineData(6, new byte[] { 7, 8 }, null)]
-    public void APictureOfAnyColourTypeIsReadAndAFaultyOneFails(byte colourType, byte[] pixel, byte[]? rgba)
+    public void APictureOfAnyColourTypeIsReadAndAFaultyOneFails(byte colorType, byte[] pixel, byte[]? rgba)
     {
         Start(Store);
         var path = Runtime.Data.PathOf("dot.png");
-        File.WriteAllBytes(path, OnePixelPng(colourType, pixel));
+        File.WriteAllBytes(path, OnePixelPng(colorType, pixel));
 
         var picture = Load<Texture>((done, fail) => Sdk.Assets.LoadShippedTexture2D(path, done, fail));
 
@@ -116,7 +116,7 @@ public sealed class AssetsTests : SdkFixture
         new((byte)(37 * x + 11 * y * y), (byte)(200 - 50 * x), (byte)(90 * y + 70 * x), (byte)(255 - x * y));
 
     /// <summary>With a palette of two colours, the first one translucent. The checksums are left at 0.</summary>
-    private static byte[] OnePixelPng(byte colourType, byte[] pixel)
+    private static byte[] OnePixelPng(byte colorType, byte[] pixel)
     {
         var rows = new MemoryStream();
         using (var packer = new ZLibStream(rows, CompressionMode.Compress))
@@ -125,7 +125,7 @@ public sealed class AssetsTests : SdkFixture
         return
         [
             .. Picture[..8],
-            .. Chunk("IHDR", [0, 0, 0, 1, 0, 0, 0, 1, 8, colourType, 0, 0, 0]),
+            .. Chunk("IHDR", [0, 0, 0, 1, 0, 0, 0, 1, 8, colorType, 0, 0, 0]),
             .. Chunk("PLTE", [1, 2, 3, 4, 5, 6]),
             .. Chunk("tRNS", [50]),
             .. Chunk("IDAT", rows.ToArray()),

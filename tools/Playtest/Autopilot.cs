@@ -52,20 +52,17 @@ public sealed class Autopilot(GameDriver game)
     /// <summary>The way to take at each fork, by the fork's name. Other forks are left as they are.</summary>
     public Dictionary<string, Branch> Branches { get; } = [];
 
-    /// <summary>Metres a second.</summary>
-    public float TopSpeed { get; set; } = float.PositiveInfinity;
-
     /// <summary>Drives until the cart passes an object, such as a mark of the track, and rolls on.</summary>
     public void DriveTo(string objectName, float timeoutSeconds = 120)
     {
-        var place = game.Find(objectName).Transform.Position;
+        var place = game.PlaceOf(objectName);
         DriveUntil(() => IsNear(place, OnTheTrack), $"the cart reaches '{objectName}'", timeoutSeconds);
     }
 
     /// <summary>Comes to a halt a few metres short of an object on the track.</summary>
     public void HaltBefore(string objectName, float timeoutSeconds = 120)
     {
-        var place = game.Find(objectName).Transform.Position;
+        var place = game.PlaceOf(objectName);
         _haltAt = place;
         DriveUntil(
             () => IsNear(place, ObstacleGap + 2) && MathF.Abs(game.CartSpeed) <= CreepingSpeed,
@@ -107,7 +104,7 @@ public sealed class Autopilot(GameDriver game)
             return;
 
         _ahead.Read(game.Ride);
-        var (speed, allowed) = (game.CartSpeed, MathF.Min(TopSpeed, AllowedSpeed()));
+        var (speed, allowed) = (game.CartSpeed, AllowedSpeed());
         game.Throttle(speed > MathF.Max(allowed, CreepingSpeed) ? -1 : speed < allowed - CoastingBand ? 1 : 0);
         if (WrongSelector() is { } button && game.CanReach(button))
             game.ClickAt(button.ScreenArea.Centre);

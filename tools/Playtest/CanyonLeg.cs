@@ -63,7 +63,7 @@ public sealed class CanyonLeg(GameDriver game)
         foreach (var waymark in (int[])[1, 2, 3])
             game.WalkTo($"Footpath {waymark}");
 
-        var gap = game.Find("Bridge gap").Transform.Position;
+        var gap = game.PlaceOf("Bridge gap");
         game.LookToward(gap);
         game.WalkToward(gap, () => game.DistanceTo(gap) < 2, "the player comes to the missing planks");
         game.Hold(Key.W);
@@ -88,7 +88,7 @@ public sealed class CanyonLeg(GameDriver game)
 
         for (var step = 1; step <= RiverCrossing.Bouncers; step++)
         {
-            var bouncer = game.Find($"Cliff bouncer {step}").Transform.Position;
+            var bouncer = game.PlaceOf($"Cliff bouncer {step}");
             game.WalkToward(bouncer, () => game.PlayerPosition.Y > bouncer.Y + 4, $"bouncer {step} lifts the player");
         }
 

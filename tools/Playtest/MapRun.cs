@@ -11,11 +11,9 @@ using Features.Gameplay.CheckPoint;
 public sealed class MapRun(GameDriver game)
 {
     private const float LongestRideSeconds = 400;
+    private const int MostRetries = 3;
 
     public Autopilot Pilot { get; } = new(game);
-
-    /// <summary>How often the run may go back to a checkpoint before it fails.</summary>
-    public int MostRetries { get; init; } = 3;
 
     /// <summary>How often it has gone back to a checkpoint.</summary>
     public int Retries { get; private set; }

@@ -17,7 +17,7 @@ public static class Shopping
         /// <summary>From the lobby's checkpoint, round its post, to just inside the market's gate.</summary>
         public void WalkToMarket()
         {
-            var gate = game.Find(Market.FoundEvent).Transform.Position;
+            var gate = game.PlaceOf(Market.FoundEvent);
             game.WalkTo(gate + new Vector3(-7, 0, 1));
             game.WalkTo(gate + new Vector3(3, 0, 1));
         }

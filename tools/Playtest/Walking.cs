@@ -26,6 +26,8 @@ public static class Walking
 
         public Vector3 PlayerPosition => game.PlayerMotor.Transform.Position;
 
+        public Vector3 PlaceOf(string name) => game.Find(name).Transform.Position;
+
         public FollowCamera Camera => game.All<CharacterFollowCamera>()[0].Get<CharacterFollowCamera>().camera;
 
         /// <summary>Waits until the player has spawned, is dressed, has the camera and stands on the ground.</summary>
@@ -36,7 +38,7 @@ public static class Walking
             "the player stands ready");
 
         public void WalkTo(string objectName, float within = 0.5f) =>
-            game.WalkTo(game.Find(objectName).Transform.Position, within);
+            game.WalkTo(game.PlaceOf(objectName), within);
 
         /// <summary>Walks in a straight line until the place, whatever its height, is within some metres.</summary>
         public void WalkTo(Vector3 place, float within = 0.5f)

@@ -46,7 +46,7 @@ public static class StationKit
             AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), PostSize);
         }
 
-        AddSolid(Deck.Center, Deck.Size);
+        AddSolid(Deck.Centre, Deck.Size);
         map.LetBotsWalk(position);
         map.Cover(position, PlatformLength * 0.7f);
         AddNameBoard(point, -1);
@@ -104,7 +104,7 @@ public static class StationKit
 
     private static Mesh BuildStation() => new MeshBuilder()
         .Mirrored(AddPlatform)
-        .Box(Deck.Center, Deck.Size, Paints.Stone)
+        .Box(Deck.Centre, Deck.Size, Paints.Stone)
         .BevelBox(new(0, GantryHeight, GantryZ), new(GantryX * 2, 0.4f, 0.3f), 0.05f, Paints.Cream)
         .BevelBox(new(0, GantryHeight, GantryZ), new(5, 1.4f, 0.4f), 0.12f, Paints.Blue)
         .TaperedBox(new(0, GantryHeight + 1.05f, GantryZ), new(5.8f, 0.7f, 1.5f), new(4.6f, 0), Paints.Red)

@@ -1,5 +1,7 @@
 namespace Trundle.Content.Characters;
 
+using Trundle.Content.Characters.Outfits;
+using Trundle.Content.Characters.Rig;
 using Trundle.Engine.Rendering;
 
 /// <summary>Registers a skin for each outfit under "Skins/" and its name, and a portrait under "Portraits/".</summary>

@@ -3,6 +3,7 @@ namespace Trundle.Content.Characters;
 using Features.Framework.Physics;
 using Features.Gameplay.Interactions;
 using Features.Gameplay.Skins;
+using Trundle.Content.Characters.Outfits;
 using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
 using Trundle.Engine.Physics;
@@ -37,19 +38,10 @@ public static class SkinStandKit
         var size = new Vector3(1.5f * Radius, Height, 1.5f * Radius);
         stand.AddModel("Pedestal", Pedestal).Add(new BoxCollider { Size = size, Centre = Vector3.UnitY * Height / 2 });
         var ring = stand.AddModel("Ring", Ring, new Vector3(0, 0.08f, 0), Material.Unlit);
-        stand.Add(new ShownWhileUsable { Marker = ring });
+        stand.Add(new ShownWhile(ring, () => stand.Get<EntityProvider>().Entity.Has<InteractionTrigger>()));
 
         var sign = stand.Billboard("Sign", new Vector3(0, NameHeight, 0), new Vector2(300, 60));
         sign.Text("Name", skin.nameKey, Theme.TitleSize).Filling();
         return stand;
-    }
-
-    /// <summary>Shows a marker while stepping up to the stand would put its skin on.</summary>
-    private sealed class ShownWhileUsable : SceneBehaviour
-    {
-        public required SceneObject Marker { get; init; }
-
-        protected override void OnLateUpdate() =>
-            Marker.SetActive(Object.Get<EntityProvider>().Entity.Has<InteractionTrigger>());
     }
 }

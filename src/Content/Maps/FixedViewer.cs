@@ -8,7 +8,7 @@ internal sealed class FixedViewer(Vector3 eye, Vector3 target) : SceneBehaviour
 
     public bool MightSee(Bounds bounds, float viewMetres)
     {
-        var (offset, radius) = (bounds.Center - eye, bounds.Extents.Length());
+        var (offset, radius) = (bounds.Centre - eye, bounds.Extents.Length());
         var distance = offset.Length();
         if (distance <= radius)
             return true;

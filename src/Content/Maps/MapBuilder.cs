@@ -76,7 +76,7 @@ public sealed class MapBuilder
         var rotation = Rotations.Yaw(yaw);
         _chunks.Add(prop.Mesh, Placement(position, rotation, new Vector3(scale)), prop.Kind, prop.DistantMesh);
         foreach (var box in prop.Solids)
-            AddBarrier(position + rotation.Rotate(box.Center * scale), box.Size * scale, rotation);
+            AddBarrier(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
         if (prop.Kind != SceneryKind.Detail)
             KeepClear(position, prop.Radius * scale * 0.7f);
         if (prop.AddMovingParts is null)

@@ -22,7 +22,7 @@ public static class Scattering
         float scale = 1) =>
         map.AtTheEnd(() =>
         {
-            var random = new Random((int)(Noise.Rough(area.Center, tries) * 1e6f));
+            var random = new Random((int)(Noise.Rough(area.Centre, tries) * 1e6f));
             for (var i = 0; i < tries; i++)
             {
                 var place = new Vector3(random.Range(area.Min.X, area.Max.X), 0, random.Range(area.Min.Z, area.Max.Z));

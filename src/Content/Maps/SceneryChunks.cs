@@ -63,7 +63,7 @@ internal sealed class SceneryChunks
 
         public (int X, int Z) Square(float metres)
         {
-            var place = Vector3.Transform(Mesh.Bounds.Center, Placement) / metres;
+            var place = Vector3.Transform(Mesh.Bounds.Centre, Placement) / metres;
             return ((int)MathF.Floor(place.X), (int)MathF.Floor(place.Z));
         }
     }

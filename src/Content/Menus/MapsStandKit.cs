@@ -1,6 +1,5 @@
 namespace Trundle.Content.Menus;
 
-using Features._Main;
 using Features._TheGame.RailsUi;
 using Features.Framework.Physics;
 using Features.Gameplay.Interactions;

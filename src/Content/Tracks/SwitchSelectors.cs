@@ -3,7 +3,6 @@ namespace Trundle.Content.Tracks;
 using Features._TheGame.Lifetimed;
 using Features._TheGame.RailsUi.SwitchSelector;
 using Features.Framework.Core;
-using Trundle.Content.Maps;
 using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;

@@ -1,6 +1,5 @@
 namespace Trundle.Content.Waypoints;
 
-using Trundle.Content.Hazards;
 using Trundle.Content.Maps;
 using Trundle.Engine.Rendering;
 

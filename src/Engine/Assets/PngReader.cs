@@ -10,7 +10,7 @@ internal static class PngReader
 {
     private const int MaxSide = 8192;
 
-    private enum Colours : byte
+    private enum ColorType : byte
     {
         Grey = 0,
         Rgb = 2,
@@ -35,7 +35,7 @@ internal static class PngReader
 
         var texture = new Texture(width, height) { Name = name };
         using var rows = new ZLibStream(new MemoryStream(Joined("IDAT")), CompressionMode.Decompress);
-        ReadRows(rows, (Colours)kind, new Palette(Joined("PLTE"), Joined("tRNS")), texture);
+        ReadRows(rows, (ColorType)kind, new Palette(Joined("PLTE"), Joined("tRNS")), texture);
         return texture;
     }
 
@@ -55,9 +55,9 @@ internal static class PngReader
         }
     }
 
-    private static void ReadRows(Stream rows, Colours colours, Palette palette, Texture texture)
+    private static void ReadRows(Stream rows, ColorType type, Palette palette, Texture texture)
     {
-        var channels = colours switch { Colours.Rgba => 4, Colours.Rgb => 3, Colours.GreyAlpha => 2, _ => 1 };
+        var channels = type switch { ColorType.Rgba => 4, ColorType.Rgb => 3, ColorType.GreyAlpha => 2, _ => 1 };
         var (row, above) = (new byte[texture.Width * channels], new byte[texture.Width * channels]);
         for (var y = 0; y < texture.Height; y++)
         {
@@ -70,7 +70,7 @@ internal static class PngReader
             }
 
             for (var x = 0; x < texture.Width; x++)
-                texture[x, y] = Pixel(row.AsSpan(x * channels), colours, palette);
+                texture[x, y] = Pixel(row.AsSpan(x * channels), type, palette);
 
             (row, above) = (above, row);
         }
@@ -89,12 +89,12 @@ internal static class PngReader
     private static int Nearest(int target, int first, int second) =>
         Math.Abs(target - first) <= Math.Abs(target - second) ? first : second;
 
-    private static Color32 Pixel(ReadOnlySpan<byte> value, Colours colours, Palette palette) => colours switch
+    private static Color32 Pixel(ReadOnlySpan<byte> value, ColorType type, Palette palette) => type switch
     {
-        Colours.Grey => new(value[0], value[0], value[0], byte.MaxValue),
-        Colours.GreyAlpha => new(value[0], value[0], value[0], value[1]),
-        Colours.Rgb => new(value[0], value[1], value[2], byte.MaxValue),
-        Colours.Rgba => new(value[0], value[1], value[2], value[3]),
+        ColorType.Grey => new(value[0], value[0], value[0], byte.MaxValue),
+        ColorType.GreyAlpha => new(value[0], value[0], value[0], value[1]),
+        ColorType.Rgb => new(value[0], value[1], value[2], byte.MaxValue),
+        ColorType.Rgba => new(value[0], value[1], value[2], value[3]),
         _ => palette[value[0]],
     };
 

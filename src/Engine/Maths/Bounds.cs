@@ -7,11 +7,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
     public static Bounds Empty => new(new Vector3(float.MaxValue), new Vector3(float.MinValue));
 
     public bool IsEmpty => Min.X > Max.X;
-    public Vector3 Center => (Min + Max) / 2;
+    public Vector3 Centre => (Min + Max) / 2;
     public Vector3 Size => Max - Min;
     public Vector3 Extents => Size / 2;
 
-    public static Bounds Around(Vector3 center, Vector3 size) => new(center - size / 2, center + size / 2);
+    public static Bounds Around(Vector3 centre, Vector3 size) => new(centre - size / 2, centre + size / 2);
 
     public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
 
@@ -33,6 +33,6 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
         var reach = Vector3.Abs(new Vector3(matrix.M11, matrix.M12, matrix.M13)) * half.X
             + Vector3.Abs(new Vector3(matrix.M21, matrix.M22, matrix.M23)) * half.Y
             + Vector3.Abs(new Vector3(matrix.M31, matrix.M32, matrix.M33)) * half.Z;
-        return IsEmpty ? this : Around(Vector3.Transform(Center, matrix), reach * 2);
+        return IsEmpty ? this : Around(Vector3.Transform(Centre, matrix), reach * 2);
     }
 }

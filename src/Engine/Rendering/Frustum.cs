@@ -21,7 +21,7 @@ public readonly struct Frustum
     /// <param name="sweep">A movement of the box, anywhere along which it may touch.</param>
     public bool Touches(in Bounds box, Vector3 sweep = default)
     {
-        var centre = new Vector4(box.Center, 1);
+        var centre = new Vector4(box.Centre, 1);
         var extents = new Vector4(box.Extents, 0);
         foreach (var plane in _planes)
         {

@@ -27,7 +27,7 @@ public static class Pictures
         {
             var bounds = renderers.Aggregate(Bounds.Empty, (all, renderer) => all.Including(renderer.WorldBounds));
             var view = Frame(renderers, bounds, Rotations.Euler(pitch, yaw, 0));
-            queue.Begin(view, Studio, new SunShadow(bounds.Center, bounds.Size.Length(), Studio.ToSun));
+            queue.Begin(view, Studio, new SunShadow(bounds.Centre, bounds.Size.Length(), Studio.ToSun));
         }));
 
     /// <summary>
@@ -101,7 +101,7 @@ public static class Pictures
             .Select(point => toView.Rotate(point))
             .DefaultIfEmpty()
             .ToList();
-        var centre = points.Aggregate(Bounds.Empty, (all, point) => all.Including(point)).Center;
+        var centre = points.Aggregate(Bounds.Empty, (all, point) => all.Including(point)).Centre;
         var slope = MathF.Tan(float.DegreesToRadians(ModelFieldOfView / 2)) / ModelMargin;
         var distance = points
             .Select(point => point - centre)

@@ -16,13 +16,8 @@ public sealed class Blueprint(string name, Action<SceneObject> build) : IAsset
         });
 
     /// <summary>Makes an instance at a pose in the world.</summary>
-    public SceneObject Instantiate(
-        Vector3 position, Quaternion rotation, Transform? parent = null, Action<SceneObject>? prepare = null) =>
-        Instantiate(parent, root =>
-        {
-            root.Transform.SetPose(position, rotation);
-            prepare?.Invoke(root);
-        });
+    public SceneObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        Instantiate(parent, root => root.Transform.SetPose(position, rotation));
 
     public override string ToString() => name;
 }

@@ -204,7 +204,7 @@ public sealed class Painter
             var shade = new Vector4(new Vector3(look.Brightness), widget.Opacity);
             return new Style(
                 Matrix3x2.CreateScale(look.Scale, area.Centre) * ToList,
-                Tint * widget.Tint.ToVector() * shade,
+                Tint * shade,
                 Saturation * look.Saturation,
                 Clip);
         }

@@ -23,9 +23,6 @@ public class Widget : SceneBehaviour
     /// <summary>Fades the whole subtree.</summary>
     public float Opacity { get; set; } = 1;
 
-    /// <summary>Multiplies the colours of the whole subtree.</summary>
-    public Color Tint { get; set; } = Color.White;
-
     /// <summary>Whether pointers stop at this rectangle. Decoration leaves it off.</summary>
     public bool IsHitTestable { get; set; }
 

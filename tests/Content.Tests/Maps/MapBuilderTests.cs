@@ -5,7 +5,6 @@ using Trundle.Content.Maps;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;
 using Trundle.Engine.Physics;
-using Trundle.Engine.Rendering;
 
 public sealed class MapBuilderTests : IDisposable
 {
@@ -69,7 +68,7 @@ public sealed class MapBuilderTests : IDisposable
             map.Plateau(Vector3.Zero, new Vector2(80, 80), cornerRadius: 5);
             map.Scatter(Scattering.Area(-35, -35, 35, 35), 600, [Trees.Pine]);
             map.KeepClear(clearing, 10);
-            map.Place("Stand", stand.Center).Add(new BoxCollider { Size = stand.Size });
+            map.Place("Stand", stand.Centre).Add(new BoxCollider { Size = stand.Size });
         }).Root.AllInChildren<BoxCollider>()
             .Where(solid => solid.Object.Layer == GameLayers.Ground)
             .Select(solid => solid.Transform.Position.Horizontal())];

@@ -4,7 +4,6 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Trundle.Engine.Animation;
-using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
 public sealed class SessionTests : IDisposable

@@ -54,7 +54,7 @@ public sealed class RigidBodyTests : PhysicsFixture
             body.Velocity = new Vector3(random.Range(-28, 28), -random.Range(10, 50), random.Range(-28, 28));
             body.AngularVelocity = new Vector3(random.Range(-10, 10), 0, random.Range(-10, 10));
 
-            Run(1.5f, () => Assert.True(body.Object.Get<Collider>().Bounds.Center.Y > 0, $"Round {round}"));
+            Run(1.5f, () => Assert.True(body.Object.Get<Collider>().Bounds.Centre.Y > 0, $"Round {round}"));
             body.Object.DestroyNow();
         }
     }

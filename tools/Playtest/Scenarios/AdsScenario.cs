@@ -162,8 +162,8 @@ public sealed class AdsScenario : Scenario
         File.Delete(game.Data.PathOf(EventsFile));
         game.StartInLobby();
         game.WalkToMarket();
-        game.WalkTo(game.Find(Market.VisitEvent).Transform.Position + Vector3.UnitX * 3);
-        game.WalkTo(game.Find(Market.FoundEvent).Transform.Position - Vector3.UnitX * 3);
+        game.WalkTo(game.PlaceOf(Market.VisitEvent) + Vector3.UnitX * 3);
+        game.WalkTo(game.PlaceOf(Market.FoundEvent) - Vector3.UnitX * 3);
 
         game.Quit();
         var events = game.Data.Read(EventsFile)!.Split('\n');
@@ -177,7 +177,7 @@ public sealed class AdsScenario : Scenario
     private static void StepOnTheRewardPad(GameDriver game, Func<bool> isAnswered)
     {
         game.WalkToMarket();
-        game.WalkToward(game.Find("Watch reward_skin_frog").Transform.Position, isAnswered, "the pad asks for an ad");
+        game.WalkToward(game.PlaceOf("Watch reward_skin_frog"), isAnswered, "the pad asks for an ad");
     }
 
     private static void TakeACart(GameDriver game)

@@ -50,7 +50,7 @@ public sealed class BotsScenario : Scenario
     private static void WatchFirstJump(GameDriver game, BotWatch watch)
     {
         game.WalkTo("CourseBridgehead", within: 9);
-        game.LookToward(game.Find("CourseIsland").Transform.Position);
+        game.LookToward(game.PlaceOf("CourseIsland"));
         game.WaitUntil(() => watch.Count(BotDeed.JumpedGap) > 0, "a bot jumps the first gap", timeoutSeconds: 20);
         game.Wait(0.5f);
         game.Screenshot("jump");
@@ -71,7 +71,7 @@ public sealed class BotsScenario : Scenario
         game.WalkTo("LookoutArrival");
         game.EnterPortal("LobbyPortal");
 
-        var portal = game.Find("CanyonPortal").Transform.Position;
+        var portal = game.PlaceOf("CanyonPortal");
         game.WalkTo(portal, within: 3);
         game.WaitUntil(() => game.All<Bot>().Any(bot => bot.Has<SittingInPlace>()), "a bot rides", timeoutSeconds: 60);
         var leftBehind = game.All<Bot>();

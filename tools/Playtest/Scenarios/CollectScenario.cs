@@ -82,8 +82,8 @@ public sealed class CollectScenario : Scenario
 
     private static void DropBalls(GameDriver game)
     {
-        var machine = game.Find(Treasures.BallMachine).Transform.Position;
-        game.WalkTo(game.Find("PlaygroundGate").Transform.Position + Vector3.UnitX * 3);
+        var machine = game.PlaceOf(Treasures.BallMachine);
+        game.WalkTo(game.PlaceOf("PlaygroundGate") + Vector3.UnitX * 3);
         game.LookToward(machine);
         game.WalkTo(machine, within: 2.5f);
         for (var use = 0; use < 2; use++)
@@ -124,7 +124,7 @@ public sealed class CollectScenario : Scenario
     private static int TakeFromSpawner(GameDriver game)
     {
         var before = game.Collected(ItemType.Coins);
-        var spawner = game.Find(Treasures.Spawner).Transform.Position;
+        var spawner = game.PlaceOf(Treasures.Spawner);
         game.LookToward(spawner);
         game.WalkTo(spawner);
         game.WalkTo(spawner - Vector3.UnitX * 3);

@@ -36,7 +36,7 @@ public sealed class HazardsScenario : Scenario
     private static void ChangeSkinAtAStand(GameDriver game)
     {
         Expect.Equal(DefaultSkin, game.PlayerSkin, "the first skin");
-        var court = PlaceOf(game, "SkinStands");
+        var court = game.PlaceOf("SkinStands");
         game.WalkTo(game.PlayerPosition with { Z = court.Z });
         game.WalkTo(court);
         game.LookToward(court - Vector3.UnitX);
@@ -65,7 +65,7 @@ public sealed class HazardsScenario : Scenario
 
     private static void SlipAndBeImmune(GameDriver game)
     {
-        var peel = PlaceOf(game, "BananaPeel");
+        var peel = game.PlaceOf("BananaPeel");
         game.WalkToward(peel, () => game.IsTumbling, "the player slips");
         game.Wait(0.3f);
         game.Screenshot("slip");
@@ -87,16 +87,16 @@ public sealed class HazardsScenario : Scenario
 
     private static void Bounce(GameDriver game)
     {
-        game.WalkToward(PlaceOf(game, "Bouncer"), game.Any<BouncerJumpEvent>, "the bouncer launches the player");
+        game.WalkToward(game.PlaceOf("Bouncer"), game.Any<BouncerJumpEvent>, "the bouncer launches the player");
         game.Wait(0.25f);
         game.Screenshot("bounce");
-        game.WalkToward(PlaceOf(game, "HighBouncer"), () => game.PlayerPosition.Y > 8, "a second bounce goes higher");
+        game.WalkToward(game.PlaceOf("HighBouncer"), () => game.PlayerPosition.Y > 8, "a second bounce goes higher");
         Expect.That(!game.IsTumbling, "bouncing leaves the player in control");
     }
 
     private static void RideTheWinds(GameDriver game)
     {
-        var updraught = PlaceOf(game, "Updraught");
+        var updraught = game.PlaceOf("Updraught");
         var beside = updraught - Vector3.UnitZ * 6;
         game.WalkTo(beside);
         game.WaitForPlayer();
@@ -129,11 +129,11 @@ public sealed class HazardsScenario : Scenario
         var entity = cannon.Object.Get<EntityProvider>().Entity;
         game.WalkToward(pad, () => entity.Get<CannonTrigger>().State != CannonState.Idle, "the cannon loads");
         game.WaitUntil(() => game.IsTumbling, "the cannon fires", 1);
-        game.LookToward(PlaceOf(game, "LandingTarget"));
+        game.LookToward(game.PlaceOf("LandingTarget"));
         game.Wait(0.4f);
         game.Screenshot("shot");
         game.WaitUntil(() => game.PlayerHips.Position.Y < 1, "the player comes down", 5);
-        Expect.Near(0, game.DistanceTo(PlaceOf(game, "LandingTarget")), 5, "the distance from the target");
+        Expect.Near(0, game.DistanceTo(game.PlaceOf("LandingTarget")), 5, "the distance from the target");
         Expect.That(game.DistanceTo(game.Camera.Transform.Position) < 9, "the camera has come along");
     }
 
@@ -172,7 +172,7 @@ public sealed class HazardsScenario : Scenario
     private static void StepOnAMine(GameDriver game)
     {
         game.WalkTo("LandingTarget");
-        game.WalkToward(PlaceOf(game, "Mine1"), () => game.IsTumbling, "a mine throws the player");
+        game.WalkToward(game.PlaceOf("Mine1"), () => game.IsTumbling, "a mine throws the player");
         game.Wait(0.25f);
         Expect.That(game.TryFind("Explosion") is not null, "the explosion shows");
         game.Screenshot("mine");
@@ -182,6 +182,4 @@ public sealed class HazardsScenario : Scenario
     private static bool IsWaveComing(GameDriver game, Vector3 place) => game.All<TsunamiWave>()
         .Select(wave => wave.Get<TsunamiWave>())
         .Any(wave => Vector3.Dot(place - wave.Rigidbody!.Position, wave.MoveDirection) is > 12 and < 14);
-
-    private static Vector3 PlaceOf(GameDriver game, string name) => game.Find(name).Transform.Position;
 }

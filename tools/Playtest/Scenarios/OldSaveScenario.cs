@@ -1,7 +1,5 @@
 namespace Trundle.Playtest.Scenarios;
 
-using Features.Gameplay.Inventory;
-
 /// <summary>A save from before the inventory keeps its skins and carts, and a newer one is left alone.</summary>
 public sealed class OldSaveScenario : Scenario
 {

@@ -85,7 +85,7 @@ public sealed class PurchaseScenario : Scenario
 
     private static void BuyACartAtTheMarket(GameDriver game)
     {
-        var pad = game.Find(RocketPad).Transform.Position;
+        var pad = game.PlaceOf(RocketPad);
         game.WalkToMarket();
         game.WalkTo(game.PlayerPosition with { X = pad.X });
         game.LookToward(pad);

@@ -65,7 +65,7 @@ public sealed class ReattachScenario : Scenario
     private static void Reattach(GameDriver game, Action? meanwhile = null)
     {
         var detach = game.All<DetachData>().Single().Get<DetachData>();
-        var checkpoint = game.Find("LobbyCheckpoint").Transform.Position;
+        var checkpoint = game.PlaceOf("LobbyCheckpoint");
         game.Stepped += ExpectNoGlimpse;
         game.Click(Button);
         meanwhile?.Invoke();

@@ -44,7 +44,7 @@ public sealed class RideScenario : Scenario
         game.WalkToYard();
         if (isFirst)
         {
-            game.LookToward(game.Find(Fork).Transform.Position);
+            game.LookToward(game.PlaceOf(Fork));
             Expect.That(game.IsShown($"{Station}/PromptButton"), "the station prompts for a key");
             game.Screenshot("station");
         }
@@ -86,13 +86,13 @@ public sealed class RideScenario : Scenario
 
         foreach (var mark in (string[])["Yard loop", "Yard jump", "Yard hairpin", "Yard helix"])
         {
-            pilot.DriveUntil(() => game.DistanceTo(game.Find(mark).Transform.Position) < 16, $"'{mark}' is ahead");
+            pilot.DriveUntil(() => game.DistanceTo(game.PlaceOf(mark)) < 16, $"'{mark}' is ahead");
             game.Screenshot(mark.Replace("Yard ", ""));
             pilot.DriveTo(mark);
         }
 
         pilot.DriveUntil(() => game.IsOnRails && game.CartSpeed == 0, "the terminus halts the cart");
-        Expect.That(game.DistanceTo(game.Find("Yard terminus").Transform.Position) < 2, "the tour is over");
+        Expect.That(game.DistanceTo(game.PlaceOf("Yard terminus")) < 2, "the tour is over");
         game.Screenshot("terminus");
         game.Stepped -= ExpectNoOffer;
 
@@ -104,13 +104,13 @@ public sealed class RideScenario : Scenario
 
     private static void ExpectToBeSentTo(GameDriver game, Autopilot pilot, Branch branch, string mark)
     {
-        var fork = game.Find(Fork).Transform.Position;
+        var fork = game.PlaceOf(Fork);
         pilot.DriveUntil(() => game.DistanceTo(fork) < 9, "the fork is just ahead");
         game.Screenshot($"fork-{branch}".ToLowerInvariant());
         Expect.That(game.IsShown($"{Fork} selector/{branch}"), $"the selector points {branch}");
 
         var camera = game.Runtime.Graphics.Camera!;
-        var isToTheLeft = camera.WorldToScreen(game.Find(mark).Transform.Position).X < camera.WorldToScreen(fork).X;
+        var isToTheLeft = camera.WorldToScreen(game.PlaceOf(mark)).X < camera.WorldToScreen(fork).X;
         Expect.Equal(branch == Branch.Left, isToTheLeft, $"'{mark}' being on the left of the screen");
         pilot.DriveTo(mark);
     }

@@ -61,7 +61,7 @@ public sealed class ServerScenario : Scenario
     {
         var board = game.Find("Board coast_run").Transform;
         game.WalkTo(board.Position - board.Forward * 6);
-        game.LookToward(game.Find("Board valley_run").Transform.Position);
+        game.LookToward(game.PlaceOf("Board valley_run"));
         game.WaitUntil(
             () => Rows(game, PlayTimeBoard) is [.., var own] && own.StartsWith("13 "), "a rank", BatchSeconds);
         var rows = Rows(game, PlayTimeBoard);
@@ -76,10 +76,10 @@ public sealed class ServerScenario : Scenario
     {
         var wallet = game.Resolve<WalletState>();
         game.WalkToward(
-            game.Find("LookoutPortal").Transform.Position, game.Any<PlayerSpawnedEvent>, "the portal works");
+            game.PlaceOf("LookoutPortal"), game.Any<PlayerSpawnedEvent>, "the portal works");
         game.WaitForPlayer();
         game.WalkToward(
-            game.Find("LookoutCheckpoint").Transform.Position, () => wallet.Coins.Value > StartCoins, "pay");
+            game.PlaceOf("LookoutCheckpoint"), () => wallet.Coins.Value > StartCoins, "pay");
         game.Click("NoAdsButton");
         game.ConfirmPurchase();
         game.WaitUntil(() => game.Resolve<IAPState>().IsProductOwned("no_ads"), "the purchase is made");

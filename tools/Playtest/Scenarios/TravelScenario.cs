@@ -47,7 +47,7 @@ public sealed class TravelScenario : Scenario
         VisitStand(game, OwnedStand);
         Expect.That(game.IsShown($"{OwnedStand}/Owned"), "the stand knows that its cart is owned");
         Expect.That(game.IsShown($"{OwnedStand}/Key") && !game.IsShown("Prompt/Tap"), "the prompt shows the key");
-        game.LookToward(game.Find(OwnedStand).Transform.Position);
+        game.LookToward(game.PlaceOf(OwnedStand));
         game.Screenshot("stand");
         game.Press(Key.E);
         Expect.Equal(OwnedCart, carts.CurrentCart, "the cart chosen with the key");
@@ -91,7 +91,7 @@ public sealed class TravelScenario : Scenario
 
     private static void Fall(GameDriver game)
     {
-        var plankEnd = game.Find("CoursePlankEnd").Transform.Position;
+        var plankEnd = game.PlaceOf("CoursePlankEnd");
         game.WalkTo("LookoutArrival", within: 0.3f);
         game.LookToward(plankEnd);
         game.WalkTo(plankEnd, within: 2);
@@ -140,7 +140,7 @@ public sealed class TravelScenario : Scenario
     /// <summary>The player comes back at the last checkpoint, from where a portal leads to the lobby.</summary>
     private static void ReturnToLobby(GameDriver game)
     {
-        if (game.DistanceTo(game.Find("LookoutCheckpoint").Transform.Position) > 2)
+        if (game.DistanceTo(game.PlaceOf("LookoutCheckpoint")) > 2)
             return;
 
         game.WalkTo("LookoutArrival");
@@ -150,6 +150,6 @@ public sealed class TravelScenario : Scenario
     private static void EnterPortal(GameDriver game, string name, string arrival)
     {
         game.EnterPortal(name);
-        Expect.That(game.DistanceTo(game.Find(arrival).Transform.Position) < 1, $"{name} leads to {arrival}");
+        Expect.That(game.DistanceTo(game.PlaceOf(arrival)) < 1, $"{name} leads to {arrival}");
     }
 }

@@ -66,10 +66,10 @@ public sealed class WalkScenario : Scenario
     private static void Climb(GameDriver game)
     {
         game.WalkTo("LobbyCheckpoint");
-        game.LookToward(game.Find("CourseTrailhead").Transform.Position);
+        game.LookToward(game.PlaceOf("CourseTrailhead"));
         game.WalkTo("CourseTrailhead");
         game.WalkTo("CourseStart");
-        game.LookToward(game.Find("CourseLanding").Transform.Position);
+        game.LookToward(game.PlaceOf("CourseLanding"));
         game.Screenshot("course");
 
         game.WalkTo("CourseLanding");
@@ -84,7 +84,7 @@ public sealed class WalkScenario : Scenario
         foreach (var platform in (string[])["CourseIsland", "CourseBridgehead"])
         {
             var from = game.PlayerPosition;
-            var target = game.Find(platform).Transform.Position;
+            var target = game.PlaceOf(platform);
             game.WalkToward(target, () => game.DistanceTo(from) > runUpMetres, "the player takes a run-up");
             game.SteerToward(target);
             game.Jump();
@@ -100,14 +100,14 @@ public sealed class WalkScenario : Scenario
         var checkpoint = game.Find(Lookout).Get<CheckPointProvider>().Entity;
         game.WalkTo(Lookout, within: 3);
         Expect.That(!checkpoint.Has<CheckPointPassed>(), "the checkpoint waits to be entered");
-        game.WalkToward(game.Find(Lookout).Transform.Position, checkpoint.Has<LastCheckPoint>, "it is passed");
+        game.WalkToward(game.PlaceOf(Lookout), checkpoint.Has<LastCheckPoint>, "it is passed");
         game.Wait(0.5f);
         game.Screenshot("checkpoint");
     }
 
     private static void FallOffThePlank(GameDriver game)
     {
-        var end = game.Find("CoursePlankEnd").Transform.Position;
+        var end = game.PlaceOf("CoursePlankEnd");
         game.WalkTo(end, within: 2);
         var beyond = end + (end - game.PlayerPosition).Normalized() * 20;
         game.WalkToward(beyond, game.Any<PlayerKilledEvent>, "the player falls off the level");
@@ -118,15 +118,15 @@ public sealed class WalkScenario : Scenario
     private static void StartOver(GameDriver game)
     {
         game.WalkTo("LookoutArrival");
-        game.WalkToward(game.Find("LobbyPortal").Transform.Position, game.Any<PlayerSpawnedEvent>, "the portal works");
+        game.WalkToward(game.PlaceOf("LobbyPortal"), game.Any<PlayerSpawnedEvent>, "the portal works");
         game.WaitForPlayer();
         ExpectPlayerAt(game, "LobbyArrival");
-        game.LookToward(game.Find("CoastPortal").Transform.Position);
+        game.LookToward(game.PlaceOf("CoastPortal"));
         game.Screenshot("portals");
 
-        game.WalkTo(game.Find("LobbyCheckpoint").Transform.Position + Vector3.UnitZ * 8);
+        game.WalkTo(game.PlaceOf("LobbyCheckpoint") + Vector3.UnitZ * 8);
         game.WalkTo("LobbyCheckpoint");
-        var pad = game.Find("ResetPad").Transform.Position;
+        var pad = game.PlaceOf("ResetPad");
         game.WalkToward(pad, game.Any<CheckpointsResetEvent>, "the pad clears the progress");
         game.Wait(0.1f);
         game.LookToward(pad);
@@ -147,7 +147,7 @@ public sealed class WalkScenario : Scenario
 
     private static void ExpectPlayerAt(GameDriver game, string place)
     {
-        var offset = game.PlayerPosition - game.Find(place).Transform.Position;
+        var offset = game.PlayerPosition - game.PlaceOf(place);
         var isThere = offset.Length() < 1.5f && MathF.Abs(offset.Y) < 0.2f;
         Expect.That(isThere, $"the player is at {place}, not {offset} off");
     }

@@ -1,7 +1,6 @@
 namespace Trundle.Content.Carts.Designs;
 
 using Trundle.Engine.Rendering;
-using static CartPaints;
 using static Trundle.Content.Maps.Paints;
 
 /// <summary>A sailing dinghy with a lifebelt on its stern.</summary>

@@ -1,4 +1,4 @@
-namespace Trundle.Content.Characters;
+namespace Trundle.Content.Characters.Outfits;
 
 /// <summary>The colours that outfits are made in.</summary>
 public static class Dyes

@@ -1,4 +1,4 @@
-namespace Trundle.Content.Characters;
+namespace Trundle.Content.Characters.Outfits;
 
 using Trundle.Engine.Rendering;
 

@@ -1,5 +1,6 @@
-namespace Trundle.Content.Characters;
+namespace Trundle.Content.Characters.Rig;
 
+using Trundle.Content.Characters.Outfits;
 using Trundle.Engine.Rendering;
 
 /// <summary>The model of one outfit: a mesh for each bone, shared by every figure that wears it.</summary>

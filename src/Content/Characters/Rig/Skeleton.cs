@@ -1,4 +1,4 @@
-namespace Trundle.Content.Characters;
+namespace Trundle.Content.Characters.Rig;
 
 /// <summary>A bone: where it hangs from its parent, and the block of body that it carries.</summary>
 public sealed record Bone(string Name, Bone? Parent, Vector3 Offset, Vector3 Centre, Vector3 Size, float Mass);

@@ -138,7 +138,7 @@ public static class CanyonLandscape
             {
                 var (sin, cos) = float.SinCosPi(2f * (i + 0.3f) / count);
                 var outwards = new Vector3(sin, 0, cos) / MathF.Max(MathF.Abs(sin), MathF.Abs(cos));
-                var place = CanyonFloor.Extent.Center + outwards * (CanyonFloor.Extent.Extents + new Vector3(beyond));
+                var place = CanyonFloor.Extent.Centre + outwards * (CanyonFloor.Extent.Extents + new Vector3(beyond));
                 var chance = Noise.RoughOffset(place);
                 var size = new Vector2(1.1f + chance.X * 0.35f, 0.7f) * width;
                 var yaw = MathF.Abs(sin) > MathF.Abs(cos) ? 90 : 0;

@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Canyon;
 
-using Features._Main;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 using Trundle.Engine.Rendering;

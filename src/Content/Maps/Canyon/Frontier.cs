@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Canyon;
 
-using Features._Main;
 using Trundle.Content.Carts;
 using Trundle.Content.Maps.Props;
 using Trundle.Engine.Rendering;
@@ -67,8 +66,8 @@ internal static class Frontier
         var body = Bounds.Around(new(0, eaves / 2, -ShopDepth / 2), new(ShopWidth - 0.4f, eaves, ShopDepth));
         Vector2[] gable = [new(-Half, 0), new(0, 1.8f), new(Half, 0)];
         var shop = new MeshBuilder()
-            .Box(body.Center, body.Size, Color.Lerp(paint, Paints.Wood, 0.55f))
-            .Prism(body.Center with { Y = eaves }, gable, ShopDepth, Paints.DarkWood)
+            .Box(body.Centre, body.Size, Color.Lerp(paint, Paints.Wood, 0.55f))
+            .Prism(body.Centre with { Y = eaves }, gable, ShopDepth, Paints.DarkWood)
             .Box(new(0, front / 2, 0), new(ShopWidth, front, 0.3f), paint)
             .Box(new(0, front, 0), new(ShopWidth + 0.5f, 0.3f, 0.6f), Paints.Cream)
             .Box(new(0, front + 0.45f, 0), new(Half, 0.7f, 0.3f), paint)

@@ -1,7 +1,6 @@
 namespace Trundle.Content.Maps.Canyon;
 
 using Trundle.Content.Tracks;
-using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 
 /// <summary>The mountain, and the timbered gallery that climbs through it past lanterns and crystals.</summary>

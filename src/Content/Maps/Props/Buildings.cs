@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Props;
 
-using Features._Main;
 using Trundle.Engine.Rendering;
 
 public static class Buildings

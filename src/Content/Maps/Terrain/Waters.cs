@@ -39,7 +39,7 @@ public static class Waters
     {
         const float draught = 0.45f;
         const float thickness = 20;
-        var centre = area.Center with { Y = MapBuilder.WaterLevel - draught - thickness / 2 };
+        var centre = area.Centre with { Y = MapBuilder.WaterLevel - draught - thickness / 2 };
         var water = map.PlaceDecoration("Water", centre);
         water.Layer = GameLayers.Water;
         water.Add(new BoxCollider { Size = area.Size with { Y = thickness } });

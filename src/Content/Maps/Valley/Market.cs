@@ -2,6 +2,8 @@ namespace Trundle.Content.Maps.Valley;
 
 using Trundle.Content.Carts;
 using Trundle.Content.Characters;
+using Trundle.Content.Characters.Outfits;
+using Trundle.Content.Characters.Rig;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Shop;
 using Trundle.Content.Ui;

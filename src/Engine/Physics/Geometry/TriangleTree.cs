@@ -53,7 +53,7 @@ internal sealed class TriangleTree
     {
         var size = whole.Size;
         var longest = MathF.Max(1e-3f, MathF.Max(size.X, MathF.Max(size.Y, size.Z)));
-        var cell = (leaf.Center - whole.Min) * (((1 << CurveBits) - 1) / longest);
+        var cell = (leaf.Centre - whole.Min) * (((1 << CurveBits) - 1) / longest);
         return SpreadBits((int)cell.X) | SpreadBits((int)cell.Y) << 1 | SpreadBits((int)cell.Z) << 2;
     }
 

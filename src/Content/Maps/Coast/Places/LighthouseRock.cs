@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Coast.Places;
 
-using Features._Main;
 using Trundle.Content.Maps.Coast.Props;
 using Trundle.Content.Maps.Props;
 using Trundle.Content.Maps.Terrain;

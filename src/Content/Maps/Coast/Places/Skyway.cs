@@ -1,7 +1,6 @@
 namespace Trundle.Content.Maps.Coast.Places;
 
 using Trundle.Content.Maps.Coast.Props;
-using Trundle.Content.Maps.Props;
 using Trundle.Content.Tracks;
 
 /// <summary>What lies between the sky line's islands: waterfalls, a rainbow, balloons and a road of clouds.</summary>

@@ -1,6 +1,5 @@
 namespace Trundle.Content.Maps.Coast.Props;
 
-using Features._Main;
 using Trundle.Engine.Rendering;
 
 internal static class SeaLife

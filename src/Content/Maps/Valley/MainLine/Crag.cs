@@ -1,7 +1,6 @@
 namespace Trundle.Content.Maps.Valley.MainLine;
 
 using Trundle.Content.Maps.Props;
-using Trundle.Content.Maps.Terrain;
 using Trundle.Content.Tracks;
 using Trundle.Engine.Rendering;
 using static Scattering;

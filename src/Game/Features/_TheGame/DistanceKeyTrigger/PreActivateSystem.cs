@@ -4,7 +4,6 @@ using Features._TheGame.Lifetimed;
 using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
-using Features.Framework.Network.Owners;
 using Features.Gameplay.Character;
 
 /// <summary>Finds the trigger that each actor would use now, shows its prompt and handles a tap on it.</summary>
@@ -27,7 +26,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Build();
         _allTriggers = Triggers().Build();
         _promptTriggers = Triggers().With<LifetimedEntity>().Build();
-        _players = World.Query().With<Character>().With<PlayerCharacter>().Without<NetRemote>().Build();
+        _players = World.LocalPlayers().With<Character>().Build();
         _triggers = World.Store<DistanceKeyTrigger>();
         _choices = World.Store<HasTriggerToActivate>();
         _objects = World.Store<SceneObjectComp>();

@@ -29,7 +29,7 @@ public sealed class AdsInterSystem(ISdk sdk, UiService uiService) : UpdateSystem
         _rewardClosed = World.Query().With<AdsRewardClosedEvent>().Build();
         _rewarded = World.Query().With<AdsRewardedEvent>().Build();
         _reattachOffers = World.Query().With<DetachData>().With<ReattachReady>().Build();
-        _playersOnFoot = World.Query().With<Character>().With<PlayerCharacter>().Without<SittingInPlace>().Build();
+        _playersOnFoot = World.LocalPlayers().With<Character>().Without<SittingInPlace>().Build();
         sdk.GetRemoteConfig(ShiftFirstInterval);
     }
 

@@ -2,7 +2,6 @@ namespace Features._TheGame.Specific;
 
 using Features._TheGame.Player;
 using Features._TheGame.Rails;
-using Features.Framework.Network.Owners;
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
 
@@ -17,7 +16,7 @@ public sealed class SpeedFovSystem(SpecificConfig config) : UpdateSystem
     public override void OnSystemSetup()
     {
         _cameras = World.Query().With<CharacterFollowCamera>().Build();
-        _riders = World.Query().With<PlayerCharacter>().With<SittingInPlace>().Without<NetRemote>().Build();
+        _riders = World.LocalPlayers().With<SittingInPlace>().Build();
     }
 
     public override void OnSystemTick(float deltaTime)

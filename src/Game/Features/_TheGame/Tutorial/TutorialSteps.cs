@@ -22,8 +22,8 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
     private const float TapAnimationHeight = 1.7f;
 
     private readonly Query _huds = world.Query().With<HudControl>().Build();
-    private readonly Query _players = world.Query().With<PlayerCharacter>().With<SceneObjectComp>().Build();
-    private readonly Query _inputs = world.Query().With<PlayerCharacter>().With<CharacterInput>().Build();
+    private readonly Query _players = world.LocalPlayers().With<SceneObjectComp>().Build();
+    private readonly Query _inputs = world.LocalPlayers().With<CharacterInput>().Build();
 
     public bool Started { get; private set; }
 
@@ -175,7 +175,7 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
         await Flow.Until(() => !bind.IsAlive || bind.Has<SpawnBind>());
         var tapAnimation = bind.IsAlive ? bind.Get<SpawnBind>().SpawnedEntity : default;
 
-        await UntilAny(world.Query().With<PlayerCharacter>().With<SceneObjectComp>().With<SittingInPlace>().Build());
+        await UntilAny(world.LocalPlayers().With<SceneObjectComp>().With<SittingInPlace>().Build());
 
         // A map change takes the animation with it.
         if (tapAnimation.IsAlive)
@@ -196,7 +196,7 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
         await Flow.Until(() => Any(events, static entered => entered.Get<TutorialTriggerEvent>().Id == LobbyTrigger));
         await UntilAny(_huds);
         Hud.ShowJumpTutor = Hud.ShowTutorBack = true;
-        await UntilAny(world.Query().With<PlayerCharacter>().Without<SittingInPlace>().Build());
+        await UntilAny(world.LocalPlayers().Without<SittingInPlace>().Build());
         Hud.ShowJumpTutor = Hud.ShowTutorBack = false;
         analytics.Design("tutorial_step_lobby_finished");
     }

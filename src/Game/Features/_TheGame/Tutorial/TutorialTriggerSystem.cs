@@ -22,7 +22,7 @@ public sealed class TutorialTriggerSystem : UpdateSystem
         foreach (var trigger in _entered)
         {
             var visitor = trigger.Get<TriggerEnteredSelfEvent>().ColliderEntity;
-            if (visitor.Has<PlayerCharacter>() || visitor.Has<PlayerCart>())
+            if (visitor.IsLocalPlayer() || visitor.Has<PlayerCart>())
                 World.CreateEntity(new TutorialTriggerEvent { Id = trigger.Get<TutorialTrigger>().Id });
         }
     }

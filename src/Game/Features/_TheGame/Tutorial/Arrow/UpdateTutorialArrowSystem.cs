@@ -16,7 +16,7 @@ public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSys
 
     public override void OnSystemSetup()
     {
-        _players = World.Query().With<PlayerCharacter>().With<SceneObjectComp>().Build();
+        _players = World.LocalPlayers().With<SceneObjectComp>().Build();
         _arrows = World.Query().With<TutorialArrow>().Build();
         _arrow = World.Store<TutorialArrow>().DisposeWith(arrow => arrow.Dispose());
     }

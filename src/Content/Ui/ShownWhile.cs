@@ -1,4 +1,4 @@
-namespace Trundle.Content.Hud;
+namespace Trundle.Content.Ui;
 
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
