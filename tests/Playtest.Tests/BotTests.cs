@@ -12,7 +12,7 @@ using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
 using Trundle.Content.Hazards;
-using Trundle.Content.Maps.Valley;
+using Trundle.Content.Maps.Valley.MainLine;
 
 public sealed class BotTests : IDisposable
 {
@@ -20,7 +20,7 @@ public sealed class BotTests : IDisposable
 
     public BotTests() => _game.StartInLobby();
 
-    private Transform Station => _game.Find(PracticeYard.CircuitStation).Transform;
+    private Transform Station => _game.Find(CastleLine.Station).Transform;
 
     public void Dispose() => _game.Dispose();
 

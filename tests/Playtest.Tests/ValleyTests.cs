@@ -36,10 +36,12 @@ public sealed class ValleyTests
         Assert.True(game.Camera.Transform.Position.Y > game.PlayerPosition.Y);
     }
 
-    [Fact]
-    public void FromTheLobbyBotsRideTheMainLineAndSomeGetAsFarAsTheVillage()
+    [Theory]
+    [InlineData(ValleyWaypoints.Orchard)]
+    [InlineData(ValleyWaypoints.Lobby)]
+    public void BotsFindTheMainLineAndSomeGetAsFarAsTheVillage(string start)
     {
-        using var game = ResumeAt(ValleyWaypoints.Lobby, new Launch { WithBots = true });
+        using var game = ResumeAt(start, new Launch { WithBots = true });
         var village = game.PlaceOf($"{ValleyWaypoints.Village} station");
         game.WaitUntil(() => game.All<Bot>().Any(IsAtTheVillage), "a bot comes to the village", timeoutSeconds: 300);
 

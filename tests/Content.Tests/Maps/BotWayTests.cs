@@ -31,7 +31,7 @@ public sealed class BotWayTests : IDisposable
         _runtime.Scenes.Load(_runtime.Assets.Load<SceneDefinition>(scene));
         var (checkpoints, stations, portals) = (All<CheckPoint>(), All<CartSpawnTrigger>(), All<Portal>());
 
-        stations.RemoveAll(station => station.Name == PracticeYard.Station);
+        stations.RemoveAll(station => station.Name is PracticeYard.Station or PracticeYard.CircuitStation);
         Assert.All([.. checkpoints, .. stations], place => Assert.True(IsOnMesh(place), $"{place} is off the mesh"));
         Assert.All(checkpoints, checkpoint => Assert.True(
             Leads(checkpoint, stations) || Leads(checkpoint, portals), $"No way leads on from {checkpoint}"));

@@ -19,9 +19,6 @@ public static class PracticeYard
     {
         var line = map.AddTrack(Line());
         AddStation(map, Station, line.At("Yard platform"));
-
-        // This station is the nearest to the lobby, and would draw every bot away from the main line.
-        map.KeepBotsOut(line.At("Yard platform").Position, BotBarrierRadius);
         map.AddSafeZone("Yard safe zone", line.At("Yard shelter"), line.At("Yard shelter", 20));
         map.AddGeyser("Yard tame geyser", line.At("Yard shelter", 10), restSeconds: 0);
         map.AddGeyser("Yard geyser", line.At("Yard springs"));
@@ -63,6 +60,11 @@ public static class PracticeYard
         .Right(180, 18, bank: 30, rise: -1)
         .Close();
 
-    private static void AddStation(MapBuilder map, string name, TrackPose pose) =>
+    private static void AddStation(MapBuilder map, string name, TrackPose pose)
+    {
         map.AddCartStation(name, pose.Position, pose.Rotation);
+
+        // Bots take the nearest station, and the yard would keep them all from the main line for good.
+        map.KeepBotsOut(pose.Position, BotBarrierRadius);
+    }
 }

@@ -37,6 +37,8 @@ public static class CastleLine
 
         var town = line.At("Town platform");
         map.AddCartStation(Station, town.Position, town.Rotation);
+        foreach (var side in (float[])[-1, 1])
+            map.Path(3, map.Beside(town, side * 3.4f, forward: -11), map.Beside(town, side * 3.2f, forward: -4));
         map.AddNotice("Notice/Castle", map.Beside(town, 7.5f, forward: -7), yaw: 15, Theme.Green);
         map.AddNotice("Notice/Signs", map.Beside(town, -3.7f, forward: 3.2f), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
