@@ -24,7 +24,7 @@ internal sealed unsafe class CanvasPainter(UploadCache<Texture, UploadedTexture>
             else if (view is { } eye && Vector3.Distance(eye.Position, canvas.CanvasToWorld.Translation) is var metres
                 && metres <= canvas.ViewDistance
                 && frustum.Touches(canvas.WorldBounds))
-                Paint(canvas, canvas.IsAlwaysOnTop ? 1 / (1 + metres) : -metres);
+                Paint(canvas, -metres);
         }
 
         _painted.Sort(static (a, b) => (a.Rank, a.Sequence).CompareTo((b.Rank, b.Sequence)));
@@ -48,11 +48,8 @@ internal sealed unsafe class CanvasPainter(UploadCache<Texture, UploadedTexture>
         OpenGl.PolygonOffset(-1, -4);
         foreach (var (canvas, list, _, _) in _painted)
         {
-            if (!canvas.IsInWorld)
-                continue;
-            if (canvas.IsAlwaysOnTop)
-                Rlgl.DisableDepthTest();
-            Draw(list, canvas.CanvasToWorld * view.WorldToClip, null);
+            if (canvas.IsInWorld)
+                Draw(list, canvas.CanvasToWorld * view.WorldToClip, null);
         }
 
         OpenGl.Disable(OpenGl.PolygonOffsetFill);

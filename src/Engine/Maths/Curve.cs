@@ -16,9 +16,6 @@ public sealed class Curve
         _keys = keys;
     }
 
-    public static Curve Line(float fromInput, float fromOutput, float toInput, float toOutput) =>
-        new(new Vector2(fromInput, fromOutput), new Vector2(toInput, toOutput));
-
     /// <summary>0 for a curve without keys.</summary>
     public float Evaluate(float input)
     {

@@ -51,16 +51,6 @@ public sealed class DrawList
         _indices.Add(c);
     }
 
-    public void AddQuad(Vector2 min, Vector2 max, Vector2 uvMin, Vector2 uvMax, Color32 color)
-    {
-        var first = AddVertex(min, uvMin, color);
-        AddVertex(new Vector2(max.X, min.Y), new Vector2(uvMax.X, uvMin.Y), color);
-        AddVertex(max, uvMax, color);
-        AddVertex(new Vector2(min.X, max.Y), new Vector2(uvMin.X, uvMax.Y), color);
-        AddTriangle(first, first + 1, first + 2);
-        AddTriangle(first, first + 2, first + 3);
-    }
-
     public void Clear()
     {
         _vertices.Clear();

@@ -18,9 +18,6 @@ public interface ICanvas
     /// <summary>The distance from the camera, in metres, beyond which a canvas in the world is left out.</summary>
     float ViewDistance { get; }
 
-    /// <summary>Whether a canvas in the world shows through what stands in front of it.</summary>
-    bool IsAlwaysOnTop => false;
-
     /// <summary>Called with an empty list for each frame that a window draws, and never without a window.</summary>
     void Paint(DrawList list);
 }

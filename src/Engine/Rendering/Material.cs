@@ -18,7 +18,6 @@ public sealed record Material : IAsset
 {
     public static Material Lit { get; } = new();
     public static Material Unlit { get; } = new() { Shading = Shading.Unlit };
-    public static Material Transparent { get; } = new() { Blending = Blending.Transparent };
     public static Material Additive { get; } = new() { Shading = Shading.Unlit, Blending = Blending.Additive };
 
     public Shading Shading { get; init; }

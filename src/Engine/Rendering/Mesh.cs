@@ -41,9 +41,6 @@ public sealed class Mesh : IAsset
     /// <summary>A white cube of side 1 around the origin.</summary>
     public static Mesh Cube { get; } = new MeshBuilder().Box(Vector3.Zero, Vector3.One, Color.White).Build("Cube");
 
-    /// <summary>A white ball of diameter 1 around the origin.</summary>
-    public static Mesh Ball { get; } = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White).Build("Ball");
-
     public string Name { get; }
     public Vector3[] Positions { get; }
     public int[] Indices { get; }

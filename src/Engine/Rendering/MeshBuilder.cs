@@ -14,8 +14,6 @@ public sealed class MeshBuilder
     private Matrix4x4 _placement = Matrix4x4.Identity;
     private bool _isMirrored;
 
-    public bool IsEmpty => _indices.Count == 0;
-
     /// <summary>Moves, turns (Euler degrees) and scales what is added until the result is disposed.</summary>
     public Placement At(Vector3 position, Vector3 euler = default, float scale = 1) =>
         At(position, Rotations.Euler(euler), new Vector3(scale));

@@ -21,9 +21,6 @@ public abstract class Canvas : Widget, ICanvas
     /// <summary>Metres from the camera beyond which a canvas in the world is neither drawn nor hit.</summary>
     public float ViewDistance { get; set; } = 70;
 
-    /// <summary>Whether a canvas in the world shows through what stands in front of it.</summary>
-    public bool IsAlwaysOnTop { get; set; }
-
     /// <summary>From canvas units to what the draw list takes.</summary>
     internal abstract Matrix3x2 CanvasToList { get; }
 

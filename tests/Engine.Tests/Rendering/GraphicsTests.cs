@@ -92,7 +92,7 @@ public sealed class GraphicsTests : IDisposable
         AddCube(new(30, 0, 2));
         AddCube(new(0, 0, 120)).ViewDistance = 100;
         AddCube(new(0, 0, 7)).Object.SetActive(false);
-        AddCube(new(0, 0, 8)).Material = Material.Transparent;
+        AddCube(new(0, 0, 8)).Material = new Material { Blending = Blending.Transparent };
         AddCube(new(0, 0, 9)).Material = Material.Additive;
 
         _runtime.Graphics.Collect(_queue);
@@ -107,7 +107,8 @@ public sealed class GraphicsTests : IDisposable
     [InlineData(60, "Cube")]
     public void APlainerMeshTakesOverInTheDistance(float metres, string drawn)
     {
-        _root.AddModel("Tree", Mesh.Ball, new Vector3(0, 0, metres)).Get<MeshRenderer>().Distant = (Mesh.Cube, 50);
+        var ball = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, Color.White).Build("Ball");
+        _root.AddModel("Tree", ball, new Vector3(0, 0, metres)).Get<MeshRenderer>().Distant = (Mesh.Cube, 50);
 
         _runtime.Graphics.Collect(_queue);
 
@@ -212,11 +213,11 @@ public sealed class GraphicsTests : IDisposable
         foreach (var state in states)
         {
             (list.Texture, list.Clip) = state;
-            list.AddQuad(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.One, Color.White);
+            list.AddTriangle(0, 1, 2);
         }
 
         Assert.Equal(
-            [new(null, null, 0, 6), new(texture, null, 6, 12), new(texture, clip, 18, 6)], list.Batches.ToArray());
+            [new(null, null, 0, 3), new(texture, null, 3, 6), new(texture, clip, 9, 3)], list.Batches.ToArray());
     }
 
     private static float[] Depths(ReadOnlySpan<DrawItem> items) =>

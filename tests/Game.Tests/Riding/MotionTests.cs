@@ -8,8 +8,8 @@ public sealed class MotionTests : IDisposable
 {
     private readonly RailsRig _rig = new(new RailsConfig
     {
-        cartAccelerationBySpeed = Curve.Line(0, 12, 72, 4),
-        brakeMultiplierByTime = Curve.Line(0, 1, 0.2f, 3),
+        cartAccelerationBySpeed = new Curve(new(0, 12), new(72, 4)),
+        brakeMultiplierByTime = new Curve(new(0, 1), new(0.2f, 3)),
     });
 
     public void Dispose() => _rig.Dispose();

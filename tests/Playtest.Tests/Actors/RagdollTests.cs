@@ -2,7 +2,6 @@ namespace Trundle.Playtest.Tests.Actors;
 
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
-using Trundle.Content.Characters;
 using Trundle.Content.Characters.Rig;
 using Trundle.Engine.Input;
 using Trundle.Engine.Physics;

@@ -110,13 +110,27 @@ public sealed class Mishaps(GameDriver game, Random random, Coverage coverage)
         coverage.Count("stray inputs");
         switch (random.Next(12))
         {
-            case < 4: Hold(game.Input[random.AnyOf(GameKeys)], Vector2.UnitX); break;
-            case 4: Hold(game.Input[random.AnyOf(AllKeys)], Vector2.UnitX); break;
-            case 5: Hold(game.Input[random.AnyOf(Enum.GetValues<GamepadButton>())], Vector2.UnitX); break;
-            case 6: Hold(random.OneIn(2) ? game.Input.LeftStick : game.Input.RightStick, AnyWay); break;
-            case 7: LookAbout(); break;
-            case < 10: SetPointer(AnyPixel); break;
-            default: SetPointer(random.AnyOf(ReachableControls())?.Widget.ScreenArea.Centre); break;
+            case < 4:
+                Hold(game.Input[random.AnyOf(GameKeys)], Vector2.UnitX);
+                break;
+            case 4:
+                Hold(game.Input[random.AnyOf(AllKeys)], Vector2.UnitX);
+                break;
+            case 5:
+                Hold(game.Input[random.AnyOf(Enum.GetValues<GamepadButton>())], Vector2.UnitX);
+                break;
+            case 6:
+                Hold(random.OneIn(2) ? game.Input.LeftStick : game.Input.RightStick, AnyWay);
+                break;
+            case 7:
+                LookAbout();
+                break;
+            case < 10:
+                SetPointer(AnyPixel);
+                break;
+            default:
+                SetPointer(random.AnyOf(ReachableControls())?.Widget.ScreenArea.Centre);
+                break;
         }
     }
 

@@ -1,7 +1,6 @@
 namespace Trundle.Content.Maps.Valley;
 
 using Trundle.Content.Carts;
-using Trundle.Content.Characters;
 using Trundle.Content.Characters.Outfits;
 using Trundle.Content.Characters.Rig;
 using Trundle.Content.Maps.Props;
