@@ -109,7 +109,7 @@ public sealed class ServerScenario : Scenario
         const string failure = "The game server cannot be reached.";
 
         game.Quit();
-        game.Data.Write(Settings.FileName, """{"gameServer":{"host":"http://127.0.0.1","port":1}}""");
+        game.Data.PointAtADeadServer();
         game.ExpectError(failure);
         game.Start();
         game.WaitInRealTime(() => game.HasLogged(failure), "the sign-in fails");

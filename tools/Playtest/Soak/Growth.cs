@@ -39,7 +39,9 @@ public sealed class Growth(GameDriver game)
 
     public void TakeCensus()
     {
-        var census = game.Runtime.Scenes.AllObjects.CountBy(found => $"objects named {found.Name}").ToDictionary();
+        // The names are interned, or else the censuses themselves would be the growth.
+        var census = game.Runtime.Scenes.AllObjects.CountBy(found => string.Intern($"objects named {found.Name}"))
+            .ToDictionary();
         census[Objects] = census.Values.Sum();
 
         var kept = game.World.Stores.Where(store => IsKeptByDesign(store.ComponentType)).ToList();

@@ -62,6 +62,9 @@ public sealed class SoakRun
         var device = launch.Touch ? "touch" : "desktop";
         Console.WriteLine($"seed {Seed}: {device}, {launch.Language}, {launch.FramesPerSecond} frames a second");
         Array.ForEach(ErrorsOfFailingServices, _game.ExpectError);
+        if (Seed % 4 == 0)
+            CutOffTheGameServer();
+
         try
         {
             PlayTheFirstLaunch(launch with { Faults = _mishaps.SomeFaults() | _mishaps.SomeFaults() });
@@ -73,6 +76,13 @@ public sealed class SoakRun
             _game.Screenshot("soak-failure");
             throw;
         }
+    }
+
+    private void CutOffTheGameServer()
+    {
+        Console.WriteLine("  without a game server");
+        _game.Data.PointAtADeadServer();
+        _game.ExpectError("The game server cannot be reached.");
     }
 
     private void PlayTheFirstLaunch(Launch launch)
