@@ -20,6 +20,10 @@ public static class RiverCrossing
     private const float CannonRange = 39;
     private const float LedgeRise = (CanyonRoute.MineHeight - CanyonFloor.Height) / Bouncers;
     private const float LedgeDepth = 6;
+
+    /// <summary>One for all, because a narrower ledge leaves a shaft between its neighbour and the cliff.</summary>
+    private const float LedgeWidth = 14;
+
     private const float FieldHalfWidth = 7;
     private const float BridgeAside = 24;
     private const float PathWidth = 4;
@@ -97,7 +101,7 @@ public static class RiverCrossing
             map.KeepBotsOut(pad.Position, 2);
 
             var ledge = pad.Offset(up: LedgeRise, forward: LedgeDepth).Position;
-            AddStaging(map, ledge, new Vector2(14 - step * 2, LedgeDepth));
+            AddStaging(map, ledge, new Vector2(LedgeWidth, LedgeDepth));
         }
     }
 
