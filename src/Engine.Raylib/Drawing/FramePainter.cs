@@ -26,7 +26,7 @@ internal sealed unsafe class FramePainter : IDisposable
     private readonly CanvasPainter _canvases;
     private readonly Action<Texture?> _developPicture;
     private long _picturesBegan;
-    private Scene? _drawnScene;
+    private (Scene? Scene, long Frame) _lastDrawn;
 
     public FramePainter(Quality quality)
     {
@@ -48,10 +48,7 @@ internal sealed unsafe class FramePainter : IDisposable
 
     public void Draw(Runtime runtime, PixelSize size)
     {
-        if (runtime.Scenes.Active != _drawnScene)
-            _scene.ForgetMeshes();
-        _drawnScene = runtime.Scenes.Active;
-
+        FreeStaleUploads(runtime);
         var graphics = runtime.Graphics;
         var hasScene = graphics.Collect(_queue);
         _canvases.Paint(graphics.Canvases, hasScene ? _queue.View : null);
@@ -65,8 +62,6 @@ internal sealed unsafe class FramePainter : IDisposable
             ClearTo(graphics.Atmosphere.Zenith);
         _canvases.DrawOnScreen(runtime.Platform.ScreenSize, size);
         _queue.Clear();
-        _scene.EndFrame();
-        _textures.EndFrame();
     }
 
     public void Dispose()
@@ -89,6 +84,17 @@ internal sealed unsafe class FramePainter : IDisposable
         return pixel.A == 0 ? default : new Color32(Undo(pixel.R), Undo(pixel.G), Undo(pixel.B), pixel.A);
 
         byte Undo(byte channel) => (byte)Math.Min(255, channel * 255 / pixel.A);
+    }
+
+    private void FreeStaleUploads(Runtime runtime)
+    {
+        if (runtime.Scenes.Active != _lastDrawn.Scene)
+            _scene.ForgetMeshes();
+
+        var frames = Math.Max(0, runtime.Clock.FrameCount - _lastDrawn.Frame);
+        _scene.Advance(frames);
+        _textures.Advance(frames);
+        _lastDrawn = (runtime.Scenes.Active, runtime.Clock.FrameCount);
     }
 
     private void DrawScene(PixelSize window, float renderScale)

@@ -18,7 +18,10 @@ internal sealed unsafe class GeometryBuffer : IDisposable
         for (var i = 0; i < attributes.Length; i++)
         {
             var (count, type) = attributes[i];
-            var isBytes = type == OpenGl.UnsignedByte;
+            if (count == 0)
+                continue;
+
+            var isBytes = type != OpenGl.Float;
             Rlgl.SetVertexAttribute((uint)i, count, type, isBytes, stride, offset);
             Rlgl.EnableVertexAttribute((uint)i);
             offset += isBytes ? count : count * sizeof(float);
@@ -28,6 +31,10 @@ internal sealed unsafe class GeometryBuffer : IDisposable
     public static GeometryBuffer ForScene() => new(
         [(3, OpenGl.Float), (3, OpenGl.Float), (2, OpenGl.Float), (4, OpenGl.UnsignedByte)],
         sizeof(Rendering.Vertex));
+
+    public static GeometryBuffer ForPlainScene() => new(
+        [(3, OpenGl.Float), (4, OpenGl.SignedByte), (0, OpenGl.Float), (4, OpenGl.UnsignedByte)],
+        sizeof(PlainVertex));
 
     public static GeometryBuffer ForCanvas() => new(
         [(2, OpenGl.Float), (2, OpenGl.Float), (4, OpenGl.UnsignedByte), (1, OpenGl.Float)],

@@ -5,6 +5,7 @@ using System.Runtime.InteropServices;
 /// <summary>The few OpenGL 3.3 calls that Raylib's thin layer leaves out. Needs a window to be open.</summary>
 internal static unsafe class OpenGl
 {
+    public const int SignedByte = 0x1400;
     public const int UnsignedByte = 0x1401;
     public const int UnsignedInt = 0x1405;
     public const int Float = 0x1406;

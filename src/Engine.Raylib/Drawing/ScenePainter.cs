@@ -50,7 +50,7 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
         Draw(queue, queue.Blended, Variant.Fogged);
     }
 
-    public void EndFrame() => _meshes.EndFrame();
+    public void Advance(long frames) => _meshes.Advance(frames);
 
     /// <summary>Frees the copies of all meshes; those still in use are uploaded again.</summary>
     public void ForgetMeshes() => _meshes.Clear();

@@ -15,6 +15,7 @@ internal sealed class UploadCache<TAsset, TUpload>(Func<TAsset, TUpload> upload)
     private readonly ConditionalWeakTable<TAsset, Entry> _entries = [];
     private readonly List<Entry> _uploaded = [];
     private long _frame;
+    private long _lastSweep;
 
     public TUpload this[TAsset asset]
     {
@@ -32,10 +33,15 @@ internal sealed class UploadCache<TAsset, TUpload>(Func<TAsset, TUpload> upload)
         }
     }
 
-    public void EndFrame()
+    /// <param name="frames">How many the game has played since it was last drawn.</param>
+    public void Advance(long frames)
     {
-        if (++_frame % FramesKept == 0)
-            FreeUnusedSince(_frame - FramesKept);
+        _frame += frames;
+        if (_frame - _lastSweep < FramesKept)
+            return;
+
+        FreeUnusedSince(_lastSweep);
+        _lastSweep = _frame;
     }
 
     public void Clear() => FreeUnusedSince(long.MaxValue);

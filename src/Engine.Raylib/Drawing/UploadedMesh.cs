@@ -6,7 +6,7 @@ using Trundle.Engine.Rendering;
 /// <summary>A mesh's copy on the graphics card.</summary>
 internal sealed class UploadedMesh : IDisposable
 {
-    private readonly GeometryBuffer _buffer = GeometryBuffer.ForScene();
+    private readonly GeometryBuffer _buffer;
     private readonly FacePlanes? _faces;
 
     /// <param name="dropsBackFaces">
@@ -15,13 +15,10 @@ internal sealed class UploadedMesh : IDisposable
     /// </param>
     public UploadedMesh(Mesh mesh, bool dropsBackFaces)
     {
-        var vertices = ArrayPool<Vertex>.Shared.Rent(mesh.VertexCount);
-        for (var i = 0; i < mesh.VertexCount; i++)
-            vertices[i] = mesh.VertexAt(i);
-
         _faces = dropsBackFaces ? new FacePlanes(mesh) : null;
-        _buffer.Upload<Vertex>(vertices.AsSpan(0, mesh.VertexCount), mesh.Indices, OpenGl.StaticDraw);
-        ArrayPool<Vertex>.Shared.Return(vertices);
+        _buffer = mesh.Uvs is null
+            ? Fill(GeometryBuffer.ForPlainScene(), mesh, static vertex => new PlainVertex(vertex))
+            : Fill(GeometryBuffer.ForScene(), mesh, static vertex => vertex);
     }
 
     /// <param name="viewer">In the mesh's own space, as <see cref="FacePlanes.Facing"/> takes it.</param>
@@ -44,4 +41,16 @@ internal sealed class UploadedMesh : IDisposable
     }
 
     public void Dispose() => _buffer.Dispose();
+
+    private static GeometryBuffer Fill<T>(GeometryBuffer buffer, Mesh mesh, Func<Vertex, T> convert)
+        where T : unmanaged
+    {
+        var vertices = ArrayPool<T>.Shared.Rent(mesh.VertexCount);
+        for (var i = 0; i < mesh.VertexCount; i++)
+            vertices[i] = convert(mesh.VertexAt(i));
+
+        buffer.Upload<T>(vertices.AsSpan(0, mesh.VertexCount), mesh.Indices, OpenGl.StaticDraw);
+        ArrayPool<T>.Shared.Return(vertices);
+        return buffer;
+    }
 }

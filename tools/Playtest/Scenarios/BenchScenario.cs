@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using System.Diagnostics;
 using Features._TheGame.RailsMaps;
+using Trundle.Content;
 using Trundle.Content.Maps.Canyon;
 using Trundle.Content.Maps.Coast;
 using Trundle.Content.Maps.Valley.MainLine;
@@ -27,6 +28,7 @@ public sealed class BenchScenario : Scenario
         if (game.Options.UseWindow)
             LaunchTimer.Report(game.Options);
 
+        Rehearsal.Start();
         game.Data.SetRemoteConfig($$"""{ "max_clones": true, "max_clones_count": {{game.Options.Pets}} }""");
         game.StartInLobby();
         game.Window?.Draw(game.Runtime);
