@@ -15,18 +15,12 @@ public static class Rehearsal
     private const BindingFlags Declared = BindingFlags.DeclaredOnly
         | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
-    /// <summary>Nothing waits for it. What fails here fails again in the game, which reports it.</summary>
-    public static void Start()
+    /// <summary>The game never waits for it. What fails here fails again in the game, which reports it.</summary>
+    public static Task Start() => Environment.ProcessorCount < LeastCores ? Task.CompletedTask : Task.Run(() =>
     {
-        if (Environment.ProcessorCount < LeastCores)
-            return;
-
-        Task.Run(() =>
-        {
-            LoadTheFirstMap();
-            CompileTheRest();
-        });
-    }
+        LoadTheFirstMap();
+        CompileTheRest();
+    });
 
     /// <summary>In a runtime that is thrown away. The props that all maps share stay made.</summary>
     private static void LoadTheFirstMap()

@@ -6,7 +6,7 @@ return GameCommand.Create(Play).Parse(args).Invoke();
 
 static int Play(RuntimeOptions options, string? developerScene)
 {
-    Rehearsal.Start();
+    _ = Rehearsal.Start();
     try
     {
         using var window = new GameWindow("Trundle", options.ScreenSize);

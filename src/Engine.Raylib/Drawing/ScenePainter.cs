@@ -11,12 +11,15 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
     /// <summary>How far a surface is lifted for the shadow test, against self-shadowing.</summary>
     private const float ShadowLiftTexels = 1.2f;
 
+    private const int TrianglesPerFlush = 20_000;
+
     private readonly GeometryBuffer _loose = GeometryBuffer.ForScene();
     private readonly ShadowMap _shadowMap = new(quality.ShadowMapSide);
     private readonly ShaderProgram _shadowShader = new("Shadow");
     private readonly Dictionary<Variant, ShaderProgram> _shaders = [];
     private readonly HashSet<Variant> _preparedForView = [];
     private UploadCache<Mesh, UploadedMesh> _meshes = NewMeshCache(quality);
+    private int _unflushedTriangles;
 
     /// <summary>Software OpenGL runs both sides of a branch, so each combination is a shader of its own.</summary>
     [Flags]
@@ -120,7 +123,20 @@ internal sealed unsafe class ScenePainter(Quality quality, UploadCache<Texture, 
             }
 
             DrawTriangles(item, Vector4.Transform(queue.View.Position, inverse));
+            if (quality.IsSoftware)
+                FlushNowAndThen(item.IndexCount / 3);
         }
+    }
+
+    /// <summary>Software OpenGL's pixel threads lie idle until a flush, while this one prepares triangles.</summary>
+    private void FlushNowAndThen(int triangles)
+    {
+        _unflushedTriangles += triangles;
+        if (_unflushedTriangles < TrianglesPerFlush)
+            return;
+
+        OpenGl.Flush();
+        _unflushedTriangles = 0;
     }
 
     private void DrawTriangles(in DrawItem item, Vector4 viewer)

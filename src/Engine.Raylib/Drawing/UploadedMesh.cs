@@ -7,7 +7,7 @@ using Trundle.Engine.Rendering;
 internal sealed class UploadedMesh : IDisposable
 {
     private readonly GeometryBuffer _buffer;
-    private readonly FacePlanes? _faces;
+    private readonly bool _dropsBackFaces;
 
     /// <param name="dropsBackFaces">
     /// Whether to send only the triangles that face the viewer. Software OpenGL shades the corners of all that it is
@@ -15,16 +15,16 @@ internal sealed class UploadedMesh : IDisposable
     /// </param>
     public UploadedMesh(Mesh mesh, bool dropsBackFaces)
     {
-        _faces = dropsBackFaces ? new FacePlanes(mesh) : null;
+        _dropsBackFaces = dropsBackFaces;
         _buffer = mesh.Uvs is null
             ? Fill(GeometryBuffer.ForPlainScene(), mesh, static vertex => new PlainVertex(vertex))
             : Fill(GeometryBuffer.ForScene(), mesh, static vertex => vertex);
     }
 
-    /// <param name="viewer">In the mesh's own space, as <see cref="FacePlanes.Facing"/> takes it.</param>
+    /// <param name="viewer">In the mesh's own space, as <see cref="Mesh.Facing"/> takes it.</param>
     public void Draw(in DrawItem item, Vector4 viewer)
     {
-        if (_faces is null)
+        if (!_dropsBackFaces)
         {
             _buffer.Draw(item.FirstIndex, item.IndexCount);
         }
@@ -35,7 +35,7 @@ internal sealed class UploadedMesh : IDisposable
         else
         {
             var room = ArrayPool<int>.Shared.Rent(item.IndexCount);
-            _buffer.Draw(_faces.Facing(viewer, item.FirstIndex, item.IndexCount, room));
+            _buffer.Draw(item.Mesh!.Facing(viewer, item.FirstIndex, item.IndexCount, room));
             ArrayPool<int>.Shared.Return(room);
         }
     }

@@ -72,6 +72,28 @@ public sealed class Mesh : IAsset
     public Vertex VertexAt(int index) =>
         new(Positions[index], Normals[index], Uvs?[index] ?? default, Colors?[index] ?? Color32.White);
 
+    /// <summary>Copies the indices of those triangles of a run whose front the viewer sees.</summary>
+    /// <param name="viewer">In the mesh's own space: a point with w 1, or the way to a far light with w 0.</param>
+    /// <param name="kept">Has room for the whole run.</param>
+    public Span<int> Facing(Vector4 viewer, int firstIndex, int indexCount, Span<int> kept)
+    {
+        var count = 0;
+        var positions = Positions;
+        var run = Indices.AsSpan(firstIndex, indexCount);
+        for (var i = 0; i < run.Length; i += 3)
+        {
+            var (a, b, c) = (run[i], run[i + 1], run[i + 2]);
+            var corner = positions[a];
+            var normal = Vector3.Cross(positions[b] - corner, positions[c] - corner);
+
+            // Written first and kept afterwards: a branch here would be mispredicted half of the time.
+            (kept[count], kept[count + 1], kept[count + 2]) = (a, b, c);
+            count += 3 * (Vector3.Dot(normal, viewer.AsVector3() - corner * viewer.W) > 0 ? 1 : 0);
+        }
+
+        return kept[..count];
+    }
+
     private static Vector3[] AverageNormals(Vector3[] positions, int[] indices)
     {
         var normals = new Vector3[positions.Length];

@@ -8,7 +8,7 @@ public readonly struct SunShadow
     private const float DepthInRadii = 3;
 
     /// <summary>A shadow map's side is a multiple of this: the box moves by whole texels, so edges stay.</summary>
-    public const int GridSteps = 512;
+    private const int GridSteps = 512;
 
     public SunShadow(Vector3 centre, float radius, Vector3 toSun)
     {

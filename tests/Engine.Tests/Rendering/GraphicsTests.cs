@@ -44,7 +44,7 @@ public sealed class GraphicsTests : IDisposable
     {
         var cube = Mesh.Cube;
 
-        var kept = new FacePlanes(cube).Facing(new(x, y, z, w), 0, cube.Indices.Length, new int[cube.Indices.Length]);
+        var kept = cube.Facing(new(x, y, z, w), 0, cube.Indices.Length, new int[cube.Indices.Length]);
 
         Assert.Equal(sides * 6, kept.Length);
         Assert.All(kept.ToArray(), corner => Assert.True(Vector3.Dot(cube.Normals[corner], new(x, y, z)) > 0));

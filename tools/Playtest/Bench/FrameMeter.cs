@@ -8,6 +8,10 @@ public sealed class FrameMeter
     /// <summary>Drawing every frame would make the bench as long as the ride.</summary>
     private const int UsualFramesPerDraw = 20;
 
+    /// <summary>A list that grew this large while measuring would itself bring on full collections.</summary>
+    private const int MostFrames = 20_000;
+
+    private readonly List<FrameCost> _frames = new(MostFrames);
     private readonly GameDriver _game;
     private long _physicsStart;
     private double _physicsMilliseconds;
@@ -22,19 +26,19 @@ public sealed class FrameMeter
 
     public static double MillisecondsSince(long timestamp) => Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds;
 
-    /// <summary>The frames that pass during a step of the scenario. With a window, some are drawn too.</summary>
+    /// <summary>The frames of a step of the scenario, until the next call. With a window, some are drawn.</summary>
     public IReadOnlyList<FrameCost> Measure(Action play, int framesPerDraw = UsualFramesPerDraw)
     {
-        var frames = new List<FrameCost>();
+        _frames.Clear();
         _game.Stepped += Record;
         play();
         _game.Stepped -= Record;
-        return frames;
+        return _frames;
 
         void Record()
         {
             var frame = _game.LastFrame with { PhysicsMilliseconds = _physicsMilliseconds };
-            frames.Add(frames.Count % framesPerDraw == 0 ? Draw(frame) : frame);
+            _frames.Add(_frames.Count % framesPerDraw == 0 ? Draw(frame) : frame);
         }
     }
 

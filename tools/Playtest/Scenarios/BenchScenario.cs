@@ -28,7 +28,7 @@ public sealed class BenchScenario : Scenario
         if (game.Options.UseWindow)
             LaunchTimer.Report(game.Options);
 
-        Rehearsal.Start();
+        Rehearsal.Start().Wait();
         game.Data.SetRemoteConfig($$"""{ "max_clones": true, "max_clones_count": {{game.Options.Pets}} }""");
         game.StartInLobby();
         game.Window?.Draw(game.Runtime);
@@ -57,11 +57,12 @@ public sealed class BenchScenario : Scenario
             var collections = GC.CollectionCount(GC.MaxGeneration);
             crowd.Gather();
             var frames = meter.Measure(play);
+            collections = GC.CollectionCount(GC.MaxGeneration) - collections;
             crowd.Disperse();
             Print($"{place}, {frames.Count * game.FrameSeconds:0} s:");
             Print($"  {crowd.MeanCount:0.0} bots, {crowd.MeanRiding:0.0} of them in carts; {game.Pets.Length} pets");
             PrintFrames(frames);
-            Print($"  full collections: {GC.CollectionCount(GC.MaxGeneration) - collections}");
+            Print($"  full collections: {collections}");
             Expect.That(game.Runtime.Graphics.RenderScale == 1, "the scene is drawn at full scale");
         }
     }
