@@ -6,7 +6,7 @@ using System.Diagnostics;
 public sealed class FrameMeter
 {
     /// <summary>Drawing every frame would make the bench as long as the ride.</summary>
-    private const int UsualFramesPerDraw = 20;
+    public const int UsualFramesPerDraw = 20;
 
     /// <summary>A list that grew this large while measuring would itself bring on full collections.</summary>
     private const int MostFrames = 20_000;

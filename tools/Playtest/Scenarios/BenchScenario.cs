@@ -36,7 +36,7 @@ public sealed class BenchScenario : Scenario
         var crowd = new BotCrowd(game, game.Options.Bots);
         GenerateRails(game, meter);
 
-        Measure("Lobby", () => game.Wait(LobbySeconds));
+        Measure("Lobby", () => game.Wait(LobbySeconds), framesPerDraw: 2);
         game.Screenshot("bench");
         Measure("Valley", () => RideLaps(game));
 
@@ -51,12 +51,12 @@ public sealed class BenchScenario : Scenario
         ChangeMap(game, meter, "Valley");
         Print($"peak memory: {Process.GetCurrentProcess().PeakWorkingSet64 >> 20} MB");
 
-        void Measure(string place, Action play)
+        void Measure(string place, Action play, int framesPerDraw = FrameMeter.UsualFramesPerDraw)
         {
             game.AskForPets(game.Options.Pets - game.Pets.Length);
             var collections = GC.CollectionCount(GC.MaxGeneration);
             crowd.Gather();
-            var frames = meter.Measure(play);
+            var frames = meter.Measure(play, framesPerDraw);
             collections = GC.CollectionCount(GC.MaxGeneration) - collections;
             crowd.Disperse();
             Print($"{place}, {frames.Count * game.FrameSeconds:0} s:");
