@@ -42,9 +42,8 @@ public sealed class SceneDirector
         GC.Collect();
         var scene = Load(definition);
 
-        // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter,
-        // and it gives back to the system what the building needed.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter.
+        GC.Collect();
         return scene;
     }
 
