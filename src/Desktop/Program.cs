@@ -11,6 +11,7 @@ static int Play(RuntimeOptions options, string? developerScene)
     {
         using var window = new GameWindow("Trundle", options.ScreenSize);
         using var runtime = new Runtime(options with { Browser = Browser.Open, LogListener = Print });
+        runtime.Scenes.CollectsOnLoad = true;
         GameContent.Launch(runtime, developerScene);
         window.Run(runtime);
         return 0;

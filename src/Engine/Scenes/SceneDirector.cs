@@ -10,6 +10,9 @@ public sealed class SceneDirector
 
     public Scene Persistent { get; } = new("Persistent");
 
+    /// <summary>Whether loads collect the heap, which halts every other game in the process too.</summary>
+    public bool CollectsOnLoad { get; set; }
+
     /// <summary>Every object of both scenes; for tools and tests, too slow for a tick.</summary>
     public IEnumerable<SceneObject> AllObjects => Persistent.Roots.Concat(Active.Roots).SelectMany(root => root.Tree());
 
@@ -39,11 +42,11 @@ public sealed class SceneDirector
         // With no scene in it the heap is quick to collect, and the new scene reuses the memory of the old one.
         Active.Unload();
         Active = new Scene("");
-        GC.Collect();
+        CollectGarbage();
         var scene = Load(definition);
 
         // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter.
-        GC.Collect();
+        CollectGarbage();
         return scene;
     }
 
@@ -69,5 +72,11 @@ public sealed class SceneDirector
     {
         Active.Unload();
         Persistent.Unload();
+    }
+
+    private void CollectGarbage()
+    {
+        if (CollectsOnLoad)
+            GC.Collect();
     }
 }

@@ -30,7 +30,7 @@ public sealed class BenchScenario : Scenario
 
         Rehearsal.Start().Wait();
         game.Data.SetRemoteConfig($$"""{ "max_clones": true, "max_clones_count": {{game.Options.Pets}} }""");
-        game.StartInLobby();
+        game.StartInLobby(new Launch { Prepare = runtime => runtime.Scenes.CollectsOnLoad = true });
         game.Window?.Draw(game.Runtime);
         var meter = new FrameMeter(game);
         var crowd = new BotCrowd(game, game.Options.Bots);
