@@ -23,7 +23,12 @@ public sealed class FeatureBoolean : Element
 
     public bool BooleanValue
     {
-        set => Get<CheckBox>().SetWithCheckmark(value);
+        set
+        {
+            var toggle = Get<CheckBox>();
+            toggle.Value = value;
+            toggle.RefreshCheckmark(value);
+        }
     }
 
     public void UpdateValue() => BooleanValue = Getter();

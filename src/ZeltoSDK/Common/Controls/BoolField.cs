@@ -23,7 +23,11 @@ public sealed class BoolField : Element
     public bool Value
     {
         get => Toggle.Value;
-        set => Toggle.SetWithCheckmark(value);
+        set
+        {
+            Toggle.Value = value;
+            Toggle.RefreshCheckmark(value);
+        }
     }
 
     public event Action? OnToggleClick;

@@ -8,9 +8,8 @@ internal static class Checkmarks
     public static readonly Color CheckmarkVisible = Color.White;
     public static readonly Color CheckmarkHidden = Color.Clear;
 
-    public static void SetWithCheckmark(this CheckBox toggle, bool value)
+    public static void RefreshCheckmark(this CheckBox toggle, bool value)
     {
-        toggle.Value = value;
         var checkmark = toggle.All<Element>().First(part => part.Classes.Contains(Naming.StyleClass.ToggleCheckmark));
         checkmark.Style.Ink = value ? CheckmarkVisible : CheckmarkHidden;
     }

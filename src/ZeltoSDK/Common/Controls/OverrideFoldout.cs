@@ -41,10 +41,11 @@ public sealed class OverrideFoldout : Element
         get => Toggle.Value;
         set
         {
-            Toggle.SetWithCheckmark(value);
+            Toggle.Value = value;
             Content.Opacity = value ? 1 : LockedOpacity;
             Content.IsEnabled = value;
             StatusLabel.Text = value ? "(custom)" : "(default)";
+            Toggle.RefreshCheckmark(value);
         }
     }
 

@@ -3,15 +3,17 @@ namespace ZeltoGames.SDK.Common;
 /// <summary>A group of preferences in memory. Unusable and repeated pairs are reported and skipped.</summary>
 public sealed class DictionaryGroup() : ValueTables, IPreferencesGroup
 {
-    public DictionaryGroup(SerializableGroup group) : this()
+    public DictionaryGroup(SerializableGroup group) : this() => InjectKeyValuePairs(group);
+
+    public static IPreferencesGroup Empty { get; } = new DictionaryGroup();
+
+    private void InjectKeyValuePairs(SerializableGroup group)
     {
         Inject(BoolCollection, group.boolCollection);
         Inject(IntCollection, group.intCollection);
         Inject(FloatCollection, group.floatCollection);
         Inject(StringCollection, group.stringCollection);
     }
-
-    public static IPreferencesGroup Empty { get; } = new DictionaryGroup();
 
     private void Inject<T>(Dictionary<string, T> table, IEnumerable<KeyedValue<T>?>? pairs) =>
         Fill(table, pairs?.Where(CheckKey), key => Logger.CreateError(this, "Duplicate found", key));

@@ -8,12 +8,14 @@ public class ValueTables
     public Dictionary<string, float> FloatCollection { get; } = [];
     public Dictionary<string, string> StringCollection { get; } = [];
 
-    /// <param name="onRepeatedKey">Told of each later pair of a key; the first one is kept.</param>
     /// <exception cref="global::System.Text.Json.JsonException">The text is not a container.</exception>
+    public static ValueTables Parse(string json, Action<string> onRepeatedKey) =>
+        ConvertContainerToDictionaries(RecordJson.Read<ContainerValues>(json) ?? new ContainerValues(), onRepeatedKey);
+
+    /// <param name="onRepeatedKey">Told of each later pair of a key; the first one is kept.</param>
     /// <exception cref="ArgumentNullException">A pair has no key.</exception>
-    public static ValueTables Parse(string json, Action<string> onRepeatedKey)
+    public static ValueTables ConvertContainerToDictionaries(ContainerValues container, Action<string> onRepeatedKey)
     {
-        var container = RecordJson.Read<ContainerValues>(json) ?? new ContainerValues();
         var tables = new ValueTables();
         Fill(tables.BoolCollection, container.boolValues, onRepeatedKey);
         Fill(tables.IntCollection, container.intValues, onRepeatedKey);
@@ -41,13 +43,15 @@ public class ValueTables
         StringCollection.Remove(key);
     }
 
-    public string ToJson() => RecordJson.Write(new ContainerValues
+    public string ToJson() => RecordJson.Write(ConvertDictionariesToContainer());
+
+    public ContainerValues ConvertDictionariesToContainer() => new()
     {
         boolValues = Pairs<KeyBoolPair, bool>(BoolCollection),
         intValues = Pairs<KeyIntPair, int>(IntCollection),
         floatValues = Pairs<KeyFloatPair, float>(FloatCollection),
         stringValues = Pairs<KeyStringPair, string>(StringCollection),
-    });
+    };
 
     protected static void Fill<T>(
         Dictionary<string, T> table, IEnumerable<KeyedValue<T>?>? pairs, Action<string> onRepeatedKey)
