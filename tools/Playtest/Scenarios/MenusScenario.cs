@@ -123,6 +123,7 @@ public sealed class MenusScenario : Scenario
     private static void FindEverythingAfterARestart(GameDriver game)
     {
         game.Start();
+        Expect.That(game.HasLogged("map loaded valley"), "the game starts on the first map whatever the last one was");
         game.WaitUntil(() => game.PlayerSkin == "skin_ninja", "the skin is still worn");
         Expect.That(game.Owns("cart_soapbox") && game.Owns("skin_ninja"), "what was obtained is still owned");
         Expect.Equal("cart_soapbox", game.Resolve<CartsState>().CurrentCart, "the equipped cart");
