@@ -70,6 +70,11 @@ public sealed class ServerScenario : Scenario
         Expect.That(rows[^1].Contains(name), "the last row is the player's");
         Expect.Equal($"??? {name} 00:00.00", Rows(game, "Board valley_run").Single(), "an empty board's row");
         game.Screenshot("boards");
+
+        var playTime = game.Find(PlayTimeBoard).Transform;
+        game.WalkTo(playTime.Position - playTime.Forward * 5);
+        game.LookToward(playTime.Position);
+        game.Screenshot("play-time-board");
     }
 
     private static void CheckRestore(GameDriver game)
