@@ -78,6 +78,7 @@ public sealed class SavingTests
     [InlineData("interval=2,5,b=1", 2.5f)]
     [InlineData("interval=3,interval=soon", 3f)]
     [InlineData("Interval=5,interval", null)]
+    [InlineData("interval=4,interval=0,interval=-1", 4f)]
     public void TheRemoteScoreIntervalIsReadWhateverTheDecimalMark(string settings, float? interval) =>
         Assert.Equal(interval, PlayTimeLeaderboardSystem.ParseInterval(settings));
 

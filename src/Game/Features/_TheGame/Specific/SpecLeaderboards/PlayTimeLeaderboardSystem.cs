@@ -14,7 +14,7 @@ public sealed class PlayTimeLeaderboardSystem(ISdk sdk) : UpdateSystem
     private float _sendInterval = 10;
     private float _elapsed;
 
-    /// <summary>Reads "interval" from a list like "a=1,interval=2.5"; the last one that is a number counts.</summary>
+    /// <summary>Reads "interval" from a list like "a=1,interval=2.5"; the last positive number counts.</summary>
     public static float? ParseInterval(string settings)
     {
         float? interval = null;
@@ -29,7 +29,8 @@ public sealed class PlayTimeLeaderboardSystem(ISdk sdk) : UpdateSystem
                 number += "." + items[i + 1];
 
             var isNumber = float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var read);
-            if (isNumber && float.IsFinite(read))
+            // An interval of no time would post a score in every frame.
+            if (isNumber && float.IsFinite(read) && read > 0)
                 interval = read;
         }
 
