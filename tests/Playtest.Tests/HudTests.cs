@@ -30,19 +30,22 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void EqualAwardsOfOneFrameEachFlyToTheWalletWithoutGameTime()
+    public void EqualAwardsOfOneFrameEachFlyToTheWalletWithoutGameTimeAndWithoutTheHud()
     {
         using var game = Start();
         game.Runtime.Clock.TimeScale = 0;
+        var wallet = game.Widget("Coins").ScreenArea;
         foreach (var count in new[] { 3, 3, 0 })
             game.World.CreateEntity(new CoinCollectedEvent { CoinCount = count });
 
         game.Step();
         Assert.Equal(6, game.Widgets("FlyingCoin").Count());
+
+        // As while a respawn leaves no character.
+        game.Widget("Coins").Object.FindInParents<HudView>()!.Object.SetActive(false);
         game.Wait(0.25f);
         Assert.Equal(150, game.Widgets("FlyingCoin").First().CanvasPosition.Y, 0.1f);
         game.Wait(0.5f);
-        var wallet = game.Widget("Coins").ScreenArea;
         Assert.Equal(6, game.Widgets("FlyingCoin").Count(coin => wallet.Contains(coin.ScreenArea.Centre)));
         game.Wait(0.2f);
         Assert.False(game.IsShown("FlyingCoin"));

@@ -43,6 +43,20 @@ public sealed class AttachTests : IDisposable
         Assert.Equal(cart, _rig.Single<CartAttachedEvent>().Cart);
     }
 
+    [Theory]
+    [InlineData(0, 0.48f)]
+    [InlineData(0.1f, 0.48f)]
+    [InlineData(3, 2.98f)]
+    public void AttachingGivesAShortGraceThatNeverCutsALongerOne(float graceBefore, float graceAfter)
+    {
+        var cart = _rig.AddCart(new Vector3(0, 0, 40));
+        if (graceBefore > 0)
+            cart.Add(new StickyCart { Time = graceBefore });
+        _rig.Tick();
+
+        Assert.Equal(graceAfter, cart.Get<StickyCart>().Time, 1e-5f);
+    }
+
     [Fact]
     public void AnotherPeersCartOnlyFollowsItsKinematicTag()
     {

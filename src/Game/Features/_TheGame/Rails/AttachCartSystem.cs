@@ -130,8 +130,16 @@ public sealed class AttachCartSystem : UpdateSystem
         Log.Info(FormattableString.Invariant($"attach speed {velocity} {speed} dot {facing}"));
 
         World.Store<KinematicCart>().Set(entity);
-        World.Store<StickyCart>().Set(entity, new StickyCart { Time = StickySeconds });
+        GiveGrace(entity);
         World.CreateEntity(new CartAttachedEvent { Cart = entity });
+    }
+
+    /// <summary>A reattached cart may be seated, with its longer grace, before it has attached.</summary>
+    private void GiveGrace(Entity cart)
+    {
+        var sticky = World.Store<StickyCart>();
+        if (!sticky.TryGet(cart, out var grace) || grace.Time < StickySeconds)
+            sticky.Set(cart, new StickyCart { Time = StickySeconds });
     }
 
     /// <summary>Runs for other peers' carts too. Only the owner's detach makes a body dynamic again.</summary>

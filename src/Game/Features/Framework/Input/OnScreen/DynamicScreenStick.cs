@@ -94,21 +94,10 @@ public sealed class DynamicScreenStick : OnScreenControl, IPressReceiver, IDragR
             ProcessPointerDown(pointer);
     }
 
-    public void OnReleased(PointerEvent pointer) => Interrupt();
+    public void OnReleased(PointerEvent pointer) => ProcessPointerUp();
 
     /// <summary>Lets go of the finger, if there is one.</summary>
-    public void Interrupt()
-    {
-        if (!HasTouch)
-            return;
-
-        _fingerId = NoFinger;
-        _screenDelta = Vector2.Zero;
-        joystick.Position = _startPos;
-        background?.Position = _startPos;
-        Control.Set(Vector2.Zero);
-        UpdateVisuals();
-    }
+    public void Interrupt() => ProcessPointerUp();
 
     public void SetActive(bool active)
     {
@@ -188,6 +177,19 @@ public sealed class DynamicScreenStick : OnScreenControl, IPressReceiver, IDragR
         _fingerId = pointer.Id;
         _showTime = Runtime.Clock.Time + showDelay;
         _origin = _position = _lastPoint = ToStickSpace(pointer.Position);
+        UpdateVisuals();
+    }
+
+    private void ProcessPointerUp()
+    {
+        if (!HasTouch)
+            return;
+
+        _fingerId = NoFinger;
+        _screenDelta = Vector2.Zero;
+        joystick.Position = _startPos;
+        background?.Position = _startPos;
+        Control.Set(Vector2.Zero);
         UpdateVisuals();
     }
 

@@ -6,6 +6,10 @@ using Features.Gameplay.Viper;
 
 public sealed class ReattachPresenter(Lifetime lifetime) : Presenter<ReattachView, ReattachProtocol>(lifetime)
 {
+    private const float TenthsASecond = 10;
+
+    private float _shownTenths = float.NaN;
+
     public override void Bind(ReattachView view, ReattachProtocol protocol)
     {
         protocol.Visible.Advise(Lifetime, view.Object.SetActive);
@@ -24,9 +28,15 @@ public sealed class ReattachPresenter(Lifetime lifetime) : Presenter<ReattachVie
         view.adsIcon.SetActive(isPaid && !protocol.TicketsMode.Value);
     }
 
-    private static void ShowTime(ReattachView view, float seconds)
+    // The time changes in every frame, the figure ten times a second.
+    private void ShowTime(ReattachView view, float seconds)
     {
+        var tenths = MathF.Round(seconds * TenthsASecond, MidpointRounding.AwayFromZero);
+        if (tenths == _shownTenths)
+            return;
+
+        _shownTenths = tenths;
         var unit = view.Runtime.Localisation.TranslateOrTerm("Text/sec");
-        view.text.Text = string.Create(CultureInfo.InvariantCulture, $"{seconds:0.0} {unit}");
+        view.text.Text = string.Create(CultureInfo.InvariantCulture, $"{tenths / TenthsASecond:0.0} {unit}");
     }
 }
