@@ -81,6 +81,23 @@ public sealed class HazardTests : BareFloorFixture
     }
 
     [Fact]
+    public void AMineGoesOffAtEveryEntryAndIsNeverUsedUp()
+    {
+        Start();
+        var mine = new Vector3(0, 0, 5);
+        Place(root => root.AddMine("Mine", mine));
+
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Game.PlayerMotor.Teleport(Vector3.Zero);
+            Game.WaitUntil(() => !Game.PlayerRig.Has<RagdollImmune>(), "the immunity runs out");
+            Game.WalkToward(mine, () => Game.IsTumbling, "the mine throws the player");
+            Game.WaitUntilLyingStill();
+            Game.GetUp();
+        }
+    }
+
+    [Fact]
     public void HazardsSkipACharacterForAsLongAsItIsBetweenTwoSkins()
     {
         Start();

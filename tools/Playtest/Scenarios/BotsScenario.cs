@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Bots;
 using Features._TheGame.RailsMaps;
+using Features.Framework.Core;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.Seat;
 using Trundle.Content.Maps.Valley;
@@ -10,6 +11,9 @@ using Trundle.Content.Maps.Valley;
 public sealed class BotsScenario : Scenario
 {
     private const float WatchSeconds = 600;
+
+    /// <summary>Within this many metres of the player, a leaping bot makes a picture.</summary>
+    private const float CloseUpMetres = 10;
 
     public override string Name => "bots";
 
@@ -49,13 +53,20 @@ public sealed class BotsScenario : Scenario
 
     private static void WatchFirstJump(GameDriver game, BotWatch watch)
     {
-        game.WalkTo("CourseBridgehead", within: 9);
-        game.LookToward(game.PlaceOf("CourseIsland"));
-        game.WaitUntil(() => watch.Count(BotDeed.JumpedGap) > 0, "a bot jumps the first gap", timeoutSeconds: 20);
-        game.Wait(0.5f);
+        game.WalkTo("CourseBridgehead", within: 5);
+
+        // Aimed a little aside, so that the player does not hide the bots that run past.
+        game.LookToward(game.PlaceOf("CourseIsland") + Vector3.UnitZ * 3);
+        game.WaitUntil(() => game.All<Bot>().Any(bot => IsLeapingNear(game, bot)), "a bot leaps a gap", 20);
+        game.Wait(0.15f);
         game.Screenshot("jump");
+        game.WaitUntil(() => watch.Count(BotDeed.JumpedGap) > 0, "a bot jumps the first gap", timeoutSeconds: 5);
         game.WaitUntil(() => watch.Count(BotDeed.TookCart) > 0, "the bot takes a cart", timeoutSeconds: 40);
     }
+
+    private static bool IsLeapingNear(GameDriver game, Entity bot) =>
+        bot.Has<ReachTargetState>() && bot.Get<ReachTargetState>().WaitForGround
+        && game.DistanceTo(bot.Get<SceneObjectComp>().Transform.Position) < CloseUpMetres;
 
     private static void CheckDeeds(GameDriver game, BotWatch watch)
     {

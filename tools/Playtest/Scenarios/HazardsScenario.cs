@@ -139,6 +139,7 @@ public sealed class HazardsScenario : Scenario
 
     private static void ChangeSkinInMidTumble(GameDriver game)
     {
+        Expect.That(game.IsTumbling, "the player is still down after the shot");
         game.Player.Add(new LoadSkinSelfRequest { SkinName = DefaultSkin });
         game.WaitUntil(() => game.PlayerSkin == DefaultSkin, "the skin changes");
         Expect.That(!game.IsTumbling, "the new skin stands");
