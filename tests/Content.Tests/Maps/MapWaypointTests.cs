@@ -27,6 +27,8 @@ public sealed class MapWaypointTests
             Assert.Single(pointIds, string.IsNullOrEmpty);
             Assert.Equal(Enumerable.Range(1, route.Count), route.Select(checkpoint => checkpoint.order));
             Assert.True(route[0].first && route[^1].last, $"{map.id} lacks an end of its route");
+            Assert.Single(route, checkpoint => checkpoint.first);
+            Assert.Single(route, checkpoint => checkpoint.last);
             Assert.All(runtime.Provided<Portal>(), portal => Assert.True(
                 portal.UseSpawnPoint ? pointIds.Contains(portal.SpawnPointId) : portal.map is { comingSoon: false }));
         }

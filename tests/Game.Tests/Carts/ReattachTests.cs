@@ -11,12 +11,14 @@ using Features.Gameplay.Ads;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Seat;
 using Features.Gameplay.Wallet;
+using Trundle.Engine.Networking;
 
 public sealed class ReattachTests : CartSystemsFixture
 {
     private static readonly Vector3 DetachPoint = new(1, 2, 3);
 
     private readonly WalletState _wallet = new();
+    private readonly NetworkConnection _rider = new(clientId: 3);
     private readonly Entity _cart;
 
     public ReattachTests()
@@ -28,6 +30,7 @@ public sealed class ReattachTests : CartSystemsFixture
         states.Add(new CartsState());
         Run(new CartReattachSystem(carts, new SpecificConfig { speedToFov = new Curve([Vector2.One]) }, states));
         _cart = CartWith(Networked<PlayerCharacter>());
+        _cart.Get<SeatBusy>().Who.Value.Entity.Add(new PlayedBy { Connection = _rider });
     }
 
     [Fact]
@@ -94,6 +97,7 @@ public sealed class ReattachTests : CartSystemsFixture
 
         var request = Assert.Single(All<S_SpawnCartRequest>()).Get<S_SpawnCartRequest>();
         Assert.Equal(("default", DetachPoint), (request.CartId, request.Position));
+        Assert.Same(_rider, Assert.Single(All<S_PlayerRespawnRequest>()).Get<S_PlayerRespawnRequest>().Connection);
         Assert.Empty(All<DetachData>());
     }
 

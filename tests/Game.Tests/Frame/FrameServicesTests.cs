@@ -1,10 +1,12 @@
 namespace Trundle.Game.Tests.Frame;
 
+using Features._TheGame.Lifetimed;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Core;
 using Features.Framework.Input;
 using Features.Framework.Performance;
 using Features.Framework.Time;
+using Features.Gameplay.Timers;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 
@@ -80,6 +82,42 @@ public sealed class FrameServicesTests : IDisposable
     }
 
     [Fact]
+    public void ATimerFiresOnceWhenItsTimeIsUpAndNoLaterThanItsFirstTickWithoutTime()
+    {
+        _rig.Add(new TimerSystem());
+        var (second, none) = (World.CreateEntity(new Timer { time = 1 }), World.CreateEntity(new Timer { time = 0 }));
+        var ended = World.Query().With<TimerEndSelfEvent>().Build();
+        var endings = new List<Entity[]>();
+        for (var tick = 0; tick < 5; tick++)
+        {
+            _rig.Run(1, 0.25f);
+            endings.Add(ended.ToArray());
+            foreach (var entity in endings[^1])
+                entity.Remove<TimerEndSelfEvent>();
+        }
+
+        Assert.Equal([[none], [], [], [second], []], endings);
+    }
+
+    [Fact]
+    public void AnObjectsLifetimeEndsWithItAndOneGoneBeforeItsFirstTickLeavesNoWatcher()
+    {
+        _rig.Add(new LifetimedSystem());
+        var (kept, shortLived) = (NeedsLifetime("Kept"), NeedsLifetime("Short-lived"));
+        shortLived.Object.DestroyNow();
+        _rig.Run(1);
+        var lifetime = kept.Entity.Get<LifetimedEntity>().Lifetime;
+        var watchers = World.Query().With<LifetimedWatcher>().Build();
+        Assert.Single(watchers.ToArray());
+
+        kept.Object.Destroy();
+        _rig.Run(2);
+
+        Assert.False(lifetime.IsAlive);
+        Assert.True(watchers.IsEmpty);
+    }
+
+    [Fact]
     public void BlockedInputReadsAsIdleButKeepsTheSensitivity()
     {
         _rig.Add(new ReadInputSystem(AllOn("key/Space"), new SdkSpy().Object));
@@ -105,6 +143,8 @@ public sealed class FrameServicesTests : IDisposable
     }
 
     public void Dispose() => _rig.Dispose();
+
+    private static NeedLifetimeProvider NeedsLifetime(string name) => new SceneObject(name).Add<NeedLifetimeProvider>();
 
     private static InputConfig AllOn(string control)
     {

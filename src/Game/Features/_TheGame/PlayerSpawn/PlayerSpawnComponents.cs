@@ -50,7 +50,7 @@ public struct SpawnedForClient
 }
 
 /// <summary>The server's own record of whose character this is, which no client's delta can change.</summary>
-internal struct PlayedBy
+public struct PlayedBy
 {
     public NetworkConnection Connection;
 }

@@ -9,6 +9,7 @@ using Features.Framework.States;
 using Features.Gameplay.Ads;
 using Features.Gameplay.Seat;
 using Features.Gameplay.Wallet;
+using Trundle.Engine.Networking;
 
 /// <summary>Offers a derailed player a new cart where the old one left the rails, and takes the payment.</summary>
 public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig config, CoreState states) : UpdateSystem
@@ -94,8 +95,9 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
     private void ReattachWaitCart(Entity offer)
     {
         var bind = World.CreateEntity<Bind>();
-        SpawnCart(offer.Get<DetachData>(), bind);
-        RespawnPlayer(bind);
+        ref var detach = ref offer.Get<DetachData>();
+        SpawnCart(detach, bind);
+        RespawnPlayer(bind, detach.Connection);
         _camera.Hold();
         World.RemoveEntity(offer);
     }
@@ -118,7 +120,8 @@ public sealed class CartReattachSystem(CartsConfig cartsConfig, SpecificConfig c
         });
     }
 
-    private void RespawnPlayer(Entity bind) => World.CreateEntity(new S_PlayerRespawnRequest { BindEntity = bind });
+    private void RespawnPlayer(Entity bind, NetworkConnection? rider) =>
+        World.CreateEntity(new S_PlayerRespawnRequest { BindEntity = bind, Connection = rider });
 
     /// <summary>Marks the entity on which the new cart and the new character of a reattach meet.</summary>
     public struct Bind;

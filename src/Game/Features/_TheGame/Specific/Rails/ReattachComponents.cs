@@ -1,9 +1,15 @@
 namespace Features._TheGame.Specific.Rails;
 
+using Trundle.Engine.Networking;
+
 /// <summary>The reattach offer: where the player's cart left the rails. At most one exists.</summary>
 public struct DetachData
 {
     public Entity Cart;
+
+    /// <summary>The rider's client, whose character alone the reattach replaces.</summary>
+    public NetworkConnection? Connection;
+
     public Entity RailsContainer;
     public float SplinePosition;
     public Vector3 WorldPosition;

@@ -1,7 +1,9 @@
 namespace Features._TheGame.Specific.Rails;
 
 using Features._TheGame.Player;
+using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Rails;
+using Features.Gameplay.Seat;
 
 /// <summary>The life of the reattach offer, from the player's derailing until it runs out or is withdrawn.</summary>
 internal sealed class ReattachOffer(World world, float openSeconds)
@@ -52,6 +54,7 @@ internal sealed class ReattachOffer(World world, float openSeconds)
         var offer = world.CreateEntity(new DetachData
         {
             Cart = detach.Cart,
+            Connection = detach.Cart.Get<SeatBusy>().Who.Value.Entity.PlayerConnection(),
             RailsContainer = detach.RailsContainer,
             SplinePosition = detach.SplinePosition,
             WorldPosition = detach.WorldPosition,
