@@ -51,6 +51,7 @@ internal static class GameCommand
     {
         Description = "The UDP port for network play.",
         DefaultValueFactory = _ => (ushort)Defaults.Port,
+        CustomParser = ParsePort,
     };
 
     private static readonly Option<string> Scene = new("--scene")
@@ -91,6 +92,15 @@ internal static class GameCommand
         static int? Side(string text) => int.TryParse(text, out var side) && side is >= SmallestSide and <= LargestSide
             ? side
             : null;
+    }
+
+    private static ushort ParsePort(ArgumentResult result)
+    {
+        if (ushort.TryParse(result.Tokens[0].Value, out var port) && port > 0)
+            return port;
+
+        result.AddError($"--port must be a whole number from 1 to {ushort.MaxValue}.");
+        return 0;
     }
 
     private static string[] ParseTags(ArgumentResult result)
