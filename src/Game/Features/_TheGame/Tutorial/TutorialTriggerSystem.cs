@@ -22,7 +22,8 @@ public sealed class TutorialTriggerSystem : UpdateSystem
         foreach (var trigger in _entered)
         {
             var visitor = trigger.Get<TriggerEnteredSelfEvent>().ColliderEntity;
-            if (visitor.IsLocalPlayer() || visitor.Has<PlayerCart>())
+            // On the host every player's cart is marked, but only this machine's player is being taught.
+            if (visitor.IsLocalPlayer() || visitor.Has<PlayerCart>() && visitor.CarriesPlayer())
                 World.CreateEntity(new TutorialTriggerEvent { Id = trigger.Get<TutorialTrigger>().Id });
         }
     }
