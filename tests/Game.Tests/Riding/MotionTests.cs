@@ -128,22 +128,40 @@ public sealed class MotionTests : IDisposable
     }
 
     [Theory]
-    [InlineData(18, 0.7f)]
-    [InlineData(19, 1f)]
-    [InlineData(20, null)]
-    public void ACrestLiftsTheCartAndThenLetsGoOfItWithLittleSpin(float speed, float? lift)
+    [InlineData(18, 1, 0.7f)]
+    [InlineData(19, 1, 1f)]
+    [InlineData(20, 1, null)]
+    [InlineData(20, 2, 1f)]
+    public void ACrestLiftsTheCartAndThenLetsGoOfItWithLittleSpin(float speed, float multiplier, float? lift)
     {
         _rig.Config.friction = 0;
         _rig.Config.upDetachOffset = 2;
         var cart = _rig.Ride(_rig.AddTrack(Circle(Vector3.UnitY * -10)), 0.99f, speed);
         cart.Add(new StickyCart { Time = Step });
-        _rig.Tick(2);
+        _rig.Tick();
+        _rig.World.Query().With<CartSystemControl>().Build().First().Get<CartSystemControl>().DetachMultiplier =
+            multiplier;
+        _rig.Tick();
 
         Assert.Equal(lift is not null, cart.Has<AttachedToRails>());
         if (lift is not null)
             Assert.Equal(lift.Value / 2, cart.Get<AttachedToRails>().addOffset, 0.02f);
         else
             Assert.Equal(0.05f * 2, cart.Get<Cart>().rigidbody.AngularVelocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void ACartLiftedOffWhileItTiltsTooFarIsThrownOffSidewaysWithItsSpin()
+    {
+        _rig.Config.friction = 0;
+        var cart = _rig.Ride(_rig.AddTrack(Circle(Vector3.UnitY * -10)), 0.99f, 20);
+        cart.Add(new StickyCart { Time = Step });
+        _rig.Tick();
+        cart.Get<AttachedToRails>().tiltAngleVisual = 11;
+        _rig.Tick();
+
+        Assert.False(cart.Has<AttachedToRails>());
+        Assert.Equal(2, cart.Get<Cart>().rigidbody.AngularVelocity.X, 0.05f);
     }
 
     [Theory]

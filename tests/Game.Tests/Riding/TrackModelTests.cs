@@ -33,6 +33,18 @@ public sealed class TrackModelTests : IDisposable
             end.Switches!.Select(target => (target.Index, target.Revert, (int)MathF.Round(target.Angle)));
     }
 
+    [Theory]
+    [InlineData(1, 0, 90)]
+    [InlineData(-1, 0, -90)]
+    [InlineData(1, 1, 45)]
+    [InlineData(0, -1, 0)]
+    [InlineData(float.NaN, 1, 0)]
+    public void ATurnToTheRightIsPositiveAndOneThatIsNotANumberIsNone(float toX, float toZ, float degrees)
+    {
+        var angle = PrepareRailsSystem.SignedAngle(Vector3.UnitZ * 2, new Vector3(toX, 0, toZ), Vector3.UnitY);
+        Assert.Equal(degrees, angle, 1e-3f);
+    }
+
     [Fact]
     public void AStopLiesHalfACartShortOfTheEndInWorldMetres()
     {

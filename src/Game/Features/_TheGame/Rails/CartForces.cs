@@ -62,7 +62,10 @@ public static class CartForces
     {
         var upwards = Vector3.Dot(ride.forcesSum, ride.normal);
         var range = config.upDetachLimit - config.upDetachStart;
-        var lift = Saturate(config.upDetachOffset * (upwards - config.upDetachStart) / range);
+        var share = config.upDetachOffset * (upwards - config.upDetachStart) / range;
+
+        // A range of no width reaches its limit at once, but a force that is not a number lifts nothing.
+        var lift = float.IsNaN(upwards) ? 0 : Saturate(share);
         ride.addOffset += (lift - ride.addOffset) * LiftEasing;
 
         if (upwards > detachMultiplier * config.upDetachLimit)

@@ -46,7 +46,8 @@ public sealed class PrepareRailsSystem : UpdateSystem
     {
         var cosine = Vector3.Dot(Vector3.Normalize(from), Vector3.Normalize(to));
         var angle = float.RadiansToDegrees(MathF.Acos(float.IsNaN(cosine) ? 1 : Math.Clamp(cosine, -1, 1)));
-        return angle * MathF.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
+        var turn = Vector3.Dot(axis, Vector3.Cross(from, to));
+        return turn > 0 ? angle : turn < 0 ? -angle : 0;
     }
 
     private static SplineSwitchData EndAt(in Rails rails, KnotIndex end)
