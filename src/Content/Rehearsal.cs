@@ -3,6 +3,7 @@ namespace Trundle.Content;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Features._TheGame.RailsMaps;
+using Trundle.Services;
 
 /// <summary>
 /// Much of a map's first load, and the stutter at the first cart or crash, is code being compiled on its first call.
@@ -19,6 +20,7 @@ public static class Rehearsal
     public static Task Start() => Environment.ProcessorCount < LeastCores ? Task.CompletedTask : Task.Run(() =>
     {
         LoadTheFirstMap();
+        WriteAReport();
         CompileTheRest();
     });
 
@@ -29,6 +31,9 @@ public static class Rehearsal
         GameContent.Register(runtime);
         runtime.Scenes.Load(runtime.Assets.Load<SceneDefinition>(Configs.Get<MapsConfig>().maps[0].sceneName));
     }
+
+    /// <summary>The first report with a value goes out in a frame soon after the player appears.</summary>
+    private static void WriteAReport() => EventFile.ToJson(new Dictionary<string, object> { ["value"] = 0f });
 
     private static void CompileTheRest()
     {
