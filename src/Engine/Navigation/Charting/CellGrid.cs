@@ -1,5 +1,7 @@
 namespace Trundle.Engine.Navigation.Charting;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>The tiles built so far, and how their cells join.</summary>
 internal sealed class CellGrid
 {
@@ -19,7 +21,9 @@ internal sealed class CellGrid
         Links.Add((b, a));
     }
 
+    // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
     /// <summary>The cell that one step along an axis leads to.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Cell Beside(Cell cell, int stepX, int stepZ)
     {
         var (x, z) = (cell.X + stepX, cell.Z + stepZ);
@@ -38,6 +42,7 @@ internal sealed class CellGrid
     }
 
     /// <summary>The cell across a corner, if it can be reached round both sides of that corner.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Cell Diagonal(Cell cell, int stepX, int stepZ)
     {
         var (alongX, alongZ) = (Beside(cell, stepX, 0), Beside(cell, 0, stepZ));
@@ -45,6 +50,7 @@ internal sealed class CellGrid
     }
 
     /// <summary>Whether the straight line between two cells' centres stays on the mesh.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool IsStraightWay(Cell from, Cell to)
     {
         var (spanX, spanZ) = (Math.Abs(to.X - from.X), Math.Abs(to.Z - from.Z));
@@ -61,6 +67,7 @@ internal sealed class CellGrid
     }
 
     /// <summary>Looks in growing rings, so that a position on the mesh costs next to nothing.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Cell Nearest(Vector3 position, float maxDistance)
     {
         var (centreX, centreZ) = (Cell.ColumnOf(position.X), Cell.ColumnOf(position.Z));
@@ -77,6 +84,7 @@ internal sealed class CellGrid
         return best.Cell;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void TakeNearer(int x, int z, Vector3 position, ref (Cell Cell, float Distance) best)
     {
         if (TileAt(x, z) is not { } tile)

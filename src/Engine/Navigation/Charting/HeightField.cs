@@ -36,6 +36,8 @@ internal sealed class HeightField
         }
     }
 
+    // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddBarrier(Bounds box)
     {
         _solid++;
@@ -48,6 +50,7 @@ internal sealed class HeightField
     }
 
     /// <summary>Adds a triangle, which can be stood on from either side, or a box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void AddSolid(in Convex shape)
     {
         _solid++;
@@ -176,6 +179,7 @@ internal sealed class HeightField
         public List<float> Surfaces { get; } = [];
 
         /// <summary>A solid is convex, so all between its faces is filled too.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public void Fill(int solid, float low, float high)
         {
             if (Filled is [.., var last] && last.Solid == solid)
@@ -184,6 +188,7 @@ internal sealed class HeightField
                 Filled.Add((solid, low, high));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public bool IsFilled(float from, float to)
         {
             foreach (var (_, low, high) in CollectionsMarshal.AsSpan(Filled))

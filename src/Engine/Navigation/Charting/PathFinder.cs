@@ -17,6 +17,8 @@ internal sealed class PathFinder(CellGrid grid)
     private int _search;
     private Cell _goal;
 
+    // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find((Cell Cell, Vector3 Point) start, (Cell Cell, Vector3 Point) goal, NavigationPath path)
     {
         ListTurns(Search(start.Cell, goal.Cell));
@@ -93,6 +95,7 @@ internal sealed class PathFinder(CellGrid grid)
     }
 
     /// <summary>Lists the ends of the way and of each link, and the cells at which it changes direction.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ListTurns(Visit last)
     {
         _turns.Clear();
@@ -109,6 +112,7 @@ internal sealed class PathFinder(CellGrid grid)
         _turns.Reverse();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int FarthestInSight(int turn)
     {
         var last = turn;

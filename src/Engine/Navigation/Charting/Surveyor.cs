@@ -1,5 +1,7 @@
 namespace Trundle.Engine.Navigation.Charting;
 
+using System.Runtime.CompilerServices;
+
 /// <summary>
 /// Floods one island at a time, building tiles as it comes to them. Its allowance for a frame is counted in work
 /// and not in time, so that a game plays the same on every machine.
@@ -24,6 +26,8 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
 
     public bool IsCharted(Cell cell) => cell.Floor.Island != 0 && !(_isFlooding && cell.Floor.Island == _island);
 
+    // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Chart(Vector3 position, long frame)
     {
         if (frame != _frame)
@@ -45,6 +49,7 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
         return IsCharted(cell);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Flood()
     {
         for (; _frontier.TryPeek(out var cell); _allowance--)
@@ -57,6 +62,7 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
         _isFlooding = !TryFollowLinks() || _frontier.Count > 0;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TrySpreadFrom(Cell cell)
     {
         foreach (var (x, z) in Sides)
@@ -95,6 +101,7 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
     private bool IsOnIsland(Vector3 position) =>
         grid.Nearest(position, LinkSnapMetres) is { Exists: true } cell && cell.Floor.Island == _island;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Reach(Cell cell)
     {
         if (!cell.Exists || cell.Floor.Island != 0)
@@ -104,6 +111,7 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
         _frontier.Enqueue(cell);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryBuildAround(Vector3 position, float metres)
     {
         var (west, east) = (Cell.ColumnOf(position.X - metres), Cell.ColumnOf(position.X + metres));
@@ -111,6 +119,7 @@ internal sealed class Surveyor(NavigationMesh mesh, CellGrid grid, TileBuilder b
         return TryBuild(west, south) && TryBuild(east, south) && TryBuild(west, north) && TryBuild(east, north);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool TryBuild(int columnX, int columnZ)
     {
         if (grid.HasTileAt(columnX, columnZ))

@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Navigation.Charting;
 
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Physics.Geometry;
@@ -20,6 +21,8 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
     private readonly List<Piece> _pieces = [];
     private readonly List<Floor> _floors = [];
 
+    // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Tile Build(int x, int z)
     {
         var corner = new Vector3(x * Tile.Metres, -Ceiling, z * Tile.Metres);
@@ -43,6 +46,7 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rasterise(Bounds region)
     {
         _colliders.Clear();
@@ -72,6 +76,7 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
         _field.DropCoveredSurfaces();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private int[] CollectFloors()
     {
         _floors.Clear();
@@ -91,6 +96,7 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
         return columnStarts;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasRoomAround(int x, int z, float height)
     {
         for (var stepZ = -1; stepZ <= 1; stepZ++)
@@ -105,6 +111,7 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private bool HasSurface(int x, int z, float height, float tolerance)
     {
         foreach (var surface in _field.SurfacesAt(x, z))
