@@ -68,7 +68,16 @@ public sealed class NavigationMesh : SceneBehaviour
         return areJoined;
     }
 
-    protected override void OnWake() => _surveyor = new Surveyor(this, _grid, new TileBuilder(this, Runtime.Physics));
+    protected override void OnWake()
+    {
+        var builder = new TileBuilder(this, Runtime.Physics);
+
+        // Charting goes on for minutes after a load. Made then, and kept for good, its storage would outgrow what the
+        // load's collection left room for among the oldest objects; made now, it is counted among them.
+        if (Runtime.Scenes.CollectsOnLoad)
+            _grid.Reserve(builder.Reserve());
+        _surveyor = new Surveyor(this, _grid, builder);
+    }
 
     protected override void OnEnabled() => Runtime.Module<Slot>().Mesh = this;
 

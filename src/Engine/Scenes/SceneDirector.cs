@@ -46,7 +46,7 @@ public sealed class SceneDirector
         var scene = Load(definition);
 
         // The first collection after a load moves the whole new scene. Here it is part of the wait, not a stutter.
-        CollectGarbage();
+        CollectGarbage(youngestFirst: true);
         return scene;
     }
 
@@ -74,9 +74,17 @@ public sealed class SceneDirector
         Persistent.Unload();
     }
 
-    private void CollectGarbage()
+    /// <summary>
+    /// A collection moves what it keeps up by one generation. The youngest objects, collected first, then reach the
+    /// oldest with the rest, and are counted in the room that the full collection leaves for them, instead of being
+    /// moved there in play, where they would use that room up.
+    /// </summary>
+    private void CollectGarbage(bool youngestFirst = false)
     {
-        if (CollectsOnLoad)
-            GC.Collect();
+        if (!CollectsOnLoad)
+            return;
+        if (youngestFirst)
+            GC.Collect(0);
+        GC.Collect();
     }
 }

@@ -91,6 +91,33 @@ public sealed class NavigationTests : PhysicsFixture
         Assert.True(near && !far);
     }
 
+    [Fact]
+    public void AMeshWhoseStorageIsMadeAtTheLoadChartsTheSameFloors()
+    {
+        Floor();
+        Block(new(5, 3.95f, 0), new(10, 0.1f, 4));
+        Block(new(-10, 1, 10), new(6, 2, 6));
+        Runtime.Scenes.CollectsOnLoad = true;
+        var reserved = Place(default).Add(new NavigationMesh { Areas = { (Vector3.Zero, 30) } });
+        Chart(West);
+        for (var frame = 0; !reserved.Chart(West); frame++)
+        {
+            Assert.InRange(frame, 0, 200);
+            Run(Frame);
+        }
+
+        var places = from x in Enumerable.Range(-40, 81)
+                     from z in Enumerable.Range(-40, 81)
+                     from y in (float[])[0, 4]
+                     select new Vector3(x * 0.75f, y, z * 0.75f);
+        foreach (var place in places)
+        {
+            var isOnMesh = _mesh.TryFindNearest(place, 0.5f, out var point);
+            Assert.Equal(isOnMesh, reserved.TryFindNearest(place, 0.5f, out var same));
+            Assert.Equal(point, same);
+        }
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -26,11 +26,15 @@ internal struct Floor
     public int Visit;
 }
 
-/// <summary>The floors in a square of columns, stored column by column.</summary>
-internal sealed class Tile(int x, int z, Floor[] floors, int[] columnStarts)
+/// <summary>
+/// The floors in a square of columns, stored column by column in a run of a shared array, from which their indices
+/// count.
+/// </summary>
+internal sealed class Tile(int x, int z, Floor[] floors, int[] columnStarts, int firstColumn)
 {
     public const int Shift = 5;
     public const int Columns = 1 << Shift;
+    public const int ColumnCount = Columns * Columns;
     public const float Metres = Columns * Cell.Metres;
 
     public int X => x;
@@ -40,7 +44,7 @@ internal sealed class Tile(int x, int z, Floor[] floors, int[] columnStarts)
     /// <summary>The range of <see cref="Floors"/> in a column, which is counted from the world's origin.</summary>
     public (int Start, int End) FloorsAt(int columnX, int columnZ)
     {
-        var column = (columnZ & (Columns - 1)) * Columns + (columnX & (Columns - 1));
+        var column = firstColumn + (columnZ & (Columns - 1)) * Columns + (columnX & (Columns - 1));
         return (columnStarts[column], columnStarts[column + 1]);
     }
 }

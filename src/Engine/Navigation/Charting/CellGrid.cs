@@ -14,6 +14,8 @@ internal sealed class CellGrid
 
     public void Add(Tile tile) => _tiles.Add((tile.X, tile.Z), tile);
 
+    public void Reserve(int tiles) => _tiles.EnsureCapacity(tiles);
+
     public void Link(Cell a, Cell b)
     {
         a.Floor.HasLink = b.Floor.HasLink = true;

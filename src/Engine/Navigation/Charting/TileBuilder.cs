@@ -14,32 +14,80 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
     /// <summary>A diagonal neighbour is farther away, and so may differ more in height.</summary>
     private const float DiagonalStep = Walker.Step * 1.5f;
 
-    private static readonly int[] NoFloors = new int[Tile.Columns * Tile.Columns + 1];
+    /// <summary>Both make arrays of over 85,000 bytes, which the collector leaves where they are.</summary>
+    private const int FloorsPerChunk = 1 << 16;
+    private const int TilesPerChunk = 64;
 
+    private const int StartsPerTile = Tile.ColumnCount + 1;
+
+    private static readonly int[] NoFloors = new int[StartsPerTile];
+
+    private readonly Slab<Floor> _floorRuns = new(FloorsPerChunk);
+    private readonly Slab<int> _startRuns = new(TilesPerChunk * StartsPerTile);
     private readonly HeightField _field = new();
     private readonly List<Collider> _colliders = [];
     private readonly List<Piece> _pieces = [];
     private readonly List<Floor> _floors = [];
 
+    /// <summary>Makes room for a floor in every column of the tiles that the areas reach, and tells how many.</summary>
+    public int Reserve()
+    {
+        var tiles = new HashSet<(int X, int Z)>();
+        foreach (var (centre, radius) in mesh.Areas)
+        {
+            var (west, east) = (TileOf(centre.X - radius), TileOf(centre.X + radius));
+            var (south, north) = (TileOf(centre.Z - radius), TileOf(centre.Z + radius));
+            for (var z = south; z <= north; z++)
+            {
+                for (var x = west; x <= east; x++)
+                {
+                    if (IsInArea(ColumnOf(x, z), centre, radius))
+                        tiles.Add((x, z));
+                }
+            }
+        }
+
+        _floorRuns.Reserve(tiles.Count * Tile.ColumnCount);
+        _startRuns.Reserve(tiles.Count * StartsPerTile);
+        return tiles.Count;
+    }
+
     // Charting runs in a map's first seconds, before the runtime recompiles hot code: it is compiled in full at once.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Tile Build(int x, int z)
     {
-        var corner = new Vector3(x * Tile.Metres, -Ceiling, z * Tile.Metres);
-        var column = new Bounds(corner, corner + new Vector3(Tile.Metres, 2 * Ceiling, Tile.Metres));
+        var column = ColumnOf(x, z);
         if (!IsInAnArea(column))
-            return new Tile(x, z, [], NoFloors);
+            return new Tile(x, z, [], NoFloors, 0);
 
         Rasterise(column.Grown(Cell.Metres));
-        var columnStarts = CollectFloors();
-        return new Tile(x, z, [.. _floors], columnStarts);
+        var (starts, firstColumn) = _startRuns.Take(StartsPerTile);
+        var columnStarts = starts.AsSpan(firstColumn, StartsPerTile);
+        CollectFloors(columnStarts);
+
+        var (floors, firstFloor) = _floorRuns.Take(_floors.Count);
+        CollectionsMarshal.AsSpan(_floors).CopyTo(floors.AsSpan(firstFloor));
+        foreach (ref var start in columnStarts)
+            start += firstFloor;
+        return new Tile(x, z, floors, starts, firstColumn);
     }
+
+    private static int TileOf(float metres) => (int)MathF.Floor(metres / Tile.Metres);
+
+    private static Bounds ColumnOf(int x, int z)
+    {
+        var corner = new Vector3(x * Tile.Metres, -Ceiling, z * Tile.Metres);
+        return new Bounds(corner, corner + new Vector3(Tile.Metres, 2 * Ceiling, Tile.Metres));
+    }
+
+    private static bool IsInArea(Bounds column, Vector3 centre, float radius) =>
+        Vector3.Distance(column.ClosestPoint(centre), centre) <= radius;
 
     private bool IsInAnArea(Bounds column)
     {
         foreach (var (centre, radius) in mesh.Areas)
         {
-            if (Vector3.Distance(column.ClosestPoint(centre), centre) <= radius)
+            if (IsInArea(column, centre, radius))
                 return true;
         }
 
@@ -76,11 +124,12 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
         _field.DropCoveredSurfaces();
     }
 
+    /// <summary>Fills the columns' starts, counted from the first of the tile's floors.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private int[] CollectFloors()
+    private void CollectFloors(Span<int> columnStarts)
     {
         _floors.Clear();
-        var columnStarts = new int[NoFloors.Length];
+        columnStarts[0] = 0;
         for (var column = 0; column < columnStarts.Length - 1; column++)
         {
             var (z, x) = Math.DivRem(column, Tile.Columns);
@@ -92,8 +141,6 @@ internal sealed class TileBuilder(NavigationMesh mesh, PhysicsWorld physics)
 
             columnStarts[column + 1] = _floors.Count;
         }
-
-        return columnStarts;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
