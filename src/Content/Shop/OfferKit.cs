@@ -22,6 +22,9 @@ public static class OfferKit
     private const float ShowpieceHeight = 0.55f;
     private const float SignHeight = 3.7f;
 
+    // Seen from further off, the signs of neighbouring pads overlap each other.
+    private const float SignViewMetres = 22;
+
     private static readonly Mesh PurchasePad = BuildPad(Paints.Green);
     private static readonly Mesh RewardPad = BuildPad(Paints.Purple);
 
@@ -77,6 +80,7 @@ public static class OfferKit
     private static (Label Title, Widget Tag) AddSign(SceneObject pad, string titleTerm, Color color)
     {
         var sign = pad.Billboard("Sign", Vector3.UnitY * SignHeight, new Vector2(440, 140));
+        sign.ViewDistance = SignViewMetres;
         var tag = sign.Group("Tag").At(Anchor.Bottom).Sized(250, 66);
         tag.Card("Card", color).Rounded();
         return (sign.Text("Title", titleTerm, 52).At(Anchor.Top).Sized(440, 66), tag);
