@@ -81,8 +81,10 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
         WaitUntil(() => Any<MapLoadedEvent>(), "the first map has loaded");
         this.AcceptConsent();
 
-        // Checkpoints bring the first spawn, and only on the host: a guest has to ask for its character.
-        if (Any<CheckPoint>() && (Launch.Tags.Length == 0 || Launch.Tags.Contains("server")))
+        // Checkpoints bring the first spawn, and only to a host's own player: a guest has to ask for its character.
+        var tags = Launch.Tags;
+        var hasOwnPlayer = tags.Length == 0 || (tags.Contains("server") && tags.Contains("client"));
+        if (Any<CheckPoint>() && hasOwnPlayer)
             this.WaitForPlayer();
     }
 

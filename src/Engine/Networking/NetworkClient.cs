@@ -26,9 +26,17 @@ public sealed class NetworkClient
 
     public bool IsStarted => ClientId != NetworkConnection.NoClient;
 
+    /// <summary>The client side has been started, and may still be on its way to the server.</summary>
+    public bool IsRunning { get; private set; }
+
     internal PacketWriter Writer { get; } = new();
 
-    public bool Start() => _transport.Start(NetworkSide.Client);
+    public bool Start()
+    {
+        var started = _transport.Start(NetworkSide.Client);
+        IsRunning |= started;
+        return started;
+    }
 
     public bool Stop() => _transport.Stop(NetworkSide.Client);
 
@@ -48,6 +56,7 @@ public sealed class NetworkClient
         }
 
         ClientId = NetworkConnection.NoClient;
+        IsRunning = false;
         foreach (var copy in _copies.Values.ToList())
             copy.Object.Destroy();
     }

@@ -4,10 +4,11 @@ using Features.Framework.Network.Clients;
 using Trundle.Engine.Networking;
 
 /// <summary>Ends a client's character and orders its successor, one respawn of a client at a time.</summary>
-public sealed class S_PlayerRespawnSystem : UpdateSystem
+public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : UpdateSystem
 {
     private Query _requests = null!;
     private Query _clients = null!;
+    private Query _ownClient = null!;
     private Query _ordered = null!;
     private Query _underWay = null!;
     private SpawnPoints _points = null!;
@@ -17,6 +18,7 @@ public sealed class S_PlayerRespawnSystem : UpdateSystem
     {
         _requests = World.Query().With<S_PlayerRespawnRequest>().Build();
         _clients = World.Query().With<NetClient>().Build();
+        _ownClient = World.Query().With<NetClient>().With<LocalClient>().Build();
         _ordered = World.Query().With<PlayerSpawnRequest>().Build();
         _underWay = World.Query().With<S_PlayerSpawnSystem.Bind>().Build();
         _points = new SpawnPoints(World);
@@ -43,9 +45,17 @@ public sealed class S_PlayerRespawnSystem : UpdateSystem
     /// <summary>False when the request has to wait for a later tick.</summary>
     private bool TryHandle(ref S_PlayerRespawnRequest request)
     {
+        // A request that names no client is for this peer's own player; a host that only serves has none, and
+        // a guest that joins must not be handed the host's first spawn.
         if (request.Connection == null)
         {
-            request.Connection = _clients.First().Get<NetClient>().Connection;
+            if (!networkManager.Client.IsRunning)
+                return true;
+
+            if (!_ownClient.TryFirst(out var own))
+                return false;
+
+            request.Connection = own.Get<NetClient>().Connection;
             Log.Info($"HACK set connection {request.Connection}");
         }
 

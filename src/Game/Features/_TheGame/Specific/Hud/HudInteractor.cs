@@ -14,12 +14,14 @@ using Features._TheGame.RailsUi.Speed;
 using Features._TheGame.Specific.CoinGiver;
 using Features._TheGame.Specific.Rails;
 using Features.Framework.Core.Sdk;
+using Features.Framework.Network.Clients;
 using Features.Gameplay.Iap.Core;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Seat;
 using Features.Gameplay.Ui;
 using Features.Gameplay.Viper;
 using Features.Gameplay.Wallet;
+using Trundle.Engine.Networking;
 
 /// <summary>Mirrors the world, the wallet and the store into the HUD's protocol, and acts on its buttons.</summary>
 public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
@@ -36,8 +38,10 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
     private readonly SpeedInteractor _speed;
     private readonly ReattachInteractor _reattach;
     private readonly QuestTimeInteractor _questTime;
+    private readonly NetworkManager _network;
     private Query _takenCarts = null!;
     private Query _characters = null!;
+    private Query _ownClient = null!;
     private Query _loadingMaps = null!;
     private Query _controls = null!;
     private Query _coinAwards = null!;
@@ -50,10 +54,11 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         UiService ui,
         World world,
         IAPManager store,
-        InventoryState inventory)
+        InventoryState inventory,
+        NetworkManager network)
         : base(lifetime)
     {
-        (_wallet, _sdk, _ui, _world, _store) = (wallet, sdk, ui, world, store);
+        (_wallet, _sdk, _ui, _world, _store, _network) = (wallet, sdk, ui, world, store, network);
         _speed = new SpeedInteractor(lifetime);
         _reattach = new ReattachInteractor(lifetime, state, wallet, inventory);
         _questTime = new QuestTimeInteractor(lifetime);
@@ -86,7 +91,7 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         _questTime.Update();
 
         Protocol.ShowLoader.Value = !_loadingMaps.IsEmpty;
-        Protocol.HasCharacter.Value = !_characters.IsEmpty;
+        Protocol.HasCharacter.Value = !_characters.IsEmpty || HasJoinedAsGuest();
         Protocol.Coins.Value = _wallet.Coins.Value;
         TakeCoinAwards();
         Protocol.InCart.Value = IsPlayerInCart();
@@ -97,10 +102,15 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
     public void OnRemoteConfig(IRemoteConfig config) =>
         Protocol.UseButtonsInCart.Value = config.GetBool(UseButtonsInCartKey, true);
 
+    // A guest gets no character on joining and asks for one with the HUD's respawn button, so it needs the HUD
+    // also where no other character is there to be seen.
+    private bool HasJoinedAsGuest() => _network.IsClientOnly && !_ownClient.IsEmpty;
+
     private void BuildQueries()
     {
         _takenCarts = _world.Query().With<Cart>().With<SeatBusy>().Build();
         _characters = _world.Query().With<PlayerCharacter>().Build();
+        _ownClient = _world.Query().With<NetClient>().With<LocalClient>().Build();
         _loadingMaps = _world.Query().With<SceneLoading>().Build();
         _controls = _world.Query().With<HudControl>().Build();
         _coinAwards = _world.Query().With<CoinCollectedEvent>().Build();
