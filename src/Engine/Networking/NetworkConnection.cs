@@ -21,5 +21,10 @@ public sealed class NetworkConnection(int clientId)
 
     internal bool HasLoaded { get; set; }
 
+    /// <summary>Real time, in seconds, at which the transport reported the client.</summary>
+    internal float ArrivedAt { get; init; }
+
+    internal int MalformedMessages { get; set; }
+
     public override string ToString() => $"client {ClientId}";
 }

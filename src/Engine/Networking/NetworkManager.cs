@@ -35,7 +35,12 @@ public sealed class NetworkManager : SceneBehaviour
         Transport.Shutdown();
     }
 
-    private void Receive() => Transport.ProcessIncoming();
+    private void Receive()
+    {
+        Transport.ProcessIncoming();
+        if (Server.IsStarted)
+            Server.DropSilentPeers();
+    }
 
     private void Send()
     {

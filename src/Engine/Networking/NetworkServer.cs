@@ -5,10 +5,17 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>The server side: knows the clients, and decides which objects exist and who owns them.</summary>
 public sealed class NetworkServer
 {
+    /// <summary>How long a new connection has, in seconds of real time, to greet and say that it has loaded.</summary>
+    public const float HandshakeSeconds = 5;
+
+    /// <summary>A peer built like this one sends none, so past a few it is broken or hostile.</summary>
+    public const int MaxMalformedMessages = 100;
+
     private readonly NetworkManager _manager;
     private readonly Transport _transport;
     private readonly Dictionary<int, NetworkConnection> _connections = [];
     private readonly OrderedDictionary<int, NetworkObject> _objects = [];
+    private readonly List<NetworkConnection> _dropped = [];
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -28,6 +35,9 @@ public sealed class NetworkServer
     public event Action<NetworkConnection>? ClientLoaded;
 
     public bool IsStarted { get; private set; }
+
+    /// <summary>Every client that holds a slot, whether or not it has greeted.</summary>
+    public int ConnectionCount => _connections.Count;
 
     internal PacketWriter Writer { get; } = new();
 
@@ -86,6 +96,25 @@ public sealed class NetworkServer
 
         foreach (var instance in _objects.Values.Where(instance => instance.Parent != null))
             Send(connection, WriteParent(instance));
+    }
+
+    /// <summary>Disconnects every peer that holds a slot without having finished its handshake in time.</summary>
+    internal void DropSilentPeers()
+    {
+        var now = _manager.Runtime.Clock.UnscaledTime;
+        foreach (var connection in _connections.Values)
+        {
+            if (!connection.HasLoaded && now - connection.ArrivedAt > HandshakeSeconds)
+                _dropped.Add(connection);
+        }
+
+        foreach (var connection in _dropped)
+        {
+            Log.Warning($"[Network] Disconnected {connection}: it did not greet within {HandshakeSeconds} s");
+            _transport.StopConnection(connection.ClientId, immediately: false);
+        }
+
+        _dropped.Clear();
     }
 
     internal void Despawn(NetworkObject instance)
@@ -151,12 +180,18 @@ public sealed class NetworkServer
     {
         if (state == ConnectionState.Started)
         {
-            var arrived = _connections[connectionId] = new NetworkConnection(connectionId);
+            var arrived = _connections[connectionId] = new NetworkConnection(connectionId)
+            {
+                ArrivedAt = _manager.Runtime.Clock.UnscaledTime,
+            };
             ConnectionChanged?.Invoke(arrived, state);
         }
         else if (_connections.Remove(connectionId, out var left))
         {
             left.IsActive = false;
+            if (left.MalformedMessages is > 1 and < MaxMalformedMessages)
+                Log.Warning($"[Network] {left} left after {left.MalformedMessages} malformed messages");
+
             DestroyObjectsOf(left);
             ConnectionChanged?.Invoke(left, state);
         }
@@ -180,8 +215,25 @@ public sealed class NetworkServer
         }
         catch (InvalidDataException error)
         {
-            Log.Warning($"[Network] Dropped a message from {sender}: {error.Message}");
+            Refuse(sender, error.Message);
         }
+    }
+
+    // One line for the first, one for the last: a peer that floods the host must not flood its log as well.
+    private void Refuse(NetworkConnection sender, string reason)
+    {
+        if (!sender.IsActive)
+            return;
+
+        sender.MalformedMessages++;
+        if (sender.MalformedMessages == 1)
+            Log.Warning($"[Network] Dropped a message from {sender} (more are only counted): {reason}");
+
+        if (sender.MalformedMessages < MaxMalformedMessages)
+            return;
+
+        Log.Warning($"[Network] Disconnected {sender}: it sent {sender.MalformedMessages} malformed messages");
+        _transport.StopConnection(sender.ClientId, immediately: false);
     }
 
     private void Handle(ref PacketReader message, NetworkConnection sender)

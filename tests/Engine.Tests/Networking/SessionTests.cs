@@ -3,7 +3,9 @@ namespace Trundle.Engine.Tests.Networking;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 using Trundle.Engine.Animation;
+using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
 public sealed class SessionTests : IDisposable
@@ -100,7 +102,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void RandomPacketsAndDatagramsHarmNeitherSide()
+    public void RandomPacketsHarmNeitherSideAndASenderOfJunkIsDisconnectedWithTwoLines()
     {
         var guest = Join();
         var (hosts, guests) = (_host.Spawn(new Vector3(1, 1, 1)), _host.Spawn(owner: guest));
@@ -119,11 +121,51 @@ public sealed class SessionTests : IDisposable
         }
 
         var newcomer = Join();
-        RunUntil(() => newcomer.Objects.Count == 2);
+        RunUntil(() => newcomer.Objects.Count == 1);
         Assert.Equal(new Vector3(1, 1, 1), hosts.Transform.Position);
-        Assert.True(float.IsFinite(guests.Transform.Position.LengthSquared()));
-        Assert.Contains(_host.Messages, entry => entry.Level == LogLevel.Warning);
+        Assert.Null(_host.Twin(guests));
+        Assert.False(guest.Network.Client.IsStarted);
+        var aboutGuest = _host.Messages.FindAll(entry => entry.Message.Contains($"client {guests.OwnerId}"));
+        Assert.Equal(2, aboutGuest.Count);
+        Assert.Contains($"sent {NetworkServer.MaxMalformedMessages} malformed", aboutGuest[1].Message);
         Assert.DoesNotContain(_peers.SelectMany(peer => peer.Messages), entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void SilentPeersLoseTheirSlotsInTimeAndAFullHostSaysSo()
+    {
+        const int FramesPerSecond = 60;
+        var silent = new List<LiteNetManager>();
+        try
+        {
+            for (var index = 1; index < UdpTransport.MaxClients; index++)
+            {
+                silent.Add(new LiteNetManager(new EventBasedLiteNetListener()) { UnsyncedEvents = true });
+                silent[^1].Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+                var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
+                silent[^1].Connect(host, UdpTransport.ConnectionKey);
+            }
+
+            RunUntil(() => _host.Network.Server.ConnectionCount == UdpTransport.MaxClients);
+            var refused = new Peer(_host.Transport.Port);
+            _peers.Add(refused);
+            refused.Network.Client.Start();
+            RunUntil(() => refused.Messages.Exists(entry => entry.Message.Contains("is full")));
+
+            var arrived = _host.Runtime.Clock.UnscaledTime;
+            while (_host.Runtime.Clock.UnscaledTime - arrived < NetworkServer.HandshakeSeconds - 1)
+                _peers.ForEach(peer => peer.Runtime.Tick(1f / FramesPerSecond));
+            Assert.Equal(UdpTransport.MaxClients, _host.Network.Server.ConnectionCount);
+
+            for (var frame = 0; frame < 2 * FramesPerSecond; frame++)
+                _peers.ForEach(peer => peer.Runtime.Tick(1f / FramesPerSecond));
+            Assert.Equal(1, _host.Network.Server.ConnectionCount);
+            Assert.True(Join().Network.Client.IsStarted);
+        }
+        finally
+        {
+            silent.ForEach(socket => socket.Stop());
+        }
     }
 
     [Fact]

@@ -35,6 +35,8 @@ public sealed class NoisyPeerScenario : Scenario
         Expect.That(peers.Host.HasLogged("malformed delta"), "the host reports what it drops");
         Expect.That(peers.Guest.HasLogged("malformed delta"), "the guest reports what it drops");
         Expect.That(game.Player == hostsCharacter, "the host keeps its character");
+        peers.Guest.Quit();
+        game.WaitInRealTime(() => game.HasLogged("left after"), "the host counts what the guest sent wrong");
         var from = game.PlayerPosition;
         game.Press(Key.W, 0.5f);
         Expect.That(game.DistanceTo(from) > 2, "the host plays on");
@@ -46,12 +48,12 @@ public sealed class NoisyPeerScenario : Scenario
         var sync = sender.Resolve<SimpleProvider<SyncManager>>().Instance;
         sync.UpdateEntity(random.Next(HighestId), RandomDelta(random), asServer);
 
-        var transport = sender.Resolve<NetworkManager>().Transport;
+        // A guest that sends the host junk is soon disconnected; here it keeps to deltas, to stay and be heard.
+        if (!asServer)
+            return;
+
         var packet = random.GetItems<byte>([0, 1, 2, 3, 4, 6, 8, 200], random.Next(1, 40));
-        if (asServer)
-            transport.SendToClient(Channel.Reliable, packet, guestId);
-        else
-            transport.SendToServer(Channel.Reliable, packet);
+        sender.Resolve<NetworkManager>().Transport.SendToClient(Channel.Reliable, packet, guestId);
     }
 
     // Mostly well formed: those reach the game's systems, which pure noise never would.

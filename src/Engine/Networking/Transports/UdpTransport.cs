@@ -7,9 +7,16 @@ using LiteNetLib;
 /// <summary>Datagrams over the network. The server listens on <paramref name="address"/> only.</summary>
 public sealed class UdpTransport(string address, int port) : Transport
 {
-    private const string ConnectionKey = "trundle-1";
-    private const int MaxClients = 16;
+    /// <summary>What a client shows to be let in: it tells a game from a stray packet, and is no secret.</summary>
+    public const string ConnectionKey = "trundle-1";
+
+    /// <summary>Clients at once, the host's own included.</summary>
+    public const int MaxClients = 16;
+
     private const int SafePacketBytes = 1000;
+
+    // Told to a client that is turned away, so that it can say why.
+    private static readonly byte[] FullReason = [1];
 
     private readonly Dictionary<int, LiteNetPeer> _clients = [];
     private UdpEndpoint? _server;
@@ -102,7 +109,7 @@ public sealed class UdpTransport(string address, int port) : Transport
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.PeerConnectedEvent += OnConnected;
-        listener.PeerDisconnectedEvent += (_, info) => OnDisconnected(info.Reason);
+        listener.PeerDisconnectedEvent += (_, info) => OnDisconnected(info);
         listener.NetworkReceiveEvent += (_, packet, delivery) =>
             DeliverToClient(packet.GetRemainingBytesSegment(), ChannelOf(delivery));
 
@@ -152,7 +159,7 @@ public sealed class UdpTransport(string address, int port) : Transport
         if (_clients.Count < MaxClients)
             request.AcceptIfKey(ConnectionKey);
         else
-            request.Reject();
+            request.Reject(FullReason);
     }
 
     // The library hands a freed peer id to the next client; ours must never name two clients.
@@ -182,14 +189,21 @@ public sealed class UdpTransport(string address, int port) : Transport
         ReportState(NetworkSide.Client, ConnectionState.Started);
     }
 
-    private void OnDisconnected(DisconnectReason reason)
+    private void OnDisconnected(DisconnectInfo info)
     {
         if (_client == null)
             return;
 
-        Log.Warning($"[Network] No connection to {address}:{Port}: {reason}");
+        if (info.Reason == DisconnectReason.ConnectionRejected && IsFullReason(info.AdditionalData))
+            Log.Warning($"[Network] The host at {address}:{Port} is full ({MaxClients} players); try again later");
+        else
+            Log.Warning($"[Network] No connection to {address}:{Port}: {info.Reason}");
+
         StopClient();
     }
+
+    private static bool IsFullReason(NetPacketReader? data) =>
+        data is { AvailableBytes: 1 } && data.PeekByte() == FullReason[0];
 
     private IPAddress? Resolve()
     {

@@ -67,7 +67,16 @@ public sealed class SyncManager : NetworkBehaviour
             Log.Info($"Update {netId} from buffer");
 
         foreach (var data in heldBack)
-            LocalUpdateEntity(netId, data);
+        {
+            try
+            {
+                LocalUpdateEntity(netId, data);
+            }
+            catch (InvalidDataException error)
+            {
+                Log.Warning($"SM: dropped what was held back for NetEntity {netId}: {error.Message}");
+            }
+        }
     }
 
     protected override void OnNetworkStart()
@@ -139,7 +148,7 @@ public sealed class SyncManager : NetworkBehaviour
         }
         else if (!ForgetIfGone(netId, entity))
         {
-            TryApply(netId, entity, data);
+            Apply(netId, entity, data);
         }
     }
 
@@ -149,17 +158,24 @@ public sealed class SyncManager : NetworkBehaviour
         if (!_netEntities.TryGetValue(netId, out var entity))
             CreateEntity(netId, data, NetworkConnection.NoClient);
         else if (!ForgetIfGone(netId, entity))
-            TryApply(netId, entity, data);
+            Apply(netId, entity, data);
     }
 
     private void CreateEntity(int netId, ReadOnlySpan<byte> data, int ownerId)
     {
         var entity = _world.CreateEntity();
         _netDataStore.Add(entity) = NetData.For(entity, netId, ownerId);
-        if (TryApply(netId, entity, data))
-            _netEntities[netId] = entity;
-        else
+        try
+        {
+            Apply(netId, entity, data);
+        }
+        catch (InvalidDataException)
+        {
             _world.RemoveEntity(entity);
+            throw;
+        }
+
+        _netEntities[netId] = entity;
     }
 
     private bool ForgetIfGone(int netId, Entity entity)
@@ -172,21 +188,21 @@ public sealed class SyncManager : NetworkBehaviour
         return true;
     }
 
-    private bool TryApply(int netId, Entity entity, ReadOnlySpan<byte> data)
+    /// <summary>Applies a delta whole, or throws <see cref="InvalidDataException"/> and applies none of it.</summary>
+    /// <remarks>The network layer reports what is thrown, and counts it against the peer that sent it.</remarks>
+    private void Apply(int netId, Entity entity, ReadOnlySpan<byte> data)
     {
         if (data.IsEmpty)
-            return true;
+            return;
 
         try
         {
             using var reader = new BinaryReader(new MemoryStream(data.ToArray()));
             Serializer.DeserializeEntity(entity, reader, _netDataStore.Get(entity).PrevComponents, _netEntities);
-            return true;
         }
         catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
         {
-            Log.Warning($"SM: dropped a malformed delta for NetEntity {netId}: {error.Message}");
-            return false;
+            throw new InvalidDataException($"A malformed delta for NetEntity {netId}: {error.Message}", error);
         }
     }
 
