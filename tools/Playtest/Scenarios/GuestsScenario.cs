@@ -52,8 +52,7 @@ public sealed class GuestsScenario : Scenario
         Expect.That(first.Player != CharacterOf(second, seenBy: first), "each guest has a character of its own");
         WatchARun(runner: first, watchers: [game, second], Key.D);
         WatchARun(runner: second, watchers: [game, first], Key.A);
-        second.LookToward(first.PlayerPosition);
-        second.Screenshot("guests");
+        game.Screenshot("guests");
 
         party.Leave(first);
         party.Leave(second);
