@@ -37,21 +37,26 @@ public sealed class PeerParty : IDisposable
     public void StartHost() =>
         Host.StartInLobby(new Launch { Tags = ["t-udp", "server", "client"], Port = AnyFreePort });
 
-    /// <summary>Starts a guest in the lobby, and waits until the host knows it as a client.</summary>
-    public GameDriver Join()
+    /// <summary>Starts a guest, and waits until it knows its own client id.</summary>
+    public GameDriver Join(bool isNewcomer = false)
     {
-        var guest = Arrive();
+        var guest = Arrive(isNewcomer);
         guest.WaitInRealTime(guest.Any<LocalClient>, "the guest gets its own client entity");
         return guest;
     }
 
-    /// <summary>Starts a guest in the lobby, and leaves the rest to the caller.</summary>
-    public GameDriver Arrive()
+    /// <summary>Starts a guest, in the lobby or on its first run, and leaves the rest to the caller.</summary>
+    public GameDriver Arrive(bool isNewcomer = false)
     {
         var guest = new GameDriver(Host.Options with { UseWindow = false });
         guest.Stepped += () => Follow(guest);
         _guests.Add(guest);
-        guest.StartInLobby(new Launch { Tags = ["t-udp", "client"], Port = Port });
+        var launch = new Launch { Tags = ["t-udp", "client"], Port = Port };
+        if (isNewcomer)
+            guest.Start(launch);
+        else
+            guest.StartInLobby(launch);
+
         return guest;
     }
 

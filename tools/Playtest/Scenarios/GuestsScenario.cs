@@ -30,7 +30,8 @@ public sealed class GuestsScenario : Scenario
 
         for (var turn = 0; turn < GuestsInTurn; turn++)
         {
-            var guest = party.Join();
+            // The first has never played: its tutorial must leave it a way to get a character.
+            var guest = party.Join(isNewcomer: turn == 0);
             guest.Wait(1);
             Expect.That(!guest.Player.IsAlive, "joining brings no character");
             PeerParty.Respawn(guest);

@@ -42,6 +42,7 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
     private Query _takenCarts = null!;
     private Query _characters = null!;
     private Query _ownClient = null!;
+    private Query _ownCharacters = null!;
     private Query _loadingMaps = null!;
     private Query _controls = null!;
     private Query _coinAwards = null!;
@@ -91,7 +92,9 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         _questTime.Update();
 
         Protocol.ShowLoader.Value = !_loadingMaps.IsEmpty;
-        Protocol.HasCharacter.Value = !_characters.IsEmpty || HasJoinedAsGuest();
+        var isGuest = HasJoinedAsGuest();
+        Protocol.HasCharacter.Value = !_characters.IsEmpty || isGuest;
+        Protocol.AwaitsCharacter.Value = isGuest && _ownCharacters.IsEmpty;
         Protocol.Coins.Value = _wallet.Coins.Value;
         TakeCoinAwards();
         Protocol.InCart.Value = IsPlayerInCart();
@@ -111,6 +114,7 @@ public sealed class HudInteractor : Interactor<HudProtocol>, IUpdatable
         _takenCarts = _world.Query().With<Cart>().With<SeatBusy>().Build();
         _characters = _world.Query().With<PlayerCharacter>().Build();
         _ownClient = _world.Query().With<NetClient>().With<LocalClient>().Build();
+        _ownCharacters = _world.LocalPlayers().Build();
         _loadingMaps = _world.Query().With<SceneLoading>().Build();
         _controls = _world.Query().With<HudControl>().Build();
         _coinAwards = _world.Query().With<CoinCollectedEvent>().Build();

@@ -54,7 +54,12 @@ public sealed class HudPresenter(Lifetime lifetime) : Presenter<HudView, HudProt
         BindMenuButton(view.mapsButton, protocol.MapsPressed);
         BindMenuButton(view.cartsButton, protocol.CartsPressed);
         BindMenuButton(view.settingsButton, protocol.SettingsPressed);
-        BindMenuButton(view.respawnButton, protocol.RespawnPressed);
+
+        // A guest asks for its first character here, also while the first-run tutorial hides the other buttons.
+        view.respawnButton.Route(Lifetime, protocol.RespawnPressed);
+        var respawn = view.respawnButton.Object;
+        Show(respawn, protocol.HideButtons, protocol.AwaitsCharacter, (hides, awaits) => !hides || awaits);
+
         if (view.skinsButton is not null)
             BindMenuButton(view.skinsButton, protocol.SkinsPressed);
 

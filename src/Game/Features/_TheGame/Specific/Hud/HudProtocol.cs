@@ -36,6 +36,9 @@ public sealed class HudProtocol
     public Property<bool> ShowJumpTutor { get; } = new(false);
     public Property<bool> HideButtons { get; } = new(false);
 
+    /// <summary>A guest that has joined and has no character: respawning is how it gets one, tutorial or not.</summary>
+    public Property<bool> AwaitsCharacter { get; } = new(false);
+
     public Property<int> Coins { get; } = new(0);
 
     /// <summary>An award to animate. The presenter sets it back to 0, so that equal awards each get through.</summary>
