@@ -40,7 +40,7 @@ public sealed class AssetStore
     public bool TryLoad<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
         (asset = Make(address) as T) is not null;
 
-    /// <summary>Gives an asset only if it has been made already, so that a screen seen before shows it at once.</summary>
+    /// <summary>Gives an asset only if it has been made already, so that what was seen before shows at once.</summary>
     public bool TryGetMade<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
         (asset = address.IsValid ? _loaded.GetValueOrDefault(address.ToString()) as T : null) is not null;
 

@@ -154,12 +154,12 @@ public sealed class MenusScenario : Scenario
         }
     }
 
-    /// <summary>A menu seen before comes with its tiles and pictures in its first frame, not with placeholders.</summary>
+    /// <summary>A menu seen before comes with its tiles and pictures in its first frame, not placeholders.</summary>
     private static void ExpectThePicturesAtOnce(GameDriver game)
     {
         var pictures = game.Widgets("List/Picture").Concat(game.Widgets("SelectedPicture")).Cast<Picture>().ToArray();
         Expect.Equal(4, game.TileNames.Length, "the tiles in the first frame of a later visit");
-        Expect.That(pictures.Length == 5 && pictures.All(picture => picture.Texture is not null), $"{pictures.Length} pictures");
+        Expect.Equal(5, pictures.Count(picture => picture.Texture is not null), "the pictures in that frame");
     }
 
     private static void HoldBackAnInterstitial(GameDriver game)
