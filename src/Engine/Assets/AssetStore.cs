@@ -8,13 +8,19 @@ public sealed class AssetStore
     private readonly Dictionary<string, Func<object>> _makers = [];
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Dictionary<string, int> _leases = [];
+    private readonly SortedSet<string> _sceneNames = new(StringComparer.OrdinalIgnoreCase);
 
     public IReadOnlyCollection<string> Addresses => _makers.Keys;
+
+    /// <summary>The scenes that can be loaded, in alphabetical order.</summary>
+    public IReadOnlyCollection<string> SceneNames => _sceneNames;
 
     public void Register<T>(string address, Func<T> make) where T : class
     {
         if (!_makers.TryAdd(address, make))
             throw new ContentException($"Two assets have the address '{address}'.");
+        if (typeof(T) == typeof(SceneDefinition))
+            _sceneNames.Add(address);
     }
 
     public void AddBlueprint(string address, Action<SceneObject> build) =>
