@@ -18,7 +18,12 @@ internal static class BootScene
         });
     }
 
-    private static MapConfig AsMap(string scene) => Runtime.Current.Assets.TryLoad<SceneDefinition>(scene, out _)
-        ? new MapConfig { id = scene, sceneName = scene }
-        : throw new StartupException($"There is no scene named '{scene}'.");
+    private static MapConfig AsMap(string scene)
+    {
+        var assets = Runtime.Current.Assets;
+        return assets.TryLoad<SceneDefinition>(scene, out _)
+            ? new MapConfig { id = scene, sceneName = scene }
+            : throw new StartupException(
+                $"There is no scene named '{scene}'. The scenes are: {string.Join(", ", assets.SceneNames)}.");
+    }
 }

@@ -1,6 +1,7 @@
 using Trundle.Content;
 using Trundle.Desktop;
 using Trundle.Engine.Raylib;
+using Trundle.Engine.Storage;
 
 return GameCommand.Create(Play).Parse(args).Invoke();
 
@@ -11,6 +12,8 @@ static int Play(RuntimeOptions options, string? developerScene)
     {
         using var window = new GameWindow("Trundle", options.ScreenSize);
         using var runtime = new Runtime(options with { Browser = Browser.Open, LogListener = Print });
+        Console.WriteLine(
+            $"Trundle: the log is in {runtime.LogPath}, the save in {runtime.Data.PathOf(Preferences.FileName)}");
         runtime.Scenes.CollectsOnLoad = true;
         GameContent.Launch(runtime, developerScene);
         window.Run(runtime);
@@ -23,4 +26,9 @@ static int Play(RuntimeOptions options, string? developerScene)
     }
 }
 
-static void Print(LogEntry entry) => Console.WriteLine(entry);
+// The log file keeps every line; the terminal only what a player should not miss.
+static void Print(LogEntry entry)
+{
+    if (entry.Level != LogLevel.Info)
+        Console.WriteLine(entry);
+}

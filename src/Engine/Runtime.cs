@@ -50,6 +50,9 @@ public sealed class Runtime : IDisposable
     public InputDevices Input { get; } = new();
     public Translations Localisation { get; }
     public DataFolder Data { get; }
+
+    /// <summary>Where every line of this run's log is written.</summary>
+    public string LogPath => Data.PathOf(LogFile.FileName);
     public Preferences Preferences { get; }
     public Settings Settings { get; }
     public Platform Platform { get; }

@@ -1,23 +1,32 @@
 namespace Trundle.Content.Carts;
 
+using Features._Main;
 using Features._TheGame.Specific.Rails;
 using Trundle.Content.Ui;
+using Trundle.Engine.Input;
 using Trundle.Engine.Ui;
 
 public static class ReattachOfferView
 {
     private const float ButtonY = 200;
+    private const float KeySize = 40;
 
-    /// <summary>The offer's button, low in the middle of the HUD, with its price and the first-use hint.</summary>
+    /// <summary>
+    /// The offer's button, low in the middle of the HUD, with its price and the first-use hint. R or the pad's north
+    /// button take it too, as the hands are on the keys or the pad when a cart is thrown off.
+    /// </summary>
     public static ReattachView ReattachOffer(this Widget hud)
     {
         var offer = hud.Group("ReattachOffer").Hidden();
         var shadow = offer.Plate("Shadow", Theme.Shade.WithAlpha(0.4f), 0);
         var holder = offer.Group("Holder").CentredAt(Anchor.Bottom, 0, ButtonY).Sized(380, 112).With(new PopIn());
         var button = holder.PlainButton("ReattachButton", Theme.Green).Filling();
+        (button.Key, button.PadButton) = (Key.R, GamepadButton.North);
         var face = button.Widget;
         face.Icon("Icon", Icons.Reattach, 88).At(Anchor.Left, 14);
         face.Text("Caption", "Reattach/Offer", 34).Filling(108, 10, 24, 52);
+        var key = face.KeyCap("Key", "R", KeySize).CentredAt(Anchor.BottomRight, -KeySize / 2 - 16, KeySize / 2 + 10);
+        hud.Object.Add(new UiControls { hideOnMobile = [key.Object] });
 
         return offer.Object.Add(new ReattachView
         {

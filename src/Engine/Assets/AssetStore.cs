@@ -8,13 +8,19 @@ public sealed class AssetStore
     private readonly Dictionary<string, Func<object>> _makers = [];
     private readonly Dictionary<string, object> _loaded = [];
     private readonly Dictionary<string, int> _leases = [];
+    private readonly SortedSet<string> _sceneNames = new(StringComparer.OrdinalIgnoreCase);
 
     public IReadOnlyCollection<string> Addresses => _makers.Keys;
+
+    /// <summary>The scenes that can be loaded, in alphabetical order.</summary>
+    public IReadOnlyCollection<string> SceneNames => _sceneNames;
 
     public void Register<T>(string address, Func<T> make) where T : class
     {
         if (!_makers.TryAdd(address, make))
             throw new ContentException($"Two assets have the address '{address}'.");
+        if (typeof(T) == typeof(SceneDefinition))
+            _sceneNames.Add(address);
     }
 
     public void AddBlueprint(string address, Action<SceneObject> build) =>
@@ -39,6 +45,10 @@ public sealed class AssetStore
 
     public bool TryLoad<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
         (asset = Make(address) as T) is not null;
+
+    /// <summary>Gives an asset only if it has been made already, so that what was seen before shows at once.</summary>
+    public bool TryGetMade<T>(AssetRef address, [NotNullWhen(true)] out T? asset) where T : class =>
+        (asset = address.IsValid ? _loaded.GetValueOrDefault(address.ToString()) as T : null) is not null;
 
     /// <summary>An asset first made under a lease is kept only until the last lease on it is disposed.</summary>
     public LifetimeSource Lease(AssetRef address)

@@ -3,7 +3,7 @@ namespace Trundle.Engine.Storage;
 /// <summary>The log of this run; that of the run before is kept beside it.</summary>
 internal sealed class LogFile
 {
-    private const string FileName = "game.log";
+    public const string FileName = "game.log";
     private const long MaxBytes = 4 * 1024 * 1024;
 
     private readonly DataFolder _folder;

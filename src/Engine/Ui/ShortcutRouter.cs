@@ -23,6 +23,22 @@ internal sealed class ShortcutRouter(InputDevices input, WidgetSystem widgets)
             Find(Shortcut.Back)?.Click();
         else if (input[Key.Enter].WasPressed || input[GamepadButton.South].WasPressed)
             Find(Shortcut.Accept)?.Click();
+
+        FindPressedKey()?.Click();
+    }
+
+    // A click may hide buttons, and so change the list, which is why it comes after the search.
+    private Button? FindPressedKey()
+    {
+        foreach (var button in widgets.KeyedButtons)
+        {
+            var isPressed = (button.Key is { } key && input[key].WasPressed)
+                || (button.PadButton is { } pad && input[pad].WasPressed);
+            if (isPressed && IsUncovered(button))
+                return button;
+        }
+
+        return null;
     }
 
     private Button? Find(Shortcut shortcut) => widgets.Canvases

@@ -12,6 +12,9 @@ public sealed class WidgetSystem : RuntimeModule
 
     internal Painter Painter { get; } = new();
 
+    /// <summary>The running buttons that a key or a pad button clicks.</summary>
+    internal List<Button> KeyedButtons { get; } = [];
+
     /// <summary>Fills the list with every hit-testable widget at a window pixel, topmost first.</summary>
     public void HitTest(Vector2 pixel, List<Widget> hits)
     {

@@ -1,6 +1,7 @@
 namespace Trundle.Game.Tests.Shop;
 
 using Autofac;
+using Features._TheGame.Specific;
 using Features.Framework;
 using Features.Framework.Core;
 using Features.Framework.Physics;
@@ -9,6 +10,7 @@ using Features.Gameplay.Ads;
 using Features.Gameplay.AdsTriggers;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.Rewards;
+using Features.Gameplay.Ui;
 using Trundle.Services;
 
 public sealed class AdsTests
@@ -108,6 +110,28 @@ public sealed class AdsTests
             shop.Wait(AdSeconds);
             return (way.GetText.Value, container.Resolve<InventoryState>().IsOwned("hat_item"));
         }
+    }
+
+    [Fact]
+    public void ARewardedAdThatNoRequestAskedForHoldsAndRestartsTheInterstitialPace()
+    {
+        using var shop = new ShopRig().Start();
+        AddAdFeatures(shop);
+        var ui = new UiService(new ContainerBuilder().Build(), shop.Sdk);
+        shop.World.AddFeature(-1, new SystemGroup(new AdsInterSystem(shop.Sdk, ui)));
+        shop.Wait(30);
+
+        // As a boost button does: straight to the ad service.
+        shop.Sdk.Ads.ShowRewarded();
+        shop.Wait(1);
+        var pace = shop.World.Query().With<InterData>().Build().First().Get<InterData>();
+        Assert.Equal((true, 61f), (pace.Pause, pace.Time));
+
+        shop.Wait(AdSeconds);
+        pace = shop.World.Query().With<InterData>().Build().First().Get<InterData>();
+        Assert.False(pace.Pause);
+        Assert.InRange(pace.Time, 58, 61);
+        Assert.Single(shop.Log, line => line == "Reward Opened - pause and change interval");
     }
 
     /// <summary>The player enters a rewarded trigger, a new one unless it is given.</summary>

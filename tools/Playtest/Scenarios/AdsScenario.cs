@@ -1,6 +1,7 @@
 namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Specific;
+using Features._TheGame.Specific.Boosts;
 using Features._TheGame.Specific.Rails;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
@@ -22,6 +23,7 @@ public sealed class AdsScenario : Scenario
         SitOutTheInterstitialInACart(game);
         HoldTheInterstitialBack(game);
         PayForAReattach(game);
+        RestartThePaceWithABoost(game);
         SurviveFailures(game);
         SeeAnAdOnReady(game);
         EarnASkinAtTheMarket(game);
@@ -94,6 +96,18 @@ public sealed class AdsScenario : Scenario
         game.Wait(0.5f);
         Expect.That(!game.IsOnRails && !game.Any<CartReattachSystem.Bind>(), "an ad closed early pays nothing");
         Expect.Equal(1, game.Log.Count(entry => entry.Message.EndsWith("video rewarded")), "the number of rewards");
+    }
+
+    /// <summary>A boost asks the ad service itself, and its ad still makes the next interstitial wait.</summary>
+    private static void RestartThePaceWithABoost(GameDriver game)
+    {
+        game.StartInLobby(WithAds);
+        game.Wait(40);
+        game.Click("RunBoostButton");
+        game.WatchAd();
+        var pace = game.All<InterData>()[0].Get<InterData>();
+        Expect.That(!pace.Pause && pace.Time > 55, $"the interstitial's wait starts again, at {pace.Time:0} s");
+        Expect.That(game.Any<Boost>(), "the ad pays for the boost");
     }
 
     private static void AskForAReattach(GameDriver game)

@@ -14,6 +14,8 @@ public sealed class HazardsScenario : Scenario
     private const string UnownedSkin = "skin_chef";
     private const string DefaultSkin = "skin_default";
 
+    private const string CannonHint = "CannonHint/Hint";
+
     public override string Name => "hazards";
 
     protected override void Play(GameDriver game)
@@ -122,8 +124,10 @@ public sealed class HazardsScenario : Scenario
         var gate = game.Find("PlaygroundGate").Transform;
         game.WalkTo(game.PlayerPosition with { Z = gate.Position.Z });
         game.WalkTo(gate.Position + gate.Forward * 3);
+        Expect.That(!game.IsShown(CannonHint), "no hint from afar");
         game.WalkTo(pad - cannon.Forward * 2 - Vector3.UnitZ * 4);
         game.LookToward(cannon.Position);
+        game.WaitUntil(() => game.IsShown(CannonHint), "a hint shows near the cannon", timeoutSeconds: 1);
         game.Screenshot("cannon");
 
         var entity = cannon.Object.Get<EntityProvider>().Entity;
@@ -134,6 +138,7 @@ public sealed class HazardsScenario : Scenario
         game.Screenshot("shot");
         game.WaitUntil(() => game.PlayerHips.Position.Y < 1, "the player comes down", 5);
         Expect.Near(0, game.DistanceTo(game.PlaceOf("LandingTarget")), 5, "the distance from the target");
+        Expect.That(!game.IsShown(CannonHint), "the hint is gone when the player is");
         Expect.That(game.DistanceTo(game.Camera.Transform.Position) < 9, "the camera has come along");
     }
 

@@ -145,11 +145,21 @@ public sealed class MenusScenario : Scenario
             game.LookToward(stand.Position);
             game.Screenshot("stand");
             game.WalkToward(stand.Position, () => game.IsMenuOpen, "the stand opens the maps");
+            if (visit > 0)
+                ExpectThePicturesAtOnce(game);
             game.Wait(0.5f);
             game.CloseMenu();
             game.Wait(0.5f);
             Expect.That(!game.IsMenuOpen, "the stand opens the maps once for each visit");
         }
+    }
+
+    /// <summary>A menu seen before comes with its tiles and pictures in its first frame, not placeholders.</summary>
+    private static void ExpectThePicturesAtOnce(GameDriver game)
+    {
+        var pictures = game.Widgets("List/Picture").Concat(game.Widgets("SelectedPicture")).Cast<Picture>().ToArray();
+        Expect.Equal(4, game.TileNames.Length, "the tiles in the first frame of a later visit");
+        Expect.Equal(5, pictures.Count(picture => picture.Texture is not null), "the pictures in that frame");
     }
 
     private static void HoldBackAnInterstitial(GameDriver game)

@@ -7,8 +7,11 @@ using Features._TheGame.Specific;
 using Features._TheGame.Specific.Rails;
 using Features.Gameplay.Wallet;
 using Trundle.Content.Maps.Valley;
+using Trundle.Engine.Input;
 
-/// <summary>A derailed player gets back on for free, for a ticket and for an ad, and then lets it be.</summary>
+/// <summary>
+/// A derailed player gets back on for free, for a ticket and for an ad, by pointer, key and pad, and then lets it be.
+/// </summary>
 public sealed class ReattachScenario : Scenario
 {
     private const string Button = "ReattachButton";
@@ -29,11 +32,12 @@ public sealed class ReattachScenario : Scenario
         Expect.Equal(1, tickets.Value, "the tickets after the free press");
 
         Derail(game, hint: "TicketPrice");
-        Reattach(game);
+        Expect.That(game.IsShown($"{Button}/Key"), "the button shows its key");
+        Reattach(game, take: () => game.Press(Key.R));
         Expect.Equal(0, tickets.Value, "the tickets after the second press");
 
         Derail(game, hint: "AdPrice");
-        Reattach(game, meanwhile: () => game.Widget("AdCard"));
+        Reattach(game, take: () => game.Press(GamepadButton.North), meanwhile: () => game.Widget("AdCard"));
 
         Derail(game, hint: "AdPrice");
         LetTheOfferEnd(game);
@@ -62,12 +66,12 @@ public sealed class ReattachScenario : Scenario
         game.Screenshot($"offer-{hint}".ToLowerInvariant());
     }
 
-    private static void Reattach(GameDriver game, Action? meanwhile = null)
+    private static void Reattach(GameDriver game, Action? take = null, Action? meanwhile = null)
     {
         var detach = game.All<DetachData>().Single().Get<DetachData>();
         var checkpoint = game.PlaceOf("LobbyCheckpoint");
         game.Stepped += ExpectNoGlimpse;
-        game.Click(Button);
+        (take ?? (() => game.Click(Button)))();
         meanwhile?.Invoke();
         game.WaitUntil(() => game.IsOnRails && game.Cart != detach.Cart, "the player sits in a new cart on the rails");
 

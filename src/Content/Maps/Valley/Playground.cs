@@ -2,6 +2,7 @@ namespace Trundle.Content.Maps.Valley;
 
 using Trundle.Content.Hazards;
 using Trundle.Content.Maps.Props;
+using Trundle.Content.Triggers;
 using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 using Trundle.Engine.Rendering;
@@ -74,7 +75,8 @@ public static class Playground
     {
         var cannon = new Vector3(-58, 0, 28);
         var landing = cannon + new Vector3(-39, 0, 0);
-        map.Root.AddCannon("Cannon", cannon, West);
+        var pad = map.Root.AddCannon("Cannon", cannon, West).FindChild("Pad")!.Transform.Position;
+        map.Place("CannonHint", pad).AddHintArea(radius: 5, "Playground/CannonHint", Icons.Star, height: 3.4f);
         map.Root.AddLandingTarget(landing, radius: 5);
         map.Cover(landing, radius: 5.5f);
         AddHoop(map, cannon + new Vector3(-19, 10, 0));

@@ -9,6 +9,9 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
     /// <summary>Notifications come outside the tick, where an event could be cleared before anyone saw it.</summary>
     private readonly Queue<Action> _pending = new();
 
+    /// <summary>Requests whose handler will raise the event when the next rewarded ad opens.</summary>
+    private int _awaitingOpen;
+
     private Query _rewardRequests = null!;
     private Query _interRequests = null!;
 
@@ -17,7 +20,7 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
         _rewardRequests = World.Query().With<ShowRewardRequest>().Build();
         _interRequests = World.Query().With<ShowInterRequest>().Build();
 
-        sdk.Ads.RewardOpened += OnAdsOpened;
+        sdk.Ads.RewardOpened += OnRewardOpened;
         sdk.Ads.RewardClosed += OnAdsClosed;
         sdk.Ads.FullscreenOpened += OnAdsOpened;
         sdk.Ads.FullscreenClosed += OnAdsClosed;
@@ -43,7 +46,7 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
 
     public override void Dispose()
     {
-        sdk.Ads.RewardOpened -= OnAdsOpened;
+        sdk.Ads.RewardOpened -= OnRewardOpened;
         sdk.Ads.RewardClosed -= OnAdsClosed;
         sdk.Ads.FullscreenOpened -= OnAdsOpened;
         sdk.Ads.FullscreenClosed -= OnAdsClosed;
@@ -55,12 +58,14 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
     private void ShowRewarded(Entity bind)
     {
         sdk.Ads.RewardOpened += OnOpened;
+        _awaitingOpen++;
         sdk.Ads.RewardRewarded += OnRewarded;
         sdk.Ads.ShowRewarded();
 
         void OnOpened()
         {
             sdk.Ads.RewardOpened -= OnOpened;
+            _awaitingOpen--;
             _pending.Enqueue(() => World.CreateEntity<AdsRewardOpenedEvent>());
         }
 
@@ -69,6 +74,14 @@ public sealed class AdsSystem(ISdk sdk, IAPManager iapManager) : UpdateSystem
             sdk.Ads.RewardRewarded -= OnRewarded;
             _pending.Enqueue(() => World.Store<AdsRewardedEvent>().Set(bind.IsAlive ? bind : World.CreateEntity()));
         }
+    }
+
+    // A rewarded ad that no request asked for, such as a boost's, still holds the pace of the interstitials.
+    private void OnRewardOpened()
+    {
+        OnAdsOpened();
+        if (_awaitingOpen == 0)
+            _pending.Enqueue(() => World.CreateEntity<AdsRewardOpenedEvent>());
     }
 
     private void OnAdsOpened() => _pending.Enqueue(() => World.CreateEntity<AdsOpenedEvent>());

@@ -9,7 +9,9 @@ public static class UiUtils
     /// <param name="token">Drops a picture that is no longer wanted.</param>
     public static void LoadImageAsync(Property<Texture?> image, AssetRef address, CancellationToken token = default)
     {
-        if (address.IsValid)
+        if (Runtime.Current.Assets.TryGetMade<Texture>(address, out var made))
+            image.Value = made;
+        else if (address.IsValid)
             Load().Forget();
 
         async Task Load() => image.Value = await Runtime.Current.Assets.LoadAsync<Texture>(address, token);

@@ -19,7 +19,12 @@ public sealed class PetsCounter : DispSceneBeh
         FindState().Forget();
     }
 
-    protected override void OnUpdate()
+    // The HUD can appear after this frame's updates, and its first frame must not show a placeholder.
+    protected override void OnEnabled() => Show();
+
+    protected override void OnUpdate() => Show();
+
+    private void Show()
     {
         if (_petsState is null)
             return;

@@ -20,7 +20,9 @@ public abstract class ListMenuView : MenuView
         where TItem : ListItemProtocol
     {
         // One load serves all tiles, so that they cannot arrive out of order.
-        var blueprint = await Runtime.Assets.LoadAsync<Blueprint>(itemBlueprint, lifetime);
+        var blueprint = Runtime.Assets.TryGetMade<Blueprint>(itemBlueprint, out var made)
+            ? made
+            : await Runtime.Assets.LoadAsync<Blueprint>(itemBlueprint, lifetime);
         items.AdviseEach(lifetime, (listed, item) =>
         {
             var tile = blueprint.Instantiate(container);

@@ -31,14 +31,20 @@ public sealed class BoostButton : BaseView
         _sdk.Ads.ShowRewarded();
     }
 
+    protected override void OnWake() => _boosts = Runtime.DefaultWorld.Query().With<Boost>().Build();
+
+    // The HUD can appear after this frame's updates, and its first frame must not show a placeholder.
+    protected override void OnEnabled() => Show();
+
     protected override void OnReady()
     {
-        _boosts = World.Query().With<Boost>().Build();
         Disp.Add(new DisposableAction(StopAwaitingReward));
         FindSdk().Forget();
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Show();
+
+    private void Show()
     {
         var left = _boosts.SecondsLeft(boostType);
         nameObject.SetActive(left is null);
