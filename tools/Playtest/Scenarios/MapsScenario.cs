@@ -33,13 +33,15 @@ public sealed class MapsScenario : Scenario
         game.ReachedStation += station =>
         {
             lookingRound.During(game.LookRound);
-            if (photographed.Add(station))
-                game.Screenshot(station);
+            var shot = $"{game.Runtime.Scenes.Active.Name.ToLowerInvariant()}-{station.Replace(' ', '-')}";
+            if (photographed.Add(shot))
+                game.Screenshot(shot);
         };
 
         new Newcomer(game).FinishTheTutorial();
         game.WalkTo(game.PlayerPosition + Vector3.UnitX * 3);
         lookingRound.During(() => game.Stroll(ValleyMarket));
+        game.LookToward(new Vector3(21.5f, 0, -30));
         game.Screenshot("valley-market");
         lookingRound.During(() => game.Stroll(ValleyLobby));
         game.Screenshot("valley-lobby");
