@@ -14,8 +14,16 @@ internal struct ParkedCart;
 public sealed class ThrownCartFadeTests : CartSystemsFixture
 {
     private readonly Color _tint = new(1, 0.5f, 0.5f);
+    private readonly SceneObject _head;
 
-    public ThrownCartFadeTests() => Run(new ThrownCartFadeSystem());
+    public ThrownCartFadeTests()
+    {
+        Run(new ThrownCartFadeSystem());
+        _head = new SceneObject("Head") { Transform = { Position = new Vector3(0, 1.6f, 0) } };
+        var lens = new SceneObject("Camera") { Transform = { Position = new Vector3(0, 3, -5) } };
+        var camera = lens.Add(new FollowCamera { Lens = lens.Add<SceneCamera>(), FollowTarget = _head.Transform });
+        lens.Add<SceneObjectLink>().Entity.Add(new CharacterFollowCamera { camera = camera });
+    }
 
     [Theory]
     [InlineData(180, false, true)]
@@ -24,7 +32,7 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
     [InlineData(180, true, false)]
     public void OnlyAThrownCartThatCoversItsRiderIsSeeThrough(float roll, bool isOnRails, bool isSeeThrough)
     {
-        var (cart, body, renderer) = AddCart(Vector3.Zero, isPlayers: true);
+        var (cart, body, renderer) = AddCart(Vector3.Zero, carriesPlayer: true);
         if (isOnRails)
             cart.Add<AttachedToRails>();
         body.Transform.Rotation = Rotations.Euler(0, 0, roll);
@@ -37,7 +45,7 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
     [Fact]
     public void ACartLooksAsBeforeOnceUprightOrLeft()
     {
-        var (cart, body, renderer) = AddCart(Vector3.Zero, isPlayers: true);
+        var (_, body, renderer) = AddCart(Vector3.Zero, carriesPlayer: true);
         body.Transform.Rotation = Rotations.Euler(0, 0, 180);
         Tick();
         body.Transform.Rotation = Quaternion.Identity;
@@ -47,7 +55,8 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
 
         body.Transform.Rotation = Rotations.Euler(0, 0, 180);
         Tick();
-        cart.Remove<PlayerCart>();
+        _head.Transform.SetParent(null);
+        _head.Transform.Position = new Vector3(20, 1.6f, 0);
         Tick();
         Assert.Same(Material.Lit, renderer.Material);
         Assert.Equal(_tint, renderer.Tint);
@@ -56,12 +65,8 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
     [Fact]
     public void AnotherThrownCartIsSeeThroughWhileItStandsBetweenTheCameraAndThePlayer()
     {
-        var head = new SceneObject("Head") { Transform = { Position = new Vector3(0, 1.6f, 0) } };
-        var lens = new SceneObject("Camera") { Transform = { Position = new Vector3(0, 3, -6) } };
-        var camera = lens.Add(new FollowCamera { Lens = lens.Add<SceneCamera>(), FollowTarget = head.Transform });
-        lens.Add<SceneObjectLink>().Entity.Add(new CharacterFollowCamera { camera = camera });
-        var (_, inTheWay, between) = AddCart(new Vector3(0, 2, -3), isPlayers: false);
-        var (_, _, aside) = AddCart(new Vector3(4, 2, -3), isPlayers: false);
+        var (_, inTheWay, between) = AddCart(new Vector3(0, 2, -3), carriesPlayer: false);
+        var (_, _, aside) = AddCart(new Vector3(4, 2, -3), carriesPlayer: false);
         Tick();
         Assert.Equal(Blending.Transparent, between.Material.Blending);
         Assert.Equal(Blending.Opaque, aside.Material.Blending);
@@ -71,16 +76,16 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
         Assert.Same(Material.Lit, between.Material);
     }
 
-    private (Entity Cart, RigidBody Body, MeshRenderer Renderer) AddCart(Vector3 position, bool isPlayers)
+    private (Entity Cart, RigidBody Body, MeshRenderer Renderer) AddCart(Vector3 position, bool carriesPlayer)
     {
         var cart = Networked<ParkedCart>(position: position);
-        if (isPlayers)
-            cart.Add<PlayerCart>();
         var root = cart.Get<SceneObjectComp>().SceneObject;
         var body = root.Add(new RigidBody { IsKinematic = true });
         var shell = root.Add(new BoxCollider { Size = new Vector3(1.2f, 1, 1.8f) });
         var renderer = root.AddChild("Body").Add(new MeshRenderer { Mesh = Mesh.Cube, Tint = _tint });
         cart.Add(new Cart { rigidbody = body, detachedCollider = shell });
+        if (carriesPlayer)
+            _head.Transform.SetParent(root.Transform);
         return (cart, body, renderer);
     }
 }

@@ -6,9 +6,9 @@ using Features.Gameplay.Character;
 using Trundle.Engine.Rendering;
 
 /// <summary>
-/// Lets the camera see through a thrown cart that would hide the player: the player's own while it lies on its side
-/// or upside down, because it then covers its rider from every side, and any other while it lies between the camera
-/// and the player. The cart is solid again once it no longer hides anybody, or is back on the rails.
+/// Lets the camera see through a thrown cart that would hide the player: the one that carries the player while it
+/// lies on its side or upside down, because it then covers its rider from every side, and any other while it lies
+/// between the camera and the player. The cart is solid again once it hides nobody, or is back on the rails.
 /// </summary>
 public sealed class ThrownCartFadeSystem : UpdateSystem
 {
@@ -37,9 +37,10 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
         var sight = SightOfThePlayer();
         foreach (var cart in _thrown)
         {
-            var isHiding = cart.Has<PlayerCart>()
-                ? cart.Get<Cart>().rigidbody.Transform.Up.Y < UprightCosine
-                : sight is (var eye, var head) && Meets(eye, head, cart.Get<Cart>().detachedCollider.Bounds);
+            var parts = cart.Get<Cart>();
+            var isHiding = sight is (var eye, var player) && (player.IsWithin(cart.Get<SceneObjectComp>().Transform)
+                ? parts.rigidbody.Transform.Up.Y < UprightCosine
+                : Meets(eye, player.Position, parts.detachedCollider.Bounds));
             if (isHiding && !_faded.Has(cart))
                 Fade(cart);
             else if (!isHiding && _faded.Has(cart))
@@ -50,13 +51,14 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
             Restore(cart);
     }
 
-    private (Vector3 Eye, Vector3 Head)? SightOfThePlayer()
+    /// <summary>Where the camera is, and what on the player it looks at: the rider rides inside its seat.</summary>
+    private (Vector3 Eye, Transform Player)? SightOfThePlayer()
     {
         foreach (var entity in _cameras)
         {
             var camera = entity.Get<CharacterFollowCamera>().camera;
             if (camera is { IsDestroyed: false, FollowTarget: { Object.IsDestroyed: false } target })
-                return (camera.Transform.Position, target.Position);
+                return (camera.Transform.Position, target);
         }
 
         return null;
