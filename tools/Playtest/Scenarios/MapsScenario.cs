@@ -49,15 +49,28 @@ public sealed class MapsScenario : Scenario
         game.WalkTo("LobbyCheckpoint");
 
         FinishTheValley(game);
-        lookingRound.During(() => game.Stroll(game.PlayerPosition));
+        lookingRound.During(() => StrollFromTheArrival(game));
         game.Screenshot("canyon-lobby");
         FinishTheCanyon(game);
-        lookingRound.During(() => game.Stroll(game.PlayerPosition));
+        lookingRound.During(() => StrollFromTheArrival(game));
         game.Screenshot("coast-lobby");
         FinishTheCoast(game);
 
         lookingRound.Expect("looking round the lobbies and stations");
         always.Expect("the whole run");
+    }
+
+    /// <summary>Where a portal puts the player, the way ahead is open for some metres.</summary>
+    private static void StrollFromTheArrival(GameDriver game)
+    {
+        const float AheadMetres = 8;
+        const float AsideMetres = 4;
+        var arrival = game.PlayerPosition;
+        var ahead = game.Camera.Transform.Forward.Horizontal().Normalized();
+        var aside = Vector3.Cross(Vector3.UnitY, ahead);
+        game.Stroll(arrival, arrival + ahead * AheadMetres + aside * AsideMetres,
+            arrival + ahead * AheadMetres - aside * AsideMetres);
+        game.WalkTo(arrival);
     }
 
     /// <summary>The ride begins carelessly, so the run has a derailing to recover from.</summary>
