@@ -16,6 +16,8 @@ public sealed class CanyonLeg(GameDriver game)
         game.WalkTo("StartCheckpoint");
         game.TakeCart(CanyonWaypoints.Station("Trailhead"));
         game.DriveBlindly(1, () => !game.IsOnRails, "full throttle derails the cart");
+        game.Wait(1);
+        game.Screenshot("canyon-derailed");
         game.Respawn();
 
         Ride(Branch.Left, "Trailhead", via: "Long trestle", to: "Town");

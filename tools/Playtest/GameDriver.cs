@@ -47,6 +47,9 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
     /// <summary>Raised after every frame: to watch for something, or to keep a second game in step.</summary>
     public event Action? Stepped;
 
+    /// <summary>Raised when the player has walked up to a station, before taking a cart there.</summary>
+    public event Action<string>? ReachedStation;
+
     /// <summary>Starts the game and runs no frame yet.</summary>
     public void Boot(Launch? launch = null)
     {
@@ -95,6 +98,8 @@ public sealed class GameDriver(PlaytestOptions options) : IDisposable
         _window?.Dispose();
         _window = null;
     }
+
+    public void OnReachedStation(string stationName) => ReachedStation?.Invoke(stationName);
 
     public void Step(int frames = 1)
     {

@@ -57,6 +57,7 @@ public static class Riding
             if (station.Transform.InverseTransformPoint(game.PlayerPosition) is { X: > -2 and < 2, Z: < -6 })
                 game.WalkTo(station.Transform.TransformPoint(RoundTheBuffer));
             game.WalkTo(station.Transform.Position, Reach);
+            game.OnReachedStation(stationName);
             var point = station.Get<CartSpawnTriggerProvider>().Entity;
             game.WaitUntil(() => !point.Has<CartTriggerBlocked>(), $"'{stationName}' is free", timeoutSeconds: 30);
             game.Step(2);

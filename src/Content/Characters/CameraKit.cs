@@ -10,7 +10,7 @@ using Trundle.Engine.Rendering;
 public static class CameraKit
 {
     /// <summary>Rails and what stands on them flit past a rider too quickly to be worth dodging.</summary>
-    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Ground);
+    private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Sight);
 
     /// <summary>Adds a map's follow camera, which waits at the position and looks along the yaw.</summary>
     public static FollowCamera AddFollowCamera(this SceneObject root, Vector3 position = default, float yaw = 0)

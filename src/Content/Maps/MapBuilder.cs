@@ -77,6 +77,8 @@ public sealed class MapBuilder
         _chunks.Add(prop.Mesh, Placement(position, rotation, new Vector3(scale)), prop.Kind, prop.DistantMesh);
         foreach (var box in prop.Solids)
             AddBarrier(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
+        foreach (var box in prop.Screens)
+            AddScreen(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
         if (prop.Kind != SceneryKind.Detail)
             KeepClear(position, prop.Radius * scale * 0.7f);
         if (prop.AddMovingParts is null)
@@ -113,6 +115,14 @@ public sealed class MapBuilder
     /// <summary>A box that is solid and not drawn.</summary>
     public void AddBarrier(Vector3 centre, Vector3 size, Quaternion rotation) =>
         _scenery.AddChild("Solid", centre, rotation).Add(new BoxCollider { Size = size });
+
+    /// <summary>A box that is neither solid nor drawn, and that the camera does not look through.</summary>
+    public void AddScreen(Vector3 centre, Vector3 size, Quaternion rotation)
+    {
+        var screen = _scenery.AddChild("Screen", centre, rotation);
+        screen.Layer = GameLayers.Sight;
+        screen.Add(new BoxCollider { Size = size });
+    }
 
     /// <summary>The highest terrain at a place, not above the ceiling; null where there is none.</summary>
     public float? GroundHeight(float x, float z, float ceiling = float.MaxValue) =>

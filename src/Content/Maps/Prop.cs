@@ -35,6 +35,9 @@ public sealed record Prop(Mesh Mesh)
     /// <summary>The boxes that stop a player.</summary>
     public IReadOnlyList<Bounds> Solids { get; init; } = [];
 
+    /// <summary>The boxes that only the camera keeps in front of: what a walker passes, but a look does not.</summary>
+    public IReadOnlyList<Bounds> Screens { get; init; } = [];
+
     /// <summary>Adds the parts that move to an object placed where the prop stands.</summary>
     public Action<SceneObject>? AddMovingParts { get; init; }
 
@@ -47,4 +50,8 @@ public sealed record Prop(Mesh Mesh)
     /// <summary>The same prop with one more solid box, standing on the origin.</summary>
     public Prop Solid(float width, float height, float depth) =>
         this with { Solids = [.. Solids, Bounds.Around(new(0, height / 2, 0), new(width, height, depth))] };
+
+    /// <summary>The same prop with one more box that hides what is behind it, such as a canopy or a roof.</summary>
+    public Prop Screened(Vector3 centre, Vector3 size) =>
+        this with { Screens = [.. Screens, Bounds.Around(centre, size)] };
 }

@@ -20,6 +20,9 @@ public static class OfferKit
 {
     private const float Radius = 1.7f;
     private const float ShowpieceHeight = 0.55f;
+
+    /// <summary>Room enough for the tallest figure or cart that turns on a pad.</summary>
+    private static readonly Vector3 ShowpieceSize = new(1.8f, 2, 1.8f);
     private const float SignHeight = 3.7f;
 
     // Seen from further off, the signs of neighbouring pads overlap each other.
@@ -74,6 +77,7 @@ public static class OfferKit
         turntable.Add(new RotateObject { rotationSpeed = 35 });
         turntable.Add(new MoveUpDown { speed = 2, amplitude = 0.1f, randomStart = 3 });
         showpiece(turntable);
+        map.AddScreen(position + Vector3.UnitY * (ShowpieceHeight + ShowpieceSize.Y / 2), ShowpieceSize, default);
         return pad;
     }
 

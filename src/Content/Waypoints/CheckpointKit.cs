@@ -81,6 +81,8 @@ public static class CheckpointKit
     {
         var gate = checkpoint.AddChild("Gate", checkpoint.Transform.InverseTransformPoint(position));
         map.AddScenery(GateModels.Arch(width, GateHeight), position, yaw);
+        var banner = GateModels.BannerCentre(GateHeight);
+        map.AddScreen(gate.Transform.TransformPoint(banner), GateModels.BannerSize(width), gate.Transform.Rotation);
         var flags = new List<MeshRenderer>();
         foreach (var x in (float[])[-width / 2, width / 2])
         {

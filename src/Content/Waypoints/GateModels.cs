@@ -24,6 +24,11 @@ internal static class GateModels
 
     public static Vector3 PostSize(float height) => new(3 * PostRadius, height, 3 * PostRadius);
 
+    /// <summary>The bars and chequers that span the top of an arch.</summary>
+    public static Vector3 BannerCentre(float height) => new(0, height - 0.15f - SquareSide, 0);
+
+    public static Vector3 BannerSize(float width) => new(width, 2 * SquareSide + 0.4f, 0.3f);
+
     public static Mesh Arch(float width, float height)
     {
         var arch = new MeshBuilder().Mirrored(half => AddPost(half, width / 2, height));

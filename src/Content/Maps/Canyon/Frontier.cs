@@ -90,7 +90,11 @@ internal static class Frontier
                 .Box(centre, new(1.45f, 1.35f, 0.22f), Paints.Glass));
         }
 
-        return new Prop(shop.Build("Shop")) { Solids = [body] };
+        // The porch's awning, the false front and the roof behind it only hide.
+        var top = front + 1.2f;
+        return new Prop(shop.Build("Shop")) { Solids = [body] }
+            .Screened(new(0, 3.3f, 1.5f), new(ShopWidth, 0.8f, 3))
+            .Screened(new(0, (eaves + top) / 2, -ShopDepth / 2), new(ShopWidth, top - eaves, ShopDepth));
     }
 
     private static void Spin(SceneObject wheel, float degreesPerSecond) =>

@@ -12,7 +12,7 @@ public static class Beach
     };
 
     /// <summary>A striped sunshade over a towel.</summary>
-    public static Prop Parasol(Color color) => new(new MeshBuilder()
+    public static Prop Parasol(Color color) => new Prop(new MeshBuilder()
         .Cylinder(default, new(0, 3, 0), 0.05f, Paints.White, 5)
         .Lathe(
             default,
@@ -20,5 +20,5 @@ public static class Beach
             (_, side) => side % 2 == 0 ? color : Paints.White,
             10)
         .Box(new(0.9f, 0.03f, 0.4f), new(1, 0.06f, 2.1f), color)
-        .Build("Parasol"));
+        .Build("Parasol")).Screened(new(0, 2.75f, 0), new(3, 0.8f, 3));
 }

@@ -96,7 +96,16 @@ public static class Buildings
             .Mirrored(side => side
                 .Beam(new(0, eaves + rise + 0.2f, 0), new(half + 0.7f, eaves - 0.4f, 0), new Vector2(8.1f, 0.3f), roof)
                 .Box(new(2, 1.85f, 0), new(1.3f, 1.1f, half * 2 + 0.2f), Paints.Glass));
-        return new Prop(house.Build("House")) { DistantMesh = distant.Build() }.Solid(half * 2, eaves + 1.5f, half * 2);
+        // The walls are solid a little above the eaves; the roof above them only hides, in two steps of its slope.
+        const float solidAboveEaves = 1.5f;
+        const float overhang = 0.7f;
+        const float roofDepth = half * 2 + 1.2f;
+        var lowerRoof = new Vector3(0, eaves + (solidAboveEaves - overhang) / 2, 0);
+        var upperRoof = new Vector3(0, eaves + (solidAboveEaves + rise + overhang) / 2, 0);
+        return new Prop(house.Build("House")) { DistantMesh = distant.Build() }
+            .Solid(half * 2, eaves + solidAboveEaves, half * 2)
+            .Screened(lowerRoof, new((half + overhang) * 2, solidAboveEaves + overhang, roofDepth))
+            .Screened(upperRoof, new(half * 1.3f, rise + overhang - solidAboveEaves, roofDepth));
     }
 
     private static MeshBuilder RoofSlope(this MeshBuilder builder, Vector3 ridge, Vector3 eaves, Color color)

@@ -4,12 +4,19 @@ using Trundle.Engine.Rendering;
 
 public static class Plants
 {
+    private static readonly Vector3 BushCentre = new(0.05f, 0.5f, 0);
+    private static readonly Vector3 BushSize = new(2.4f, 1, 1.7f);
+
     private static readonly Color Leaves = Color.Hex(0x3FA343);
     private static readonly Color CactusGreen = Color.Hex(0x4FA85C);
 
-    public static readonly Prop Bush = new(BushOf(Leaves).Build("Bush"));
-    public static readonly Prop DryBush = new(BushOf(Color.Hex(0x9A9C48)).Build("Dry bush"));
-    public static readonly Prop RoseBush = new(WithBlossoms(BushOf(Leaves), Paints.Pink).Build("Rose bush"));
+    public static readonly Prop Bush = new Prop(BushOf(Leaves).Build("Bush")).Screened(BushCentre, BushSize);
+
+    public static readonly Prop DryBush =
+        new Prop(BushOf(Color.Hex(0x9A9C48)).Build("Dry bush")).Screened(BushCentre, BushSize);
+
+    public static readonly Prop RoseBush =
+        new Prop(WithBlossoms(BushOf(Leaves), Paints.Pink).Build("Rose bush")).Screened(BushCentre, BushSize);
     public static readonly Prop Grass = Tuft(Color.Hex(0x57B23E), Color.Hex(0xA9E060));
     public static readonly Prop DryGrass = Tuft(Color.Hex(0xB79A4C), Color.Hex(0xF0DC8C));
 

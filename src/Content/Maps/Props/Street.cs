@@ -97,7 +97,7 @@ public static class Street
                 .Sphere(new(x * 0.8f, 1.15f, 0.3f + i % 2 * 0.3f), 0.2f, i < 3 ? Paints.Red : Paints.Orange, 6);
         }
 
-        return new Prop(stall.Build("Stall")).Solid(3.2f, 1, 1.8f);
+        return new Prop(stall.Build("Stall")).Solid(3.2f, 1, 1.8f).Screened(new(0, 2.7f, 0.1f), new(3.7f, 0.9f, 2.6f));
     }
 
     /// <summary>A string of little flags that sags between two points.</summary>

@@ -20,7 +20,7 @@ public static class Trees
         .Build("Poplar"))
     {
         DistantMesh = Sketch(Paints.Cream).Lump(new(0, 4.5f, 0), new(1.5f, 3.4f, 1.5f), PoplarLeaves).Build(),
-    }.Solid(0.5f, 3, 0.5f);
+    }.Solid(0.5f, 3, 0.5f).Screened(new(0, 4.8f, 0), new(2.2f, 5.6f, 2.2f));
 
     public static readonly Prop Pine = new Prop(Trunk(1.8f, 0.34f, Paints.DarkWood)
         .Cone(new(0, 1.4f, 0), new(0, 4.9f, 0), 2.3f, Needles, 7)
@@ -31,9 +31,10 @@ public static class Trees
         DistantMesh = Sketch(Paints.DarkWood)
             .Lathe(default, [new(2.3f, 1.4f), new(0.8f, 4.2f), new(1.5f, 4), new(0, 7.9f)], Needles.Lighter(0.05f), 5)
             .Build(),
-    }.Solid(0.6f, 3, 0.6f);
+    }.Solid(0.6f, 3, 0.6f).Screened(new(0, 4.7f, 0), new(2.6f, 5.4f, 2.6f));
 
-    public static readonly Prop Palm = new Prop(BuildPalm()).Solid(0.5f, 3, 0.5f);
+    public static readonly Prop Palm =
+        new Prop(BuildPalm()).Solid(0.5f, 3, 0.5f).Screened(new(1.4f, 6.1f, 0), new(5.2f, 1.6f, 5.2f));
 
     /// <summary>A few triangles that pass for a pine on a far shore.</summary>
     public static readonly Prop FarPine = new(new MeshBuilder()
@@ -66,7 +67,9 @@ public static class Trees
         }
 
         var distant = Sketch(Paints.DarkWood).Lump(new(0, 4.2f, 0), new(2.8f, 2.3f, 2.5f), leaves).Build();
-        return new Prop(tree.Build("Tree")) { DistantMesh = distant }.Solid(0.6f, 3, 0.6f);
+        return new Prop(tree.Build("Tree")) { DistantMesh = distant }
+            .Solid(0.6f, 3, 0.6f)
+            .Screened(new(0.1f, 4.3f, 0), new(4.8f, 3.6f, 3.8f));
     }
 
     private static Prop FarBroadleaf(Color leaves) =>

@@ -53,7 +53,13 @@ internal static class Docks
                 house.Mirrored(side => side.Pane(new(2, 1.9f + storey * StoreyMetres), new(0.55f, 0.75f), Paints.Blue));
         }
 
-        return new Prop(house.Build("Townhouse")) { DistantMesh = distant }.Solid(2 * half, eaves, 2 * half);
+        // Above the walls the roof only hides, in two steps of its slope.
+        const float lowerRoof = 1.5f;
+        const float roofDepth = 7.7f;
+        return new Prop(house.Build("Townhouse")) { DistantMesh = distant }
+            .Solid(2 * half, eaves, 2 * half)
+            .Screened(new(0, eaves + lowerRoof / 2, 0), new(2 * half + 0.2f, lowerRoof, roofDepth))
+            .Screened(new(0, eaves + (lowerRoof + 3.6f) / 2, 0), new(half * 1.1f, 3.6f - lowerRoof, roofDepth));
     }
 
     /// <summary>A gantry over the track, whose jib holds a container out to the left.</summary>

@@ -38,7 +38,10 @@ internal static class Funfair
             16)
         .Prism(new(0, 8.7f, 0), [new(0, -0.5f), new(0, 0.5f), new(1.6f, 0)], 0.08f, Paints.Yellow)
         .Prism(new(0, 0, -4.85f), [new(-1.2f, 0), new(0, 3), new(1.2f, 0)], 0.3f, Paints.Iron)
-        .Build("Tent")).Solid(8, 5, 8);
+        .Build("Tent"))
+        .Solid(8, 5, 8)
+        .Screened(new(0, 3.4f, 0), new(10, 0.6f, 10))
+        .Screened(new(0, 6.5f, 0), new(4.4f, 3, 4.4f));
 
     private static void AddWheel(SceneObject frame)
     {

@@ -56,7 +56,9 @@ internal static class Seaside
         hut.Prism(new(0, 2.8f, 0), [new(-1.75f, 0), new(0, 1.2f), new(1.75f, 0)], 3.2f, Paints.White)
             .Mirrored(side => side.Beam(new(0, 4.1f, 0), new(2.1f, 2.65f, 0), new Vector2(3.8f, 0.16f), color))
             .Box(new(0, 1.1f, 1.6f), new(1.2f, 2.2f, 0.12f), color.Darker(0.25f));
-        return new Prop(hut.Build("Beach hut")).Solid(3.5f, 3.5f, 3.2f);
+        return new Prop(hut.Build("Beach hut"))
+            .Solid(3.5f, 3.5f, 3.2f)
+            .Screened(new(0, 3.85f, 0), new(2.6f, 0.7f, 3.6f));
     }
 
     public static Prop Surfboard(Color color) => new Prop(new MeshBuilder()

@@ -23,6 +23,12 @@ public static class GameLayers
     /// <summary>Carts float on it; everything else sinks.</summary>
     public const int Water = 9;
 
+    /// <summary>
+    /// Leaves, awnings and eaves: they stop nothing, and the follow camera keeps in front of them so that they never
+    /// hide the player.
+    /// </summary>
+    public const int Sight = 10;
+
     public static LayerMask Characters => LayerMask.Of(Player, Bot);
 
     /// <summary>For what only a player sets off: a trigger keeps one entry a tick, which a bot must not take.</summary>
@@ -39,5 +45,6 @@ public static class GameLayers
         layers.Ignore(Physics, Physics);
         layers.Ignore(Pet, Pet, Player, Physics, Cart);
         layers.Ignore(Water, Default, Obstacle, Player, Bot, Physics, Pet);
+        layers.Ignore(Sight, Default, Ground, Rails, Player, Physics, Cart, Obstacle, Pet, Bot, Water, Sight);
     }
 }
