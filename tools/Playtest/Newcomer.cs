@@ -1,5 +1,7 @@
 namespace Trundle.Playtest;
 
+using Features._TheGame.Carts;
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Tutorial;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
@@ -8,6 +10,13 @@ using Trundle.Engine.Rendering;
 public sealed class Newcomer(GameDriver game)
 {
     private const float StickPixels = 90;
+
+    /// <summary>Metres from a sign at which it is read, and up to which the next one is noticed.</summary>
+    private const float SignReach = 1.5f;
+    private const float SignSightMetres = 5;
+
+    /// <summary>Far beyond anything that a sign leads to, so that the way is only ever headed along.</summary>
+    private const float FarMetres = 1000;
 
     private Vector2? _stickOrigin;
 
@@ -66,6 +75,48 @@ public sealed class Newcomer(GameDriver game)
         Photograph("tap");
         UseThePrompt();
         game.WaitUntil(() => !game.IsShown("TapAnimation"), "the hand goes");
+    }
+
+    /// <summary>
+    /// From the nearest sign on, heads the way that each points until the next comes in sight, and on past the last
+    /// until a station offers its cart; then takes it. Never jumps, so that nothing in the way can be hopped over.
+    /// </summary>
+    public void FollowTheSigns(string signName, string station)
+    {
+        var point = game.Find(station).Get<CartSpawnTriggerProvider>().Entity;
+        var isOffered = () => game.Player.Has<HasTriggerToActivate>()
+            && game.Player.Get<HasTriggerToActivate>().Trigger == point;
+        var unread = game.Runtime.Scenes.AllObjects.Where(found => found.Name == signName).ToList();
+        var sign = unread.MinBy(found => game.DistanceTo(found.Transform.Position))
+            ?? throw new ScenarioFailure($"Expected: a sign '{signName}'");
+        while (!isOffered())
+        {
+            unread.Remove(sign);
+            game.WalkTo(sign.Transform.Position, within: SignReach);
+            Photograph("sign");
+            var way = sign.Transform.Forward.Horizontal().Normalized();
+            var distant = sign.Transform.Position + way * FarMetres;
+            var next = default(SceneObject);
+            game.WalkToward(
+                distant,
+                () => isOffered() || (next = unread.FirstOrDefault(IsInSight)) is not null,
+                $"the way from the sign at {sign.Transform.Position} leads on",
+                timeoutSeconds: 30);
+            sign = next ?? sign;
+
+            bool IsInSight(SceneObject other)
+            {
+                var ahead = other.Transform.Position - game.PlayerPosition;
+                return ahead.Horizontal().Length() < SignSightMetres && Vector3.Dot(ahead, way) > 0;
+            }
+        }
+
+        Photograph("station");
+        if (HasTouch)
+            game.Click($"{station}/PromptButton");
+        else
+            game.Press(Key.E);
+        game.WaitUntil(() => game.IsOnRails, $"'{station}' seats the player in a cart");
     }
 
     public void UseThePrompt()
