@@ -5,6 +5,7 @@ using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
 using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
 
 /// <summary>Finds the trigger that each actor would use now, shows its prompt and handles a tap on it.</summary>
 public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
@@ -23,7 +24,10 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     {
         _activators = Activators().Build();
         _activatorsInReach = Activators().With<HasTriggerToActivate>().Build();
-        _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Build();
+        // One cooling down would take no press of the key, so it offers none: "Hop in" on a seat that was just left
+        // would otherwise show and do nothing.
+        _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Without<IgnoreComp>()
+            .Build();
         _allTriggers = Triggers().Build();
         _promptTriggers = Triggers().With<LifetimedEntity>().Build();
         _players = World.LocalPlayers().With<Character>().Build();
@@ -50,7 +54,8 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         var anyOutOfReach = false;
         foreach (var activator in _activators)
         {
-            var nearest = NearestTriggerInReach(_objects.Get(activator).Transform.Position);
+            var position = _objects.Get(activator).Transform.Position;
+            var nearest = IsTumbling(activator) ? default : NearestTriggerInReach(position);
             anyOutOfReach |= nearest.IsEmpty;
             if (nearest.IsEmpty)
                 _choices.Remove(activator);
@@ -61,6 +66,10 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         if (anyOutOfReach)
             World.Commit();
     }
+
+    /// <summary>A thrown character can use nothing: a seat would put it straight out again, its press doing nothing.</summary>
+    private static bool IsTumbling(Entity activator) =>
+        activator.Has<RagdollOwner>() && activator.Get<RagdollOwner>().Ragdoll.Has<RagdollActive>();
 
     private Entity NearestTriggerInReach(Vector3 position)
     {
