@@ -117,6 +117,20 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         Assert.True(actor.Has<SittingInPlace>());
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABotsCartIsOfferedToBotsOnly(bool isPlayer, bool isOffered)
+    {
+        var seat = Seat();
+        seat.Add<BotsOnlyTrigger>();
+        var actor = Actor();
+        if (isPlayer)
+            actor.Add<PlayerCharacter>();
+        Tick();
+        Assert.Equal(isOffered, actor.Has<HasTriggerToActivate>());
+    }
+
     [Fact]
     public void AThrownCharacterIsOfferedNoSeatUntilItStandsUp()
     {

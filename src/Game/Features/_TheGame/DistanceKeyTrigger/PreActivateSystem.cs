@@ -19,6 +19,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     private Store<DistanceKeyTrigger> _triggers = null!;
     private Store<HasTriggerToActivate> _choices = null!;
     private Store<SceneObjectComp> _objects = null!;
+    private Store<BotsOnlyTrigger> _botsOnly = null!;
 
     public override void OnSystemSetup()
     {
@@ -34,6 +35,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         _triggers = World.Store<DistanceKeyTrigger>();
         _choices = World.Store<HasTriggerToActivate>();
         _objects = World.Store<SceneObjectComp>();
+        _botsOnly = World.Store<BotsOnlyTrigger>();
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -55,7 +57,8 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         foreach (var activator in _activators)
         {
             var position = _objects.Get(activator).Transform.Position;
-            var nearest = IsTumbling(activator) ? default : NearestTriggerInReach(position);
+            var isPlayer = activator.Has<PlayerCharacter>();
+            var nearest = IsTumbling(activator) ? default : NearestTriggerInReach(position, isPlayer);
             anyOutOfReach |= nearest.IsEmpty;
             if (nearest.IsEmpty)
                 _choices.Remove(activator);
@@ -71,12 +74,15 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     private static bool IsTumbling(Entity activator) =>
         activator.Has<RagdollOwner>() && activator.Get<RagdollOwner>().Ragdoll.Has<RagdollActive>();
 
-    private Entity NearestTriggerInReach(Vector3 position)
+    private Entity NearestTriggerInReach(Vector3 position, bool isPlayer)
     {
         Entity nearest = default;
         var nearestSquared = float.MaxValue;
         foreach (var trigger in _usableTriggers)
         {
+            if (isPlayer && _botsOnly.Has(trigger))
+                continue;
+
             var radius = _triggers.Get(trigger).radius;
             var squared = Vector3.DistanceSquared(position, _objects.Get(trigger).Transform.Position);
             if (squared < radius * radius && squared < nearestSquared)
