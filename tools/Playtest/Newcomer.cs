@@ -15,8 +15,8 @@ public sealed class Newcomer(GameDriver game)
     private const float SignReach = 1.5f;
     private const float SignSightMetres = 5;
 
-    /// <summary>Far beyond anything that a sign leads to, so that the way is only ever headed along.</summary>
-    private const float FarMetres = 1000;
+    /// <summary>How far ahead along a sign's way a walker aims, in metres.</summary>
+    private const float LeadMetres = 3;
 
     private Vector2? _stickOrigin;
 
@@ -89,19 +89,27 @@ public sealed class Newcomer(GameDriver game)
         var unread = game.Runtime.Scenes.AllObjects.Where(found => found.Name == signName).ToList();
         var sign = unread.MinBy(found => game.DistanceTo(found.Transform.Position))
             ?? throw new ScenarioFailure($"Expected: a sign '{signName}'");
-        while (!isOffered())
+        for (var read = 1; !isOffered(); read++)
         {
             unread.Remove(sign);
             game.WalkTo(sign.Transform.Position, within: SignReach);
-            Photograph("sign");
-            var way = sign.Transform.Forward.Horizontal().Normalized();
-            var distant = sign.Transform.Position + way * FarMetres;
+            Photograph($"sign-{read}");
+            var (from, way) = (sign.Transform.Position, sign.Transform.Forward.Horizontal().Normalized());
             var next = default(SceneObject);
-            game.WalkToward(
-                distant,
-                () => isOffered() || (next = unread.FirstOrDefault(IsInSight)) is not null,
-                $"the way from the sign at {sign.Transform.Position} leads on",
+            var hasLedOn = game.TryWaitUntil(
+                () =>
+                {
+                    if (isOffered() || (next = unread.FirstOrDefault(IsInSight)) is not null)
+                        return true;
+
+                    // The keys steer in eight ways only, so the walker keeps finding the line again.
+                    var along = MathF.Max(0, Vector3.Dot(game.PlayerPosition - from, way));
+                    game.SteerToward(from + way * (along + LeadMetres));
+                    return false;
+                },
                 timeoutSeconds: 30);
+            game.StopWalking();
+            Expect.That(hasLedOn, $"the way from the sign at {from} leads on; the player is at {game.PlayerPosition}");
             sign = next ?? sign;
 
             bool IsInSight(SceneObject other)
