@@ -1,5 +1,7 @@
 namespace Trundle.Playtest;
 
+using Features._TheGame.Carts;
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Tutorial;
 using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
@@ -8,6 +10,13 @@ using Trundle.Engine.Rendering;
 public sealed class Newcomer(GameDriver game)
 {
     private const float StickPixels = 90;
+
+    /// <summary>Metres from a sign at which it is read, and up to which the next one is noticed.</summary>
+    private const float SignReach = 1.5f;
+    private const float SignSightMetres = 5;
+
+    /// <summary>How far ahead along a sign's way a walker aims, in metres.</summary>
+    private const float LeadMetres = 3;
 
     private Vector2? _stickOrigin;
 
@@ -66,6 +75,56 @@ public sealed class Newcomer(GameDriver game)
         Photograph("tap");
         UseThePrompt();
         game.WaitUntil(() => !game.IsShown("TapAnimation"), "the hand goes");
+    }
+
+    /// <summary>
+    /// From the nearest sign on, heads the way that each points until the next comes in sight, and on past the last
+    /// until a station offers its cart; then takes it. Never jumps, so that nothing in the way can be hopped over.
+    /// </summary>
+    public void FollowTheSigns(string signName, string station)
+    {
+        var point = game.Find(station).Get<CartSpawnTriggerProvider>().Entity;
+        var isOffered = () => game.Player.Has<HasTriggerToActivate>()
+            && game.Player.Get<HasTriggerToActivate>().Trigger == point;
+        var unread = game.Runtime.Scenes.AllObjects.Where(found => found.Name == signName).ToList();
+        var sign = unread.MinBy(found => game.DistanceTo(found.Transform.Position))
+            ?? throw new ScenarioFailure($"Expected: a sign '{signName}'");
+        for (var read = 1; !isOffered(); read++)
+        {
+            unread.Remove(sign);
+            game.WalkTo(sign.Transform.Position, within: SignReach);
+            Photograph($"sign-{read}");
+            var (from, way) = (sign.Transform.Position, sign.Transform.Forward.Horizontal().Normalized());
+            var next = default(SceneObject);
+            var hasLedOn = game.TryWaitUntil(
+                () =>
+                {
+                    if (isOffered() || (next = unread.FirstOrDefault(IsInSight)) is not null)
+                        return true;
+
+                    // The keys steer in eight ways only, so the walker keeps finding the line again.
+                    var along = MathF.Max(0, Vector3.Dot(game.PlayerPosition - from, way));
+                    game.SteerToward(from + way * (along + LeadMetres));
+                    return false;
+                },
+                timeoutSeconds: 30);
+            game.StopWalking();
+            Expect.That(hasLedOn, $"the way from the sign at {from} leads on; the player is at {game.PlayerPosition}");
+            sign = next ?? sign;
+
+            bool IsInSight(SceneObject other)
+            {
+                var ahead = other.Transform.Position - game.PlayerPosition;
+                return ahead.Horizontal().Length() < SignSightMetres && Vector3.Dot(ahead, way) > 0;
+            }
+        }
+
+        Photograph("station");
+        if (HasTouch)
+            game.Click($"{station}/PromptButton");
+        else
+            game.Press(Key.E);
+        game.WaitUntil(() => game.IsOnRails, $"'{station}' seats the player in a cart");
     }
 
     public void UseThePrompt()

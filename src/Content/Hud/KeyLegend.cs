@@ -16,8 +16,8 @@ public static class KeyLegend
         legend.Opacity = 0.9f;
         legend.With(ShownWhile.OnFoot(KeyLine(legend, "WASD", "Hud/KeyMove")));
         legend.With(ShownWhile.OnFoot(KeyLine(legend, "Hud/Space", "Hud/KeyJump")));
-        legend.With(ShownWhile.Riding(KeyLine(legend, "W", "Hud/KeyGo")));
-        legend.With(ShownWhile.Riding(KeyLine(legend, "S", "Hud/KeyBrake")));
+        legend.With(ShownWhile.DrivingOnRails(KeyLine(legend, "W", "Hud/KeyGo")));
+        legend.With(ShownWhile.DrivingOnRails(KeyLine(legend, "S", "Hud/KeyBrake")));
         legend.With(ShownWhile.Riding(KeyLine(legend, "Hud/Space", "Hud/KeyJumpOut")));
         Line(legend, "Hud/KeyLook").Icon("Mouse", Icons.Mouse, 32).CentredAt(Anchor.Left, KeyWidth / 2, -1);
         screen.Object.Add(new UiControls { hideOnMobile = [legend.Hidden().Object] });
@@ -33,7 +33,9 @@ public static class KeyLegend
 
     private static Widget Line(Widget legend, string actionTerm)
     {
-        var line = legend.Group("Line").At(Anchor.Left).Sized(200, LineHeight);
+        // Named after the action, as in "KeyGo".
+        var name = actionTerm[(actionTerm.LastIndexOf('/') + 1)..];
+        var line = legend.Group(name).At(Anchor.Left).Sized(200, LineHeight);
         line.Text("Action", actionTerm, Theme.SmallSize).At(Anchor.Left, KeyWidth + 10).Aligned(Anchor.Left);
         return line;
     }

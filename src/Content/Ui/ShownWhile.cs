@@ -1,5 +1,6 @@
 namespace Trundle.Content.Ui;
 
+using Features._TheGame.Rails;
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
 using Trundle.Engine.Ui;
@@ -10,6 +11,16 @@ internal sealed class ShownWhile(SceneObject target, Func<bool> condition) : Sce
     public static ShownWhile Riding(Widget target) => WhileSeatedIs(true, target);
 
     public static ShownWhile OnFoot(Widget target) => WhileSeatedIs(false, target);
+
+    /// <summary>While the cart is on its rails: a thrown one takes no throttle and no brake.</summary>
+    public static ShownWhile DrivingOnRails(Widget target)
+    {
+        var riders = Runtime.Current.DefaultWorld.Query().With<CharacterHasCamera>().With<SittingInPlace>().Build();
+        return new ShownWhile(
+            target.Object,
+            () => riders.TryFirst(out var rider)
+                && rider.Get<SittingInPlace>().SeatPlace.Value.Entity.Has<AttachedToRails>());
+    }
 
     protected override void OnLateUpdate() => target.SetActive(condition());
 

@@ -16,12 +16,16 @@ public static class Signboards
         .BevelBox(Vector3.Zero, new Vector3(BoardMetres, Thickness), 0.04f, Color.White)
         .Build("Signboard");
 
-    /// <summary>A board with an icon and a text on both faces.</summary>
-    public static void AddSignboard(this SceneObject parent, string term, Texture icon, Vector3 position, Color color)
+    /// <summary>
+    /// A board with an icon and a text on both faces, or only on the face that looks back along the parent's forward,
+    /// for an arrow that would point the wrong way from behind.
+    /// </summary>
+    public static void AddSignboard(
+        this SceneObject parent, string term, Texture icon, Vector3 position, Color color, bool isTwoFaced = true)
     {
         var board = parent.AddChild("Signboard", position);
         board.Add(new MeshRenderer { Mesh = Board, Tint = Paints.DarkWood });
-        foreach (var yaw in (float[])[0, 180])
+        foreach (var yaw in isTwoFaced ? (float[])[0, 180] : [0])
         {
             var face = board.AddChild("Face", localRotation: Rotations.Yaw(yaw))
                 .WorldSign("Sign", -Vector3.UnitZ * (Thickness / 2 + 0.02f), Size);

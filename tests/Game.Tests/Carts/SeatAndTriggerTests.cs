@@ -6,6 +6,7 @@ using Features._TheGame.Player;
 using Features._TheGame.SeatTriggers;
 using Features.Framework.Network.Owners;
 using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
 
 public sealed class SeatAndTriggerTests : CartSystemsFixture
@@ -99,7 +100,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     }
 
     [Fact]
-    public void ASeatThatWasLeftCannotBeBoardedForASecond()
+    public void ASeatThatWasLeftCannotBeBoardedForASecondNorOffersItself()
     {
         var (seat, actor) = (Seat(), Actor());
         HoldInteract(actor);
@@ -108,9 +109,42 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
 
         Tick();
         Assert.Equal(seat, actor.Get<SeatLeaveSelfEvent>().SeatPlace);
-        Tick(1 - Step);
+        Tick(0.5f);
+        Assert.False(actor.Has<HasTriggerToActivate>() || seat.Get<DistanceKeyTrigger>().activate);
+        Tick(0.5f - Step);
         Assert.False(actor.Has<SittingInPlace>());
         Tick();
+        Assert.True(actor.Has<SittingInPlace>());
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABotsCartIsOfferedToBotsOnly(bool isPlayer, bool isOffered)
+    {
+        var seat = Seat();
+        seat.Add<BotsOnlyTrigger>();
+        var actor = Actor();
+        if (isPlayer)
+            actor.Add<PlayerCharacter>();
+        Tick();
+        Assert.Equal(isOffered, actor.Has<HasTriggerToActivate>());
+    }
+
+    [Fact]
+    public void AThrownCharacterIsOfferedNoSeatUntilItStandsUp()
+    {
+        var (seat, actor) = (Seat(), Actor());
+        var ragdoll = World.CreateEntity<RagdollActive>();
+        actor.Add(new RagdollOwner { Ragdoll = ragdoll });
+        HoldInteract(actor);
+        Tick(0.5f);
+        Assert.False(actor.Has<HasTriggerToActivate>() || seat.Get<DistanceKeyTrigger>().activate);
+        Assert.False(actor.Has<SittingInPlace>());
+
+        ragdoll.Remove<RagdollActive>();
+        ragdoll.Add<RagdollReady>();
+        Tick(2 * Step);
         Assert.True(actor.Has<SittingInPlace>());
     }
 

@@ -54,6 +54,7 @@ public sealed class RideScenario : Scenario
 
     private static void DriveBrakeAndReverse(GameDriver game)
     {
+        Expect.That(game.IsShown("KeyLegend/KeyGo") && game.IsShown("KeyLegend/KeyBrake"), "the hints tell how to ride");
         game.DriveBlindly(1, () => game.CartSpeed > 12, "the cart gathers speed", timeoutSeconds: 1.4f);
         game.Halt();
         Expect.Near(0, game.CartSpeed, 0.6f, "the speed after braking");
@@ -136,6 +137,9 @@ public sealed class RideScenario : Scenario
         game.Wait(0.4f);
         game.Screenshot($"thrown-at-{danger[4..]}");
         Expect.That(!game.IsOnRails && body.Position.IsFinite(), "the cart is clear of the rails");
+        var hints = (game.IsShown("KeyLegend/KeyGo"), game.IsShown("KeyLegend/KeyBrake"));
+        Expect.Equal((false, false), hints, "a thrown cart's Go and Brake hints being shown");
+        Expect.That(game.IsShown("KeyLegend/KeyJumpOut"), "a thrown cart's hints offer the way out");
 
         bool IsThrownOff()
         {

@@ -4,9 +4,14 @@ using System.Text.RegularExpressions;
 using Features._TheGame.Bots;
 using Features._TheGame.Tutorial;
 using Trundle.Content.Maps.Valley;
+using Trundle.Content.Maps.Valley.MainLine;
+using Trundle.Engine.Characters;
 using Trundle.Services;
 
-/// <summary>A newcomer is led undisturbed to the lobby, on a desktop and on a phone, and only once.</summary>
+/// <summary>
+/// A newcomer is led undisturbed to the lobby, and finds the way on to the main line, on a desktop and on a phone; and
+/// only once.
+/// </summary>
 public sealed class TutorialScenario : Scenario
 {
     private const string EventsFile = "event-analytics.jsonl";
@@ -54,11 +59,28 @@ public sealed class TutorialScenario : Scenario
         game.WaitUntil(game.Any<Bot>, "bots come once the player is seated", DawdleSeconds);
         newcomer.JumpOut();
         game.WaitUntil(() => game.IsShown("AdCountdown"), "the interstitial that was held back comes");
+        game.WatchAd();
+        WalkToTheMainLine(game, newcomer);
         ExpectSteps(game, Steps);
 
         void ExpectPeace() => Expect.That(
             !game.Any<Bot>() && !game.IsShown("AdCountdown") && !game.IsShown("MapsButton"),
             "bots, interstitials and menu buttons stay away until the player is seated");
+    }
+
+    /// <summary>From where the tutorial ends, on foot the way the signs point, to the main line's first cart.</summary>
+    private static void WalkToTheMainLine(GameDriver game, Newcomer newcomer)
+    {
+        var jumps = 0;
+        game.Stepped += CountJumps;
+        newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
+        game.Stepped -= CountJumps;
+        Expect.Equal(0, jumps, "the jumps on the way");
+        var station = game.PlaceOf(CastleLine.Station);
+        Expect.That(Vector3.Distance(game.Ride.position, station) < 1, "the cart stands at the main line's station");
+
+        void CountJumps() => jumps += game.Player.IsAlive && game.PlayerMotor.MovementMode == MovementMode.Falling
+            && game.PlayerMotor.Velocity.Y > 0 ? 1 : 0;
     }
 
     private static void NeverAgain(GameDriver game)

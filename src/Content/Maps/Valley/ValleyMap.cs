@@ -20,6 +20,7 @@ public static class ValleyMap
         WalkCourse.Build,
         PracticeYard.Build,
         Orchard.Build,
+        WayToTown.Build,
         CastleLine.Build,
     ];
 

@@ -40,13 +40,18 @@ public sealed class FindCartStateSystem : UpdateSystem
 
         foreach (var bot in _seated)
         {
-            if (bot.Get<SittingInPlace>().SeatPlace.Value.Entity.Has<Cart>())
-                StartRide(bot);
+            var cart = bot.Get<SittingInPlace>().SeatPlace.Value.Entity;
+            if (cart.Has<Cart>())
+                StartRide(bot, cart);
         }
     }
 
-    private static void StartRide(Entity bot)
+    private static void StartRide(Entity bot, Entity cart)
     {
+        // It waits where the bot left it, for other bots; a player is offered only carts of their own.
+        if (!cart.Has<BotsOnlyTrigger>())
+            cart.Add<BotsOnlyTrigger>();
+
         // Held on, it would use every trigger along the line.
         bot.Get<CharacterInput>().InteractPressed.Value = false;
         bot.Remove<FindCartState>();

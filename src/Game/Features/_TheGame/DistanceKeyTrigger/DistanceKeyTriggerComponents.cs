@@ -26,6 +26,9 @@ public struct DistanceKeyTriggerActivatedSelfEvent
     public Entity activator;
 }
 
+/// <summary>Keeps a trigger from players, such as the seat of a cart that a bot has taken.</summary>
+public struct BotsOnlyTrigger;
+
 /// <summary>Switches a trigger off. The module that owns the trigger adds and removes it.</summary>
 public struct DistanceKeyTriggerInactive;
 

@@ -5,6 +5,7 @@ using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
 using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
 
 /// <summary>Finds the trigger that each actor would use now, shows its prompt and handles a tap on it.</summary>
 public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
@@ -18,18 +19,23 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     private Store<DistanceKeyTrigger> _triggers = null!;
     private Store<HasTriggerToActivate> _choices = null!;
     private Store<SceneObjectComp> _objects = null!;
+    private Store<BotsOnlyTrigger> _botsOnly = null!;
 
     public override void OnSystemSetup()
     {
         _activators = Activators().Build();
         _activatorsInReach = Activators().With<HasTriggerToActivate>().Build();
-        _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Build();
+        // One cooling down would take no press of the key, so it offers none: "Hop in" on a seat that was just left
+        // would otherwise show and do nothing.
+        _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Without<IgnoreComp>()
+            .Build();
         _allTriggers = Triggers().Build();
         _promptTriggers = Triggers().With<LifetimedEntity>().Build();
         _players = World.LocalPlayers().With<Character>().Build();
         _triggers = World.Store<DistanceKeyTrigger>();
         _choices = World.Store<HasTriggerToActivate>();
         _objects = World.Store<SceneObjectComp>();
+        _botsOnly = World.Store<BotsOnlyTrigger>();
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -50,7 +56,9 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         var anyOutOfReach = false;
         foreach (var activator in _activators)
         {
-            var nearest = NearestTriggerInReach(_objects.Get(activator).Transform.Position);
+            var position = _objects.Get(activator).Transform.Position;
+            var isPlayer = activator.Has<PlayerCharacter>();
+            var nearest = IsTumbling(activator) ? default : NearestTriggerInReach(position, isPlayer);
             anyOutOfReach |= nearest.IsEmpty;
             if (nearest.IsEmpty)
                 _choices.Remove(activator);
@@ -62,12 +70,19 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
             World.Commit();
     }
 
-    private Entity NearestTriggerInReach(Vector3 position)
+    /// <summary>A thrown character can use nothing: a seat would put it straight out again, its press doing nothing.</summary>
+    private static bool IsTumbling(Entity activator) =>
+        activator.Has<RagdollOwner>() && activator.Get<RagdollOwner>().Ragdoll.Has<RagdollActive>();
+
+    private Entity NearestTriggerInReach(Vector3 position, bool isPlayer)
     {
         Entity nearest = default;
         var nearestSquared = float.MaxValue;
         foreach (var trigger in _usableTriggers)
         {
+            if (isPlayer && _botsOnly.Has(trigger))
+                continue;
+
             var radius = _triggers.Get(trigger).radius;
             var squared = Vector3.DistanceSquared(position, _objects.Get(trigger).Transform.Position);
             if (squared < radius * radius && squared < nearestSquared)
