@@ -4,15 +4,18 @@ using Features.Framework.Physics;
 using Trundle.Content.Characters;
 using Trundle.Content.Maps;
 using Trundle.Content.Maps.Props;
+using Trundle.Content.Ui;
 using Trundle.Content.Waypoints;
 using Trundle.Engine.Cameras;
 using Trundle.Engine.Physics;
 
-/// <summary>Leaves, awnings and banners hide a player without stopping one.</summary>
+/// <summary>Leaves, awnings, banners and signs hide a player without stopping one.</summary>
 public sealed class CameraScreenTests : IDisposable
 {
     private const float Radius = 5;
     private const float Frame = 0.02f;
+
+    private static readonly Vector3 SignHeight = Vector3.UnitY * 2.85f;
 
     private readonly Runtime _runtime = new();
 
@@ -23,6 +26,7 @@ public sealed class CameraScreenTests : IDisposable
         { "pine", 1, 0, 50 },
         { "stall", 2.5f, 0, 30 },
         { "gate", 1.1f, 0, 75 },
+        { "sign", 2.2f, 0, 30 },
     };
 
     public void Dispose() => _runtime.Dispose();
@@ -54,7 +58,7 @@ public sealed class CameraScreenTests : IDisposable
 
     private static Vector3 StandingPlace(string prop, float aside) => prop switch
     {
-        "stall" or "gate" => new Vector3(0, 1.6f, aside),
+        "stall" or "gate" or "sign" => new Vector3(0, 1.6f, aside),
         _ => new Vector3(aside, 1.6f, 0),
     };
 
@@ -70,6 +74,9 @@ public sealed class CameraScreenTests : IDisposable
                 break;
             case "stall":
                 map.Add(Street.Stall(Paints.Red), Vector3.Zero);
+                break;
+            case "sign":
+                map.Place("Sign", Vector3.Zero).AddSignboard("Sign/Station", Icons.ArrowUp, SignHeight, Theme.Blue);
                 break;
             default:
                 map.AddPathCheckpoint(new("test", "Gate"), "Gate", Vector3.Zero, width: 7);
