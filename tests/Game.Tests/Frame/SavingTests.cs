@@ -2,9 +2,13 @@ namespace Trundle.Game.Tests.Frame;
 
 using Features._Main;
 using Features._TheGame.Specific.SpecLeaderboards;
+using Features._TheGame.Quests.TimerTrigger;
 using Features.Framework.States;
+using Features.Gameplay.Inventory;
 using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Features.Gameplay.PlayTime;
+using Features.Gameplay.Wallet;
+using Features.Sfx;
 
 public sealed class SavingTests
 {
@@ -63,6 +67,56 @@ public sealed class SavingTests
         Assert.Equal(expected, saver.SavedAt);
     }
 
+    [Fact]
+    public void WhatTheLocalLoadGrantsGoesToTheServerButOnlyOnceItsCopyIsIn()
+    {
+        using var rig = new FrameRig();
+        var (inventory, saver) = (new InventoryState(), new RecordingSaver(loads: true, isGated: true));
+        var system = new RemoteSaveSystem([inventory], saver);
+
+        // As an old save's items are carried over while the local save loads, before any system is set up.
+        inventory.Grant("cart_bathtub");
+        rig.Add(system);
+        rig.Run(60, 0.25f);
+        Assert.Empty(saver.SavedAt);
+
+        saver.FinishLoading();
+        rig.Run(2, 0.25f);
+        Assert.Equal([15.25f], saver.SavedAt);
+    }
+
+    [Theory]
+    [InlineData("1e300", SavedValues.LongCountLimit)]
+    [InlineData("9223372036854775807", SavedValues.LongCountLimit)]
+    [InlineData("-1e300", 0L)]
+    [InlineData("41.6", 42L)]
+    public void ASavedPlayTimeIsReadWithinWhatItCanCountOnFrom(string saved, long expected)
+    {
+        using var rig = new FrameRig();
+        var state = new PlayTimeState();
+        state.FromDict(SaveJson.Parse($$"""{"total_seconds":{{saved}},"_v":{{saved}}}""")!);
+        var version = state.Version;
+        Assert.Equal(expected, state.TotalSeconds);
+
+        rig.Add(new PlayTimeSystem(state));
+        rig.Run(12, 0.25f);
+        Assert.Equal((expected + 3, version + 3), (state.TotalSeconds, state.Version));
+    }
+
+    [Fact]
+    public void OtherOutOfRangeFiguresAreReadWithinTheirStatesRange()
+    {
+        using var rig = new FrameRig();
+        var (wallet, sound, timers) = (new WalletState(), new SfxState(), new TimerTriggerState());
+        wallet.FromDict(SaveJson.Parse("""{"coins":1e300,"gems":-4,"tickets":5.0}""")!);
+        sound.FromDict(SaveJson.Parse("""{"volume":1e300}""")!);
+        timers.FromDict(SaveJson.Parse("""{"timers":{"a":-1e300,"b":2.5}}""")!);
+
+        Assert.Equal((SavedValues.IntCountLimit, 0, 5), (wallet.Coins.Value, wallet.Gems.Value, wallet.Tickets.Value));
+        Assert.Equal(1, sound.Volume);
+        Assert.Equal([float.MinValue, 2.5f], timers.Timers.Values);
+    }
+
     [Theory]
     [InlineData(LeaderboardValueType.TimeSeconds, 3599, "59:59")]
     [InlineData(LeaderboardValueType.TimeSeconds, 3725, "01:02:05")]
@@ -82,13 +136,17 @@ public sealed class SavingTests
     public void TheRemoteScoreIntervalIsReadWhateverTheDecimalMark(string settings, float? interval) =>
         Assert.Equal(interval, PlayTimeLeaderboardSystem.ParseInterval(settings));
 
-    private sealed class RecordingSaver(bool loads) : IRemoteSaver
+    private sealed class RecordingSaver(bool loads, bool isGated = false) : IRemoteSaver
     {
+        private readonly TaskCompletionSource _gate = new();
+
         public List<float> SavedAt { get; } = [];
+
+        public void FinishLoading() => _gate.SetResult();
 
         public void Save(List<IRemoteState> states) => SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
 
         public Task LoadAsync(List<IRemoteState> states) =>
-            loads ? Task.CompletedTask : Task.FromException(new IOException());
+            !loads ? Task.FromException(new IOException()) : isGated ? _gate.Task : Task.CompletedTask;
     }
 }
