@@ -90,7 +90,9 @@ public sealed class Preferences
         }
         catch (Exception error) when (error is JsonException or StartupException)
         {
-            damage = error is StartupException { InnerException: { } cause } ? cause.Message : error.Message;
+            damage = Directory.Exists(folder.PathOf(name)) ? "it is a folder"
+                : error is StartupException { InnerException: { } cause } ? cause.Message
+                : error.Message;
             return null;
         }
     }
