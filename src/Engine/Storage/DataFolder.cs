@@ -86,7 +86,7 @@ public sealed class DataFolder : IDisposable
         Log.Error($"{name} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
     }
 
-    /// <summary>Renames a damaged file or folder to NAME.damaged-N, the first number that is free, and says which.</summary>
+    /// <summary>Renames a damaged file or folder to NAME.damaged-N, the first free number, and says which.</summary>
     /// <exception cref="IOException">It cannot be renamed.</exception>
     /// <exception cref="UnauthorizedAccessException">It cannot be renamed.</exception>
     public string MoveAside(string name)

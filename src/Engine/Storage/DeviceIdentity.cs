@@ -51,7 +51,7 @@ public static partial class DeviceIdentity
         return null;
     }
 
-    /// <summary>From the preferences, or else from a copy of them that was set aside as damaged, newest first.</summary>
+    /// <summary>From the preferences, or else from a damaged copy of them that was set aside, newest first.</summary>
     private static string? Recover(DataFolder folder, Preferences preferences)
     {
         if (preferences.GetString(PreferenceKey) is var kept && IsId(kept))
@@ -89,7 +89,8 @@ public static partial class DeviceIdentity
     }
 
     private static bool IsId(string text) =>
-        text.Length is > 0 and <= MaxLength && text.All(character => char.IsAsciiLetterOrDigit(character) || character == '-');
+        text.Length is > 0 and <= MaxLength
+        && text.All(character => char.IsAsciiLetterOrDigit(character) || character == '-');
 
     [GeneratedRegex("\"device_id\"\\s*:\\s*\"([0-9A-Za-z-]{1,64})\"")]
     private static partial Regex SavedId();

@@ -5,7 +5,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 
 /// <summary>Small values that last between runs. A value of another type reads as the fallback.</summary>
-/// <remarks>Each write keeps the file it replaces as <see cref="PreviousCopyName"/>, the copy to fall back on.</remarks>
+/// <remarks>Each write keeps the file it replaces as <see cref="PreviousCopyName"/>, to fall back on.</remarks>
 public sealed class Preferences
 {
     public const string FileName = "prefs.json";
@@ -75,7 +75,7 @@ public sealed class Preferences
         return previous ?? [];
     }
 
-    /// <summary>Null, with the damage, when the file cannot be read as an object; null without it when missing.</summary>
+    /// <summary>Null with the damage when the file cannot be read as an object; null without it when missing.</summary>
     private static JsonObject? TryRead(DataFolder folder, string name, out string? damage)
     {
         damage = null;
@@ -97,7 +97,7 @@ public sealed class Preferences
         }
     }
 
-    /// <exception cref="StartupException">The damaged file cannot be moved, so the next write would destroy it.</exception>
+    /// <exception cref="StartupException">It cannot be moved, and the next write would destroy it.</exception>
     private static string SetAsideOrStop(DataFolder folder, string name, string? damage)
     {
         try

@@ -1,8 +1,8 @@
 namespace Trundle.Game.Tests.Frame;
 
 using Features._Main;
-using Features._TheGame.Specific.SpecLeaderboards;
 using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.Specific.SpecLeaderboards;
 using Features.Framework.States;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.MetaGame.Leaderboards.UI;

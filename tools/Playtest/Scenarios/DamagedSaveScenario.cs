@@ -12,7 +12,7 @@ using Features.Gameplay.Wallet;
 using Trundle.Engine.Storage;
 using Trundle.Services;
 
-/// <summary>A save damaged after a crash: the progress comes back from its previous copy, or else from the server.</summary>
+/// <summary>A save damaged after a crash: progress comes back from its previous copy, or from the server.</summary>
 public sealed class DamagedSaveScenario : Scenario
 {
     private const float BatchSeconds = 11;
@@ -58,7 +58,7 @@ public sealed class DamagedSaveScenario : Scenario
         Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after both copies were damaged");
     }
 
-    /// <summary>Passes a checkpoint, which pays, buys the ad removal, and waits for the server to have it all.</summary>
+    /// <summary>Passes a checkpoint, which pays, buys the ad removal, and waits until the server has it all.</summary>
     private static void MakeProgress(GameDriver game)
     {
         var wallet = game.Resolve<WalletState>();
@@ -80,7 +80,7 @@ public sealed class DamagedSaveScenario : Scenario
         game.Wait(1);
     }
 
-    /// <summary>The store is left unreachable, so that only the save and the server can give the purchase back.</summary>
+    /// <summary>The store is left unreachable, so only the save or the server can give the purchase back.</summary>
     private static void Restart(GameDriver game)
     {
         game.ForgetLog();
