@@ -2,13 +2,13 @@ namespace Trundle.Game.Tests.Frame;
 
 using Features._Main;
 using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.RailsUi.Settings;
 using Features._TheGame.Specific.SpecLeaderboards;
 using Features.Framework.States;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Features.Gameplay.PlayTime;
 using Features.Gameplay.Wallet;
-using Features.Sfx;
 
 public sealed class SavingTests
 {
@@ -107,13 +107,13 @@ public sealed class SavingTests
     public void OtherOutOfRangeFiguresAreReadWithinTheirStatesRange()
     {
         using var rig = new FrameRig();
-        var (wallet, sound, timers) = (new WalletState(), new SfxState(), new TimerTriggerState());
+        var (wallet, settings, timers) = (new WalletState(), new SettingsState(), new TimerTriggerState());
         wallet.FromDict(SaveJson.Parse("""{"coins":1e300,"gems":-4,"tickets":5.0}""")!);
-        sound.FromDict(SaveJson.Parse("""{"volume":1e300}""")!);
+        settings.FromDict(SaveJson.Parse("""{"sensitivity":1e300}""")!);
         timers.FromDict(SaveJson.Parse("""{"timers":{"a":-1e300,"b":2.5}}""")!);
 
         Assert.Equal((SavedValues.IntCountLimit, 0, 5), (wallet.Coins.Value, wallet.Gems.Value, wallet.Tickets.Value));
-        Assert.Equal(1, sound.Volume);
+        Assert.Equal(1, settings.Sensitivity);
         Assert.Equal([float.MinValue, 2.5f], timers.Timers.Values);
     }
 

@@ -28,7 +28,7 @@ public sealed class SfxState : BaseState
     public override void FromDict(Dictionary<string, object?> dict)
     {
         Enabled.Value = dict.GetBool(EnabledKey, true);
-        Volume = dict.GetFraction(VolumeKey, 1);
+        Volume = dict.GetFloat(VolumeKey, 1);
     }
 }
 
