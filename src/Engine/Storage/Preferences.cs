@@ -19,15 +19,25 @@ public sealed class Preferences
 
     private readonly DataFolder _folder;
     private readonly JsonObject _values;
+
+    /// <summary>The previous copy as this run found it; empty when it is missing, damaged or already in use.</summary>
+    private readonly JsonObject _previousValues;
+
     private bool _isChanged;
 
     internal Preferences(DataFolder folder)
     {
         _folder = folder;
-        _values = Read(folder);
+        (_values, _previousValues) = Read(folder);
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>
+    /// A text as the previous copy held it at the start, one write older than the file: null when it has none.
+    /// </summary>
+    public string? GetPreviousString(string key) =>
+        _previousValues[key] is JsonValue stored && stored.TryGetValue(out string? value) ? value : null;
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 
@@ -48,11 +58,11 @@ public sealed class Preferences
         _isChanged = false;
     }
 
-    private static JsonObject Read(DataFolder folder)
+    private static (JsonObject Values, JsonObject PreviousValues) Read(DataFolder folder)
     {
         var current = TryRead(folder, FileName, out var damage);
         if (current is not null)
-            return current;
+            return (current, TryRead(folder, PreviousCopyName, out _) ?? []);
 
         // A start that found the file damaged and ended before its first write leaves only the previous copy.
         var kept = damage is null ? null : SetAsideOrStop(folder, FileName, damage);
@@ -72,7 +82,7 @@ public sealed class Preferences
         if (report is not null)
             Log.Error(report);
 
-        return previous ?? [];
+        return (previous ?? [], []);
     }
 
     /// <summary>Null with the damage when the file cannot be read as an object; null without it when missing.</summary>

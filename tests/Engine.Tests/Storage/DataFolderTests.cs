@@ -35,6 +35,7 @@ public sealed class DataFolderTests : IDisposable
         using (var restarted = Start())
         {
             Assert.Equal("first", restarted.Preferences.GetString("name"));
+            Assert.Null(restarted.Preferences.GetPreviousString("name"));
             Assert.Equal(deviceId, restarted.Platform.DeviceId);
         }
 
@@ -42,6 +43,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.StartsWith("[error] prefs.json is damaged (", error);
         Assert.EndsWith("It was kept as prefs.json.damaged-1, and its previous copy is used.", error);
         Assert.True(Path.Exists(PathOf("prefs.json.damaged-1")));
+    }
+
+    [Fact]
+    public void ThePreviousCopyReadsAsItWasAtTheStartEvenOnceItIsReplaced()
+    {
+        SaveTwice("first", "second");
+        using var restarted = Start();
+        restarted.Preferences.SetString("name", "third");
+        restarted.Preferences.Flush();
+        restarted.Data.WaitForWrites();
+
+        Assert.Contains("second", File.ReadAllText(PathOf(Preferences.PreviousCopyName)));
+        Assert.Equal("first", restarted.Preferences.GetPreviousString("name"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 namespace Trundle.Game.Tests.Frame;
 
+using System.Text.Json.Nodes;
 using Features._Main;
 using Features._TheGame.Quests.TimerTrigger;
 using Features._TheGame.RailsUi.Settings;
@@ -46,6 +47,40 @@ public sealed class SavingTests
         Assert.Equal("""{"PlayTimeState":{"total_seconds":1,"_v":1}}""", preferences.GetString("data"));
         Assert.Equal("{broken", preferences.GetString("data_damaged"));
         Assert.Single(rig.Errors);
+    }
+
+    [Theory]
+    [InlineData("""{"PlayTimeState":{"total_seconds":7,"_v":3}}""", 7, "the save of its previous copy is used.")]
+    [InlineData("{also broken", 0, "a new save is started.")]
+    [InlineData(null, 0, "a new save is started.")]
+    public void ADamagedSaveFallsBackOnThePreviousCopysSave(string? previous, long playTime, string outcome)
+    {
+        var folder = Directory.CreateTempSubdirectory("trundle-save-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"), """{"data":"{broken"}""");
+            if (previous is not null)
+            {
+                var copy = new JsonObject { ["data"] = previous }.ToJsonString();
+                File.WriteAllText(Path.Combine(folder.FullName, "prefs.json.previous"), copy);
+            }
+
+            using var rig = new FrameRig(new RuntimeOptions { DataDirectory = folder.FullName });
+            var (states, state) = (new CoreState(), new PlayTimeState());
+            states.Add(state);
+            rig.Add(new LocalSaveSystem(states, new LocalSaver()));
+            rig.Run(1);
+
+            Assert.Equal(playTime, state.TotalSeconds);
+            Assert.Equal("{broken", rig.Runtime.Preferences.GetString("data_damaged"));
+            var error = Assert.Single(rig.Errors);
+            Assert.StartsWith("The save in prefs.json is damaged. Its text is kept in the preferences as", error);
+            Assert.EndsWith(outcome, error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Theory]

@@ -1,5 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
+using Features._Main;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Specific.SpecLeaderboards;
 using Features._TheGame.Tutorial;
@@ -45,6 +46,16 @@ public sealed class DamagedSaveScenario : Scenario
             game.Kill();
             Expect.Equal(1L, game.Data.CountAccounts(), $"the accounts after a {damage} save");
         }
+
+        // The file reads, but the save inside it doesn't: the device id is kept, and the save one write older is used.
+        game.Data.EditPreferences(preferences => preferences[LocalSaver.Key] = "{\"PlayTimeState\":{\"tot");
+        Restart(game);
+        Expect.Equal(progress, Progress(game), "the progress after a garbled save entry");
+        Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - 1, "the play time is kept");
+        ExpectOneReport(game, "the save of its previous copy is used");
+        game.Kill();
+        Expect.That(game.Data.Read(Preferences.FileName)!.Contains("data_damaged"), "the garbled save is kept");
+        Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after a garbled save entry");
 
         Damage(game.Data, Preferences.FileName, "garbage");
         Damage(game.Data, Preferences.PreviousCopyName, "truncated");
