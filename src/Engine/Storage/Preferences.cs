@@ -62,7 +62,7 @@ public sealed class Preferences
     {
         var current = TryRead(folder, FileName, out var damage);
         if (current is not null)
-            return (current, TryRead(folder, PreviousCopyName, out _) ?? []);
+            return (current, ReadPreviousCopy(folder));
 
         // A start that found the file damaged and ended before its first write leaves only the previous copy.
         var kept = damage is null ? null : SetAsideOrStop(folder, FileName, damage);
@@ -83,6 +83,21 @@ public sealed class Preferences
             Log.Error(report);
 
         return (previous ?? [], []);
+    }
+
+    /// <summary>Empty when missing or damaged. A damaged copy is set aside: as a folder it would stop every write.</summary>
+    private static JsonObject ReadPreviousCopy(DataFolder folder)
+    {
+        if (TryRead(folder, PreviousCopyName, out var damage) is { } previous)
+            return previous;
+
+        if (damage is not null)
+        {
+            var kept = SetAsideOrStop(folder, PreviousCopyName, damage);
+            Log.Error($"{PreviousCopyName} is damaged ({damage}). It was kept as {kept}.");
+        }
+
+        return [];
     }
 
     /// <summary>Null with the damage when the file cannot be read as an object; null without it when missing.</summary>

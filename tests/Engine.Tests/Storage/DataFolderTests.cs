@@ -59,6 +59,23 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedPreviousCopyIsSetAsideSoThatItCanBeReplaced()
+    {
+        SaveTwice("first", "second");
+        Damage(Preferences.PreviousCopyName, "folder");
+        using (var restarted = Start())
+        {
+            Assert.Null(restarted.Preferences.GetPreviousString("name"));
+            restarted.Preferences.SetString("name", "third");
+        }
+
+        Assert.EndsWith("It was kept as prefs.json.previous.damaged-1.", ErrorLines().Single());
+        using var again = Start();
+        Assert.Equal("third", again.Preferences.GetString("name"));
+        Assert.Equal("second", again.Preferences.GetPreviousString("name"));
+    }
+
+    [Fact]
     public void WithBothCopiesDamagedTheGameStartsAfreshUnderTheSameDeviceId()
     {
         var deviceId = SaveTwice("first", "second");
