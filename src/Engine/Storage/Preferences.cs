@@ -85,7 +85,8 @@ public sealed class Preferences
         return (previous ?? [], []);
     }
 
-    /// <summary>Empty when missing or damaged. A damaged copy is set aside: as a folder it would stop every write.</summary>
+    /// <summary>Empty when missing or damaged.</summary>
+    /// <remarks>A damaged one is set aside: a folder in its place would make every write fail.</remarks>
     private static JsonObject ReadPreviousCopy(DataFolder folder)
     {
         if (TryRead(folder, PreviousCopyName, out var damage) is { } previous)

@@ -13,7 +13,7 @@ public sealed class LocalSaver : ILocalSaver
 
     public bool HasSave() => SavePrefs.HasKey(Key);
 
-    /// <summary>A damaged save falls back on the one in the preferences' previous copy; null when neither reads.</summary>
+    /// <summary>A damaged save falls back on the previous copy's save; null when neither can be read.</summary>
     public Dictionary<string, object?>? Load()
     {
         var text = SavePrefs.GetString(Key);
