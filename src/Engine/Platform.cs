@@ -1,12 +1,8 @@
 namespace Trundle.Engine;
 
-using Trundle.Engine.Storage;
-
 /// <summary>The device and the window, as far as the game may know them. The window host keeps it current.</summary>
-public sealed class Platform(RuntimeOptions options, Preferences preferences)
+public sealed class Platform(RuntimeOptions options, string deviceId)
 {
-    private const string DeviceIdKey = "device_id";
-
     public bool IsMobile => options.IsMobile;
     public IReadOnlyList<string> Tags => options.Tags;
     public string Address => options.Address;
@@ -34,20 +30,8 @@ public sealed class Platform(RuntimeOptions options, Preferences preferences)
     /// <summary>True while the window is minimised.</summary>
     public bool IsPaused { get; private set; }
 
-    /// <summary>Random, made once for each data folder.</summary>
-    public string DeviceId
-    {
-        get
-        {
-            if (preferences.GetString(DeviceIdKey).Length == 0)
-            {
-                preferences.SetString(DeviceIdKey, Guid.NewGuid().ToString("N"));
-                preferences.Flush();
-            }
-
-            return preferences.GetString(DeviceIdKey);
-        }
-    }
+    /// <summary>Random, made once for each data folder, and kept in a file of its own there.</summary>
+    public string DeviceId => deviceId;
 
     public event Action<bool>? FocusChanged;
     public event Action<bool>? PauseChanged;

@@ -32,7 +32,7 @@ public sealed class Runtime : IDisposable
         WallClock = options.WallClock;
         Preferences = new Preferences(Data);
         Settings = new Settings(Data);
-        Platform = new Platform(options, Preferences);
+        Platform = new Platform(options, DeviceIdentity.Load(Data, Preferences));
         Localisation = new Translations(Platform.SystemLanguage);
         Loop = new FrameLoop(this);
     }

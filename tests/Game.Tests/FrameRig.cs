@@ -1,9 +1,9 @@
 namespace Trundle.Game.Tests;
 
 /// <summary>A runtime whose world runs just the given systems.</summary>
-internal sealed class FrameRig : IDisposable
+internal sealed class FrameRig(RuntimeOptions? options = null) : IDisposable
 {
-    public Runtime Runtime { get; } = new();
+    public Runtime Runtime { get; } = new(options);
     public World World => Runtime.DefaultWorld;
 
     public IEnumerable<string> Errors =>

@@ -46,7 +46,10 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>Replaces a file atomically. Of several texts still waiting, only the last is written.</summary>
-    public void Replace(string name, string text)
+    /// <param name="name">The file.</param>
+    /// <param name="text">Its new content.</param>
+    /// <param name="previousCopy">When given, the file that is replaced is kept under this name.</param>
+    public void Replace(string name, string text, string? previousCopy = null)
     {
         _unwritten[name] = text;
         Enqueue(() =>
@@ -54,7 +57,7 @@ public sealed class DataFolder : IDisposable
             if (!_unwritten.TryGetValue(name, out var latest))
                 return;
 
-            WriteAtomically(PathOf(name), latest);
+            WriteAtomically(PathOf(name), latest, previousCopy is null ? null : PathOf(previousCopy));
             _unwritten.TryRemove(KeyValuePair.Create(name, latest));
         });
     }
@@ -79,11 +82,36 @@ public sealed class DataFolder : IDisposable
     /// <summary>Renames a damaged file, so that it is neither read again nor overwritten, and reports it.</summary>
     public void SetAside(string name, string reason)
     {
+        var kept = MoveAside(name);
+        Log.Error($"{name} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
+    }
+
+    /// <summary>Renames a damaged file or folder to NAME.damaged-N, the first free number, and says which.</summary>
+    /// <exception cref="IOException">It cannot be renamed.</exception>
+    /// <exception cref="UnauthorizedAccessException">It cannot be renamed.</exception>
+    public string MoveAside(string name)
+    {
         var kept = Enumerable.Range(1, int.MaxValue)
             .Select(number => $"{name}.damaged-{number}")
-            .First(candidate => !File.Exists(PathOf(candidate)));
-        File.Move(PathOf(name), PathOf(kept));
-        Log.Error($"{name} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
+            .First(candidate => !Path.Exists(PathOf(candidate)));
+        if (Directory.Exists(PathOf(name)))
+            Directory.Move(PathOf(name), PathOf(kept));
+        else
+            File.Move(PathOf(name), PathOf(kept));
+
+        return kept;
+    }
+
+    /// <summary>Completes once all that was asked for so far is on the disk, without blocking.</summary>
+    public Task WhenWritten()
+    {
+        var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (_work.IsAddingCompleted)
+            done.SetResult();
+        else
+            _work.Add(done.SetResult);
+
+        return done.Task;
     }
 
     /// <summary>Blocks until all that was asked for so far is on the disk.</summary>
@@ -121,7 +149,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    private static void WriteAtomically(string path, string text)
+    private static void WriteAtomically(string path, string text, string? previousCopy)
     {
         var draft = path + ".tmp";
         using (var file = File.Create(draft))
@@ -130,7 +158,11 @@ public sealed class DataFolder : IDisposable
             file.Flush(flushToDisk: true);
         }
 
-        File.Move(draft, path, overwrite: true);
+        // The old file is linked under its new name before the draft takes its place: one of them is always whole.
+        if (previousCopy is not null && File.Exists(path))
+            File.Replace(draft, path, previousCopy, ignoreMetadataErrors: true);
+        else
+            File.Move(draft, path, overwrite: true);
     }
 
     private void WorkOffQueue()

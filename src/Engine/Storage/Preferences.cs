@@ -5,9 +5,11 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 
 /// <summary>Small values that last between runs. A value of another type reads as the fallback.</summary>
+/// <remarks>Each write keeps the file it replaces as <see cref="PreviousCopyName"/>, to fall back on.</remarks>
 public sealed class Preferences
 {
     public const string FileName = "prefs.json";
+    public const string PreviousCopyName = FileName + ".previous";
 
     private static readonly JsonSerializerOptions Readable = new()
     {
@@ -17,15 +19,25 @@ public sealed class Preferences
 
     private readonly DataFolder _folder;
     private readonly JsonObject _values;
+
+    /// <summary>The previous copy as this run found it; empty when it is missing, damaged or already in use.</summary>
+    private readonly JsonObject _previousValues;
+
     private bool _isChanged;
 
     internal Preferences(DataFolder folder)
     {
         _folder = folder;
-        _values = Read(folder);
+        (_values, _previousValues) = Read(folder);
     }
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    /// <summary>
+    /// A text as the previous copy held it at the start, one write older than the file: null when it has none.
+    /// </summary>
+    public string? GetPreviousString(string key) =>
+        _previousValues[key] is JsonValue stored && stored.TryGetValue(out string? value) ? value : null;
 
     public string GetString(string key, string fallback = "") => Get(key, fallback);
 
@@ -41,23 +53,86 @@ public sealed class Preferences
     public void Flush()
     {
         if (_isChanged)
-            _folder.Replace(FileName, _values.ToJsonString(Readable));
+            _folder.Replace(FileName, _values.ToJsonString(Readable), PreviousCopyName);
 
         _isChanged = false;
     }
 
-    private static JsonObject Read(DataFolder folder)
+    private static (JsonObject Values, JsonObject PreviousValues) Read(DataFolder folder)
+    {
+        var current = TryRead(folder, FileName, out var damage);
+        if (current is not null)
+            return (current, ReadPreviousCopy(folder));
+
+        // A start that found the file damaged and ended before its first write leaves only the previous copy.
+        var kept = damage is null ? null : SetAsideOrStop(folder, FileName, damage);
+        var previous = TryRead(folder, PreviousCopyName, out var previousDamage);
+        var keptPrevious = previousDamage is null ? null : SetAsideOrStop(folder, PreviousCopyName, previousDamage);
+        var report = (kept, keptPrevious) switch
+        {
+            (null, null) => null,
+            ({ }, null) when previous is not null =>
+                $"{FileName} is damaged ({damage}). It was kept as {kept}, and its previous copy is used.",
+            ({ }, null) => $"{FileName} is damaged ({damage}). It was kept as {kept}, and a new one is started.",
+            (null, { }) => $"{PreviousCopyName} is damaged ({previousDamage}). "
+                + $"It was kept as {keptPrevious}, and a new {FileName} is started.",
+            ({ }, { }) => $"{FileName} is damaged ({damage}), and so is its previous copy ({previousDamage}). "
+                + $"They were kept as {kept} and {keptPrevious}, and a new one is started.",
+        };
+        if (report is not null)
+            Log.Error(report);
+
+        return (previous ?? [], []);
+    }
+
+    /// <summary>Empty when missing or damaged.</summary>
+    /// <remarks>A damaged one is set aside: a folder in its place would make every write fail.</remarks>
+    private static JsonObject ReadPreviousCopy(DataFolder folder)
+    {
+        if (TryRead(folder, PreviousCopyName, out var damage) is { } previous)
+            return previous;
+
+        if (damage is not null)
+        {
+            var kept = SetAsideOrStop(folder, PreviousCopyName, damage);
+            Log.Error($"{PreviousCopyName} is damaged ({damage}). It was kept as {kept}.");
+        }
+
+        return [];
+    }
+
+    /// <summary>Null with the damage when the file cannot be read as an object; null without it when missing.</summary>
+    private static JsonObject? TryRead(DataFolder folder, string name, out string? damage)
+    {
+        damage = null;
+        try
+        {
+            if (folder.Read(name) is not { } text)
+                return null;
+
+            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            return JsonNode.Parse(text, documentOptions: strict) as JsonObject
+                ?? throw new JsonException("It is not a JSON object.");
+        }
+        catch (Exception error) when (error is JsonException or StartupException)
+        {
+            damage = Directory.Exists(folder.PathOf(name)) ? "it is a folder"
+                : error is StartupException { InnerException: { } cause } ? cause.Message
+                : error.Message;
+            return null;
+        }
+    }
+
+    /// <exception cref="StartupException">It cannot be moved, and the next write would destroy it.</exception>
+    private static string SetAsideOrStop(DataFolder folder, string name, string? damage)
     {
         try
         {
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(folder.Read(FileName) ?? "{}", documentOptions: strict) as JsonObject
-                ?? throw new JsonException("It is not a JSON object.");
+            return folder.MoveAside(name);
         }
-        catch (JsonException error)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            folder.SetAside(FileName, error.Message);
-            return [];
+            throw new StartupException($"{name} is damaged ({damage}) and cannot be set aside: {error.Message}", error);
         }
     }
 

@@ -22,6 +22,98 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal("Ёж", second.Preferences.GetString("name"));
     }
 
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("folder")]
+    public void ADamagedPreferencesFileFallsBackOnItsPreviousCopyAndKeepsTheDeviceId(string damage)
+    {
+        var deviceId = SaveTwice("first", "second");
+        Assert.Contains("first", File.ReadAllText(PathOf(Preferences.PreviousCopyName)));
+        Damage(Preferences.FileName, damage);
+
+        using (var restarted = Start())
+        {
+            Assert.Equal("first", restarted.Preferences.GetString("name"));
+            Assert.Null(restarted.Preferences.GetPreviousString("name"));
+            Assert.Equal(deviceId, restarted.Platform.DeviceId);
+        }
+
+        var error = Assert.Single(ErrorLines());
+        Assert.StartsWith("[error] prefs.json is damaged (", error);
+        Assert.EndsWith("It was kept as prefs.json.damaged-1, and its previous copy is used.", error);
+        Assert.True(Path.Exists(PathOf("prefs.json.damaged-1")));
+    }
+
+    [Fact]
+    public void ThePreviousCopyReadsAsItWasAtTheStartEvenOnceItIsReplaced()
+    {
+        SaveTwice("first", "second");
+        using var restarted = Start();
+        restarted.Preferences.SetString("name", "third");
+        restarted.Preferences.Flush();
+        restarted.Data.WaitForWrites();
+
+        Assert.Contains("second", File.ReadAllText(PathOf(Preferences.PreviousCopyName)));
+        Assert.Equal("first", restarted.Preferences.GetPreviousString("name"));
+    }
+
+    [Fact]
+    public void ADamagedPreviousCopyIsSetAsideSoThatItCanBeReplaced()
+    {
+        SaveTwice("first", "second");
+        Damage(Preferences.PreviousCopyName, "folder");
+        using (var restarted = Start())
+        {
+            Assert.Null(restarted.Preferences.GetPreviousString("name"));
+            restarted.Preferences.SetString("name", "third");
+        }
+
+        Assert.EndsWith("It was kept as prefs.json.previous.damaged-1.", ErrorLines().Single());
+        using var again = Start();
+        Assert.Equal("third", again.Preferences.GetString("name"));
+        Assert.Equal("second", again.Preferences.GetPreviousString("name"));
+    }
+
+    [Fact]
+    public void WithBothCopiesDamagedTheGameStartsAfreshUnderTheSameDeviceId()
+    {
+        var deviceId = SaveTwice("first", "second");
+        Damage(Preferences.FileName, "garbage");
+        Damage(Preferences.PreviousCopyName, "truncated");
+
+        using (var restarted = Start())
+        {
+            Assert.False(restarted.Preferences.HasKey("name"));
+            Assert.Equal(deviceId, restarted.Platform.DeviceId);
+        }
+
+        Assert.EndsWith(
+            "They were kept as prefs.json.damaged-1 and prefs.json.previous.damaged-1, and a new one is started.",
+            ErrorLines().Single());
+    }
+
+    [Theory]
+    [InlineData("""{"device_id":"0123abcd","data":"{\"a\":1}"}""", "0123abcd", false)]
+    [InlineData("""{"data":"{}","device_id":"0123abcd","da""", "0123abcd", true)]
+    [InlineData("""{"data":"{}","dev""", null, true)]
+    public void AFolderFromAnOlderVersionKeepsItsDeviceIdWhereverItCanBeFound(
+        string preferences, string? deviceId, bool isDamaged)
+    {
+        File.WriteAllText(PathOf(Preferences.FileName), preferences);
+        string madeId;
+        using (var first = Start())
+            madeId = first.Platform.DeviceId;
+
+        Assert.Equal(deviceId ?? madeId, madeId);
+        Assert.Equal(isDamaged, File.Exists(PathOf("prefs.json.damaged-1")));
+        Assert.Equal(madeId, File.ReadAllText(PathOf(DeviceIdentity.FileName)).Trim());
+        File.Delete(PathOf(Preferences.FileName));
+        using var second = Start();
+        Assert.Equal(madeId, second.Platform.DeviceId);
+        Assert.Equal(madeId, second.Preferences.GetString(DeviceIdentity.PreferenceKey));
+    }
+
     [Fact]
     public void AFileThatCannotBeOpenedStopsTheStartInsteadOfReadingAsMissing()
     {
@@ -76,6 +168,31 @@ public sealed class DataFolderTests : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <summary>Writes the preferences twice, as two runs would, and gives the device id.</summary>
+    private string SaveTwice(string first, string second)
+    {
+        using var runtime = Start();
+        runtime.Preferences.SetString("name", first);
+        runtime.Preferences.Flush();
+        runtime.Data.WaitForWrites();
+        runtime.Preferences.SetString("name", second);
+        return runtime.Platform.DeviceId;
+    }
+
+    private void Damage(string name, string damage)
+    {
+        var path = PathOf(name);
+        var text = File.ReadAllText(path);
+        File.Delete(path);
+        if (damage == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, damage == "truncated" ? text[..(text.Length / 2)] : "\u0000#?garbage");
+    }
+
+    private string[] ErrorLines() =>
+        [.. File.ReadAllLines(PathOf("game.log")).Where(line => line.StartsWith("[error]", StringComparison.Ordinal))];
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
 

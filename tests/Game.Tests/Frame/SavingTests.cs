@@ -1,10 +1,15 @@
 namespace Trundle.Game.Tests.Frame;
 
+using System.Text.Json.Nodes;
 using Features._Main;
+using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.RailsUi.Settings;
 using Features._TheGame.Specific.SpecLeaderboards;
 using Features.Framework.States;
+using Features.Gameplay.Inventory;
 using Features.Gameplay.MetaGame.Leaderboards.UI;
 using Features.Gameplay.PlayTime;
+using Features.Gameplay.Wallet;
 
 public sealed class SavingTests
 {
@@ -45,6 +50,40 @@ public sealed class SavingTests
     }
 
     [Theory]
+    [InlineData("""{"PlayTimeState":{"total_seconds":7,"_v":3}}""", 7, "the save of its previous copy is used.")]
+    [InlineData("{also broken", 0, "a new save is started.")]
+    [InlineData(null, 0, "a new save is started.")]
+    public void ADamagedSaveFallsBackOnThePreviousCopysSave(string? previous, long playTime, string outcome)
+    {
+        var folder = Directory.CreateTempSubdirectory("trundle-save-");
+        try
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "prefs.json"), """{"data":"{broken"}""");
+            if (previous is not null)
+            {
+                var copy = new JsonObject { ["data"] = previous }.ToJsonString();
+                File.WriteAllText(Path.Combine(folder.FullName, "prefs.json.previous"), copy);
+            }
+
+            using var rig = new FrameRig(new RuntimeOptions { DataDirectory = folder.FullName });
+            var (states, state) = (new CoreState(), new PlayTimeState());
+            states.Add(state);
+            rig.Add(new LocalSaveSystem(states, new LocalSaver()));
+            rig.Run(1);
+
+            Assert.Equal(playTime, state.TotalSeconds);
+            Assert.Equal("{broken", rig.Runtime.Preferences.GetString("data_damaged"));
+            var error = Assert.Single(rig.Errors);
+            Assert.StartsWith("The save in prefs.json is damaged. Its text is kept in the preferences as", error);
+            Assert.EndsWith(outcome, error);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Theory]
     [InlineData(true, new[] { 11f, 22f })]
     [InlineData(false, new float[0])]
     public void RemoteChangesGoOutTenSecondsAfterTheFirstButNeverAfterAFailedLoad(bool loads, float[] expected)
@@ -61,6 +100,56 @@ public sealed class SavingTests
         }
 
         Assert.Equal(expected, saver.SavedAt);
+    }
+
+    [Fact]
+    public void WhatTheLocalLoadGrantsGoesToTheServerButOnlyOnceItsCopyIsIn()
+    {
+        using var rig = new FrameRig();
+        var (inventory, saver) = (new InventoryState(), new RecordingSaver(loads: true, isGated: true));
+        var system = new RemoteSaveSystem([inventory], saver);
+
+        // As an old save's items are carried over while the local save loads, before any system is set up.
+        inventory.Grant("cart_bathtub");
+        rig.Add(system);
+        rig.Run(60, 0.25f);
+        Assert.Empty(saver.SavedAt);
+
+        saver.FinishLoading();
+        rig.Run(2, 0.25f);
+        Assert.Equal([15.25f], saver.SavedAt);
+    }
+
+    [Theory]
+    [InlineData("1e300", SavedValues.LongCountLimit)]
+    [InlineData("9223372036854775807", SavedValues.LongCountLimit)]
+    [InlineData("-1e300", 0L)]
+    [InlineData("41.6", 42L)]
+    public void ASavedPlayTimeIsReadWithinWhatItCanCountOnFrom(string saved, long expected)
+    {
+        using var rig = new FrameRig();
+        var state = new PlayTimeState();
+        state.FromDict(SaveJson.Parse($$"""{"total_seconds":{{saved}},"_v":{{saved}}}""")!);
+        var version = state.Version;
+        Assert.Equal(expected, state.TotalSeconds);
+
+        rig.Add(new PlayTimeSystem(state));
+        rig.Run(12, 0.25f);
+        Assert.Equal((expected + 3, version + 3), (state.TotalSeconds, state.Version));
+    }
+
+    [Fact]
+    public void OtherOutOfRangeFiguresAreReadWithinTheirStatesRange()
+    {
+        using var rig = new FrameRig();
+        var (wallet, settings, timers) = (new WalletState(), new SettingsState(), new TimerTriggerState());
+        wallet.FromDict(SaveJson.Parse("""{"coins":1e300,"gems":-4,"tickets":5.0}""")!);
+        settings.FromDict(SaveJson.Parse("""{"sensitivity":1e300}""")!);
+        timers.FromDict(SaveJson.Parse("""{"timers":{"a":-1e300,"b":2.5}}""")!);
+
+        Assert.Equal((SavedValues.IntCountLimit, 0, 5), (wallet.Coins.Value, wallet.Gems.Value, wallet.Tickets.Value));
+        Assert.Equal(1, settings.Sensitivity);
+        Assert.Equal([float.MinValue, 2.5f], timers.Timers.Values);
     }
 
     [Theory]
@@ -82,13 +171,17 @@ public sealed class SavingTests
     public void TheRemoteScoreIntervalIsReadWhateverTheDecimalMark(string settings, float? interval) =>
         Assert.Equal(interval, PlayTimeLeaderboardSystem.ParseInterval(settings));
 
-    private sealed class RecordingSaver(bool loads) : IRemoteSaver
+    private sealed class RecordingSaver(bool loads, bool isGated = false) : IRemoteSaver
     {
+        private readonly TaskCompletionSource _gate = new();
+
         public List<float> SavedAt { get; } = [];
+
+        public void FinishLoading() => _gate.SetResult();
 
         public void Save(List<IRemoteState> states) => SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
 
         public Task LoadAsync(List<IRemoteState> states) =>
-            loads ? Task.CompletedTask : Task.FromException(new IOException());
+            !loads ? Task.FromException(new IOException()) : isGated ? _gate.Task : Task.CompletedTask;
     }
 }

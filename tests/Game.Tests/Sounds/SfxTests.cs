@@ -53,6 +53,8 @@ public sealed class SfxTests : IDisposable
     [InlineData(0.0, -100)]
     [InlineData(0.5, -20)]
     [InlineData(1.5, 20)]
+    [InlineData(1e300, 40)]
+    [InlineData(-1e300, -100)]
     public void TheSavedVolumeSetsTheMixerEvenWithEffectsOff(double? volume, float decibels)
     {
         _state.FromDict(new() { ["enabled"] = false, ["volume"] = volume });

@@ -13,7 +13,8 @@ public abstract class BaseState : IState
 
     public event Action? Changed;
 
-    public long ParseVersion(Dictionary<string, object?> dict) => dict.GetLong(VersionKey);
+    public long ParseVersion(Dictionary<string, object?> dict) =>
+        Math.Clamp(dict.GetLong(VersionKey), -SavedValues.LongCountLimit, SavedValues.LongCountLimit);
 
     public void MarkDirty()
     {

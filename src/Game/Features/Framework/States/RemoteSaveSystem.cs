@@ -1,23 +1,33 @@
 namespace Features.Framework.States;
 
 /// <summary>Applies the server's copies once, then sends changed states in batches.</summary>
-public sealed class RemoteSaveSystem(IEnumerable<IRemoteState> remoteStates, IRemoteSaver remoteSaver) : UpdateSystem
+public sealed class RemoteSaveSystem : UpdateSystem
 {
     private const float BatchSeconds = 10;
 
     private readonly Clock _clock = Runtime.Current.Clock;
-    private readonly List<IRemoteState> _remoteStates = [.. remoteStates];
+    private readonly IRemoteSaver _remoteSaver;
+    private readonly List<IRemoteState> _remoteStates;
     private readonly List<IRemoteState> _statesToSave = [];
     private float _timeToSave = float.MaxValue;
     private bool _ready;
 
+    /// <summary>
+    /// Listens from before the local save is loaded, so that what the load itself changes, such as items carried over
+    /// from an old save, goes out too; nothing is sent before the server's copies have been applied.
+    /// </summary>
+    public RemoteSaveSystem(IEnumerable<IRemoteState> remoteStates, IRemoteSaver remoteSaver)
+    {
+        _remoteSaver = remoteSaver;
+        _remoteStates = [.. remoteStates];
+        foreach (var state in _remoteStates)
+            state.Changed += () => OnStateChanged(state);
+    }
+
     public override void OnSystemSetup()
     {
         foreach (var state in _remoteStates)
-        {
             Log.Info($"Remote state: {state.GetType().FullName}");
-            state.Changed += () => OnStateChanged(state);
-        }
 
         Load().Forget();
     }
@@ -28,7 +38,7 @@ public sealed class RemoteSaveSystem(IEnumerable<IRemoteState> remoteStates, IRe
             return;
 
         Log.Info($"Save {_statesToSave.Count} states");
-        remoteSaver.Save(_statesToSave);
+        _remoteSaver.Save(_statesToSave);
         _statesToSave.Clear();
         _timeToSave = float.MaxValue;
     }
@@ -36,7 +46,7 @@ public sealed class RemoteSaveSystem(IEnumerable<IRemoteState> remoteStates, IRe
     // After a failed load nothing is written in this run, so a copy that was never seen is never overwritten.
     private async Task Load()
     {
-        await remoteSaver.LoadAsync(_remoteStates);
+        await _remoteSaver.LoadAsync(_remoteStates);
         _ready = true;
     }
 

@@ -6,9 +6,23 @@ using System.Globalization;
 /// <summary>Reads saved values, which may be missing, of the wrong kind, or of another width than written.</summary>
 public static class SavedValues
 {
+    /// <summary>A damaged save may hold any figure; counting on from these never wraps round.</summary>
+    public const int IntCountLimit = int.MaxValue / 2;
+
+    public const long LongCountLimit = long.MaxValue / 2;
+
     extension(Dictionary<string, object?> dict)
     {
         public int GetInt(string key, int fallback = 0) => int.CreateSaturating(dict.GetLong(key, fallback));
+
+        /// <summary>Something that play adds to: from 0 to <see cref="IntCountLimit"/>.</summary>
+        public int GetCount(string key, int fallback = 0) => Math.Clamp(dict.GetInt(key, fallback), 0, IntCountLimit);
+
+        /// <summary>Something that play adds to: from 0 to <see cref="LongCountLimit"/>.</summary>
+        public long GetLongCount(string key) => Math.Clamp(dict.GetLong(key), 0, LongCountLimit);
+
+        /// <summary>A share from 0 to 1, such as a volume.</summary>
+        public float GetFraction(string key, float fallback) => Math.Clamp(dict.GetFloat(key, fallback), 0, 1);
 
         public long GetLong(string key, long fallback = 0) => dict.GetValueOrDefault(key) is long whole
             ? whole
@@ -16,7 +30,9 @@ public static class SavedValues
                 ? long.CreateSaturating(Math.Round(number))
                 : fallback;
 
-        public float GetFloat(string key, float fallback = 0) => (float)dict.GetDouble(key, fallback);
+        /// <summary>Beyond a single's range it reads as the largest one, not as infinity.</summary>
+        public float GetFloat(string key, float fallback = 0) =>
+            (float)Math.Clamp(dict.GetDouble(key, fallback), float.MinValue, float.MaxValue);
 
         public double GetDouble(string key, double fallback = 0) => AsNumber(dict.GetValueOrDefault(key)) ?? fallback;
 

@@ -21,7 +21,7 @@ public sealed class RewardedState : BaseState
         {
             WatchedCounts.Clear();
             foreach (var rewardId in counts.Keys)
-                WatchedCounts[rewardId] = counts.GetInt(rewardId);
+                WatchedCounts[rewardId] = counts.GetCount(rewardId);
         }
 
         base.FromDict(dict);

@@ -26,7 +26,7 @@ public sealed class ItemsState : BaseState
     {
         var counts = dict.GetDict(CountsKey) ?? [];
         foreach (var type in Enum.GetValues<ItemType>().Where(type => counts.ContainsKey(type.ToString())))
-            Counts[type] = counts.GetInt(type.ToString());
+            Counts[type] = counts.GetCount(type.ToString());
 
         FoundItems.UnionWith(dict.GetStrings(FoundItemsKey));
     }

@@ -74,6 +74,9 @@ public sealed class MetaGameConnectSystem(
         await sdk.Ready;
         Log.Info("GameServer: Sdk Ready");
 
+        // An account made for a device id that a crash then loses could never be reached again.
+        await Runtime.Current.Data.WhenWritten();
+
         var session = sessionProvider.Instance = await Authenticate(client);
         entity.Remove<MetaGameConnecting>();
         entity.Add<MetaGameConnected>();

@@ -19,7 +19,7 @@ public sealed class PlayTimeState : BaseState, IRemoteState
 
     public override void FromDict(Dictionary<string, object?> dict)
     {
-        TotalSeconds = dict.GetLong(TotalSecondsKey);
+        TotalSeconds = dict.GetLongCount(TotalSecondsKey);
         base.FromDict(dict);
     }
 }

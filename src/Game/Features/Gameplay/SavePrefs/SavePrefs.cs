@@ -11,6 +11,8 @@ public static class SavePrefs
 
     public static string GetString(string key) => Store.GetString(key);
 
+    public static string? GetPreviousString(string key) => Store.GetPreviousString(key);
+
     public static void SetString(string key, string value) => Store.SetString(key, value);
 
     public static void Save() => Store.Flush();

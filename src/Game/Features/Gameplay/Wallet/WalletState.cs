@@ -59,9 +59,9 @@ public sealed class WalletState : BaseState, IRemoteState
 
     public override void FromDict(Dictionary<string, object?> dict)
     {
-        Coins.Value = dict.GetInt(CoinsKey);
-        Gems.Value = dict.GetInt(GemsKey);
-        Tickets.Value = dict.GetInt(TicketsKey);
+        Coins.Value = dict.GetCount(CoinsKey);
+        Gems.Value = dict.GetCount(GemsKey);
+        Tickets.Value = dict.GetCount(TicketsKey);
         base.FromDict(dict);
     }
 }

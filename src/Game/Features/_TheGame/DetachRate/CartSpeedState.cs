@@ -23,7 +23,7 @@ public sealed class CartSpeedState : BaseState
     public override void FromDict(Dictionary<string, object?> dict)
     {
         SpeedSum = dict.GetDouble(SumKey);
-        Seconds = dict.GetLong(CountKey);
+        Seconds = dict.GetLongCount(CountKey);
         base.FromDict(dict);
     }
 }

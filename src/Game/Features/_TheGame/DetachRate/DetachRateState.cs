@@ -57,8 +57,8 @@ public sealed class DetachRateState : BaseState
 
         public void FromDict(Dictionary<string, object?> dict)
         {
-            AttachedTime = dict.GetInt(AttachedTimeKey);
-            DetachCount = dict.GetInt(DetachCountKey);
+            AttachedTime = dict.GetCount(AttachedTimeKey);
+            DetachCount = dict.GetCount(DetachCountKey);
         }
     }
 }

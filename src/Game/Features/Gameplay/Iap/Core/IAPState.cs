@@ -84,7 +84,7 @@ public sealed class IAPState : BaseState, IRemoteState
         // The local save and the remote copy both bring the same entries.
         var pending = ReadAll(dict, PendingKey, PendingTransaction.FromDict).Except(PendingTransactions).ToList();
         PendingTransactions.AddRange(pending);
-        TotalPurchaseCount.Value = dict.GetInt(TotalKey, TotalPurchaseCount.Value);
+        TotalPurchaseCount.Value = dict.GetCount(TotalKey, TotalPurchaseCount.Value);
 
         base.FromDict(dict);
         Log.Info($"{Prefix}FromDict: State loaded. Total purchases: {TotalPurchaseCount.Value}, "

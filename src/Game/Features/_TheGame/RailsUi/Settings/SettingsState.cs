@@ -12,5 +12,5 @@ public sealed class SettingsState : BaseState
     public override Dictionary<string, object?> ToDict() => new() { [SensitivityKey] = Sensitivity };
 
     public override void FromDict(Dictionary<string, object?> dict) =>
-        Sensitivity = dict.GetFloat(SensitivityKey, DefaultSensitivity);
+        Sensitivity = dict.GetFraction(SensitivityKey, DefaultSensitivity);
 }

@@ -20,6 +20,6 @@ public sealed class CoinGiverState : BaseState
     public override void FromDict(Dictionary<string, object?> dict)
     {
         ProcessedCheckpoints.UnionWith(dict.GetStrings(CheckpointsKey));
-        ProcessedFallsCount = dict.GetInt(FallsKey, ProcessedFallsCount);
+        ProcessedFallsCount = dict.GetCount(FallsKey, ProcessedFallsCount);
     }
 }

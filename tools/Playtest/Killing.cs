@@ -1,0 +1,45 @@
+namespace Trundle.Playtest;
+
+using System.Globalization;
+using Features.Gameplay.MetaGame;
+using Microsoft.Data.Sqlite;
+
+/// <summary>Ends a game as a crash or a killed process would, and looks at what it left on the disk.</summary>
+public static class Killing
+{
+    private const string LockFile = "game.lock";
+
+    /// <summary>
+    /// Keeps the data folder as it was at this moment, with no write at the end. The server lives on apart from the
+    /// game, so its database keeps whatever it was sent.
+    /// </summary>
+    public static void Kill(this GameDriver game)
+    {
+        var left = Snapshot(game.Data);
+        game.Quit();
+        foreach (var path in Directory.EnumerateFiles(game.Data.Root).Where(path => !IsServers(path)))
+            File.Delete(path);
+
+        foreach (var (name, bytes) in left)
+            File.WriteAllBytes(game.Data.PathOf(name), bytes);
+    }
+
+    /// <summary>The accounts on the game server, which must not grow when the same player comes back.</summary>
+    public static long CountAccounts(this DataFolderTools data)
+    {
+        var path = data.PathOf(GameServerLink.DatabaseFile);
+        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        using var count = connection.CreateCommand();
+        count.CommandText = "SELECT COUNT(*) FROM accounts";
+        return Convert.ToInt64(count.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    private static Dictionary<string, byte[]> Snapshot(DataFolderTools data) => Directory
+        .EnumerateFiles(data.Root)
+        .Where(path => !IsServers(path) && Path.GetFileName(path) != LockFile)
+        .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
+    private static bool IsServers(string path) =>
+        Path.GetFileName(path).StartsWith(GameServerLink.DatabaseFile, StringComparison.Ordinal);
+}

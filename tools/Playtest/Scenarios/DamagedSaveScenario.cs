@@ -1,0 +1,128 @@
+namespace Trundle.Playtest.Scenarios;
+
+using Features._Main;
+using Features._TheGame.PlayerSpawn;
+using Features._TheGame.Specific.SpecLeaderboards;
+using Features._TheGame.Tutorial;
+using Features.Framework.States;
+using Features.Gameplay.CheckPoint;
+using Features.Gameplay.Iap.Core;
+using Features.Gameplay.Inventory;
+using Features.Gameplay.PlayTime;
+using Features.Gameplay.Wallet;
+using Trundle.Engine.Storage;
+using Trundle.Services;
+
+/// <summary>A save damaged after a crash: progress comes back from its previous copy, or from the server.</summary>
+public sealed class DamagedSaveScenario : Scenario
+{
+    private const float BatchSeconds = 11;
+    private const string SetAside = "is damaged";
+    private const string StoreDown = "The store cannot be reached";
+
+    private static readonly Type[] RemoteStates =
+        [typeof(PlayTimeState), typeof(WalletState), typeof(InventoryState), typeof(IAPState)];
+
+    public override string Name => "damaged-save";
+
+    protected override void Play(GameDriver game)
+    {
+        game.StartInLobby();
+        MakeProgress(game);
+        var (progress, played) = (Progress(game), game.Resolve<PlayTimeState>().TotalSeconds);
+        game.Kill();
+        Expect.Equal(1L, game.Data.CountAccounts(), "the accounts on the server");
+
+        game.ExpectError(SetAside);
+        game.ExpectError(StoreDown);
+        var damaged = 0;
+        foreach (var damage in new[] { "truncated", "garbage", "folder" })
+        {
+            Damage(game.Data, Preferences.FileName, damage);
+            Restart(game);
+            Expect.Equal(progress, Progress(game), $"the progress after a {damage} save");
+            Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - 1, "the play time is kept");
+            ExpectOneReport(game, $"It was kept as {Preferences.FileName}.damaged-{++damaged}");
+            game.Kill();
+            Expect.Equal(1L, game.Data.CountAccounts(), $"the accounts after a {damage} save");
+        }
+
+        // The file reads, but the save inside it doesn't: the device id is kept, and the save one write older is used.
+        game.Data.EditPreferences(preferences => preferences[LocalSaver.Key] = "{\"PlayTimeState\":{\"tot");
+        Restart(game);
+        Expect.Equal(progress, Progress(game), "the progress after a garbled save entry");
+        Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - 1, "the play time is kept");
+        ExpectOneReport(game, "the save of its previous copy is used");
+        game.Kill();
+        Expect.That(game.Data.Read(Preferences.FileName)!.Contains("data_damaged"), "the garbled save is kept");
+        Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after a garbled save entry");
+
+        Damage(game.Data, Preferences.FileName, "garbage");
+        Damage(game.Data, Preferences.PreviousCopyName, "truncated");
+        Restart(game);
+        ExpectOneReport(game, $"{Preferences.PreviousCopyName}.damaged-1, and a new one is started");
+        foreach (var state in RemoteStates)
+            game.WaitUntil(() => game.HasLogged($"Restored {state.FullName}"), $"the server restores {state.Name}");
+
+        Expect.Equal(RemoteProgress(progress), RemoteProgress(Progress(game)), "the progress that the server keeps");
+        Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - BatchSeconds, "the server's play time");
+        Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after both copies were damaged");
+    }
+
+    /// <summary>Passes a checkpoint, which pays, buys the ad removal, and waits until the server has it all.</summary>
+    private static void MakeProgress(GameDriver game)
+    {
+        var wallet = game.Resolve<WalletState>();
+        // The way from the lobby's spawn to the portal goes round the boards.
+        var coast = game.Find("Board coast_run").Transform;
+        game.WalkTo(coast.Position - coast.Forward * 6);
+        var playTime = game.Find("Board " + PlayTimeLeaderboardSystem.BoardId).Transform;
+        game.WalkTo(playTime.Position - playTime.Forward * 5);
+        game.LookToward(playTime.Position);
+
+        game.WalkToward(game.PlaceOf("LookoutPortal"), game.Any<PlayerSpawnedEvent>, "the portal works");
+        game.WaitForPlayer();
+        game.WalkToward(game.PlaceOf("LookoutCheckpoint"), () => wallet.Coins.Value > 0, "pay");
+        game.Click("NoAdsButton");
+        game.ConfirmPurchase();
+        game.WaitUntil(() => game.Resolve<IAPState>().IsProductOwned("no_ads"), "the purchase is made");
+        game.Wait(BatchSeconds);
+        game.WaitUntil(() => game.HasLogged("Save "), "a remote save");
+        game.Wait(1);
+    }
+
+    /// <summary>The store is left unreachable, so only the save or the server can give the purchase back.</summary>
+    private static void Restart(GameDriver game)
+    {
+        game.ForgetLog();
+        game.Start(game.Launch with { Faults = Fault.StoreConnection });
+    }
+
+    private static void ExpectOneReport(GameDriver game, string setAside)
+    {
+        var reports = game.Log.Where(entry => entry.Level == LogLevel.Error && entry.Message.Contains(SetAside));
+        var report = reports.ToArray();
+        Expect.Equal(1, report.Length, "the number of reports of the damaged save");
+        Expect.That(report[0].Message.Contains(setAside), $"the report names what was set aside: {report[0].Message}");
+    }
+
+    private static void Damage(DataFolderTools data, string name, string damage)
+    {
+        var path = data.PathOf(name);
+        var text = File.ReadAllText(path);
+        File.Delete(path);
+        if (damage == "folder")
+            Directory.CreateDirectory(path);
+        else
+            File.WriteAllText(path, damage == "truncated" ? text[..(text.Length / 2)] : "\u0000#garbage");
+    }
+
+    private static string Progress(GameDriver game) =>
+        $"{game.Resolve<WalletState>().Coins.Value} coins; "
+        + $"items {string.Join('+', game.Resolve<InventoryState>().OwnedItems.Order())}; "
+        + $"ad removal {game.Resolve<IAPState>().IsProductOwned("no_ads")}; "
+        + $"checkpoints {string.Join('+', game.Resolve<CheckPointState>().PassedCheckPoints.Order())}; "
+        + $"tutorial {game.Resolve<TutorialState>().Finished}";
+
+    private static string RemoteProgress(string progress) => progress[..progress.IndexOf("; checkpoints")];
+}
