@@ -32,7 +32,7 @@ public sealed class GameService : IServerTransport
         };
     }
 
-    private delegate object Handler(Sql sql, string credential, string body);
+    private delegate object Handler(Sql sql, string credential, byte[] body);
 
     /// <summary>Every call so far has been answered.</summary>
     public bool IsIdle => _database.IsIdle;
@@ -40,10 +40,14 @@ public sealed class GameService : IServerTransport
     /// <summary>What is wrong with a database file, or null. It reads the whole file, so it is for start-up.</summary>
     public static string? FindDamage(string databasePath) => Database.FindDamage(databasePath);
 
-    public async Task<Reply> SendAsync(string call, string credential, string body)
+    public async Task<Reply> SendAsync(string call, string credential, byte[] body)
     {
         if (!_handlers.TryGetValue(call, out var handler))
             return Reply.Refused(HttpStatusCode.NotFound, "There is no such call.");
+
+        // Checked before decoding, which would pass over bad bytes in fields that no call reads.
+        if (BodyFaults.FindInvalidText(body) is { } invalidText)
+            return Reply.Refused(HttpStatusCode.BadRequest, invalidText);
 
         try
         {
@@ -54,9 +58,9 @@ public sealed class GameService : IServerTransport
         {
             return Reply.Refused(refusal.Status, refusal.Message);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            return Reply.Refused(HttpStatusCode.BadRequest, "The body is not what this call expects.");
+            return Reply.Refused(HttpStatusCode.BadRequest, BodyFaults.Describe(error));
         }
     }
 
@@ -65,9 +69,9 @@ public sealed class GameService : IServerTransport
     private Handler WithKey<TRequest>(Func<Sql, TRequest, object> handle) => (sql, key, body) =>
     {
         _accounts.CheckServerKey(key);
-        return handle(sql, Calls.Decode<TRequest>(body));
+        return handle(sql, Calls.DecodeBody<TRequest>(body));
     };
 
     private Handler WithUser<TRequest>(Func<Sql, string, TRequest, object> handle) =>
-        (sql, token, body) => handle(sql, _accounts.Authenticate(sql, token), Calls.Decode<TRequest>(body));
+        (sql, token, body) => handle(sql, _accounts.Authenticate(sql, token), Calls.DecodeBody<TRequest>(body));
 }

@@ -80,7 +80,7 @@ public sealed class GameServerTests : IDisposable
     {
         public List<TaskCompletionSource<Reply>> Replies { get; } = [];
 
-        public Task<Reply> SendAsync(string call, string credential, string body)
+        public Task<Reply> SendAsync(string call, string credential, byte[] body)
         {
             Replies.Add(new TaskCompletionSource<Reply>());
             return Replies[^1].Task;
