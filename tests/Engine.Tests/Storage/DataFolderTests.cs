@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Tests.Storage;
 
+using System.Net.Sockets;
 using Trundle.Engine.Storage;
 
 public sealed class DataFolderTests : IDisposable
@@ -37,6 +38,17 @@ public sealed class DataFolderTests : IDisposable
     {
         using var first = Start();
         Assert.StartsWith("Another game is using", Assert.Throws<StartupException>(Start).Message);
+    }
+
+    [Fact]
+    public void ALockThatCannotBeWrittenIsNotTakenForASecondGame()
+    {
+        // Not even an administrator can open a socket as a file, as a read-only disk refuses everyone.
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(PathOf("game.lock")));
+        var error = Assert.Throws<StartupException>(Start);
+        Assert.StartsWith($"The data folder {_folder.FullName} cannot be written: ", error.Message);
+        Assert.DoesNotContain(_folder.GetFiles(), file => file.Name.EndsWith(".probe", StringComparison.Ordinal));
     }
 
     [Theory]
