@@ -135,6 +135,7 @@ public abstract class ServerContract : IDisposable
             (Calls.SetDisplayName, Bytes("{\"displayName\":\"Ann\",\"note\":\"", 0xC3, "\"}"),
                 "The field note is not valid UTF-8."),
             (Calls.SetDisplayName, Bytes("{\"displayName\":\"Ann\",\"", 0xC3, "\":1}"), "The body is not valid UTF-8."),
+            (Calls.SetDisplayName, Bytes("{\"\\ud800\":\"", 0xC3, "\"}"), "The body is not valid UTF-8."),
             (Calls.WriteRecord, Bytes("""{"board":"total_playtime","score":"5","metadata":""}"""),
                 "The field score is not what this call expects."),
             (Calls.TopRecords, Bytes("""{"board":"total_playtime","limit":true}"""), "The field limit"),

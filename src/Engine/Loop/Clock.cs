@@ -29,8 +29,8 @@ public sealed class Clock
     } = 1;
 
     /// <summary>
-    /// Game time of one physics step. Set to 0 or less, as a step kept in proportion to a time scale of 0 is, it
-    /// reads as the default step times the time scale, so that physics goes on when the scale is raised by others.
+    /// Game time of one physics step. A step of 0 or less, which a step kept in proportion to a time scale of 0
+    /// becomes, reads as the default step times the time scale, so that physics goes on however the scale is raised.
     /// </summary>
     public float FixedStep
     {

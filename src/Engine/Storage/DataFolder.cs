@@ -121,7 +121,7 @@ public sealed class DataFolder : IDisposable
         }
 
         // A lock that another game holds and a folder that takes no writes (a read-only disk) both fail as an
-        // IOException. A conflict provoked on a file of our own shows which code this system gives the first.
+        // IOException. A conflict provoked on a file of our own shows the code that this system gives a held lock.
         bool IsHeldElsewhere(IOException error)
         {
             var probe = Path.Combine(root, "game.lock.probe");

@@ -44,8 +44,9 @@ internal static class BodyFaults
             while (reader.Read())
                 Follow(ref reader, open);
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // Text that is no JSON, or a name escaped into no character, leads to no field.
             return "";
         }
 
