@@ -153,11 +153,13 @@ public abstract class ServerContract : IDisposable
             [{"collection":"wal\ufffdlet","key":"main","userId":"{{userId}}"},
              {"collection":"wallet","key":"main","userId":"{{userId}}"}]
             """));
-        var board = await transport.SendAsync(Calls.TopRecords, token, Bytes("""{"board":"total_playtime","limit":9}"""));
+        var board = await transport.SendAsync(
+            Calls.TopRecords, token, Bytes("""{"board":"total_playtime","limit":9}"""));
         var account = await transport.SendAsync(Calls.ReadAccount, token, Bytes("{}"));
         Assert.Equal(("[]", "[]"), (collections.Body, board.Body));
         Assert.Contains("\"displayName\":\"\"", account.Body);
     }
+
     [Fact]
     public async Task AnExpiredSessionIsRefreshedInPlaceUnlessItsRefreshTokenHasExpiredToo()
     {

@@ -13,12 +13,12 @@ public sealed class FrameTests : IDisposable
     [InlineData(-1f, 0.5f, 0.05f, 2)]
     [InlineData(0f, 1f, 100f, 8)]
     [InlineData(0f, 0f, 0.05f, 0)]
-    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float scale, float frameSeconds, int expected)
+    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float scale, float seconds, int expected)
     {
         var steps = 0;
         _runtime.Loop.On(FramePhase.Simulation, () => steps++);
         (_runtime.Clock.FixedStep, _runtime.Clock.TimeScale) = (fixedStep, scale);
-        _runtime.Tick(frameSeconds);
+        _runtime.Tick(seconds);
         Assert.Equal(expected, steps);
         Assert.Equal(fixedStep > 0 ? fixedStep : Clock.DefaultFixedStep * scale, _runtime.Clock.FixedStep);
     }
