@@ -173,9 +173,11 @@ public sealed class DataFolder : IDisposable
                 work();
                 wasFailing = false;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error)
             {
-                // The report is itself written to this folder, so a full disk must not report each failure.
+                // Whatever one piece of work throws, the writer goes on: without it nothing more would be written
+                // and every wait for the disk would last for ever. The report is itself written to this folder, so
+                // a full disk must not report each failure.
                 if (!wasFailing)
                     _reportFailure($"Writing to the data folder failed: {error.Message}");
 

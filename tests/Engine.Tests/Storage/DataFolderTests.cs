@@ -51,6 +51,24 @@ public sealed class DataFolderTests : IDisposable
         Assert.DoesNotContain(_folder.GetFiles(), file => file.Name.EndsWith(".probe", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void QueuedWorkThatFailsInAnyWayIsReportedOnceAndWritingGoesOn()
+    {
+        // Disposed only once the writes are known to land, since disposing waits for them.
+        var runtime = Start();
+        runtime.Data.Enqueue(() => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
+        runtime.Data.Enqueue(() => throw new InvalidOperationException("A fault in queued work."));
+        runtime.Data.Replace("kept.json", "{}");
+
+        var written = Task.Run(runtime.Data.WaitForWrites);
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Equal("{}", File.ReadAllText(PathOf("kept.json")));
+        runtime.Tick(0.02f);
+        var report = Assert.Single(runtime.Journal.Recent, entry => entry.Level == LogLevel.Error);
+        Assert.StartsWith("Writing to the data folder failed: ", report.Message);
+        runtime.Dispose();
+    }
+
     [Theory]
     [InlineData("""{"server":{"hots":"x"}}""", "no setting server.hots")]
     [InlineData("""{"server":{"port":"80"}}""", "server.port should look like 0")]
