@@ -175,6 +175,19 @@ public abstract class ServerContract : IDisposable
         await Refused(HttpStatusCode.Unauthorized, client.ReadAccountAsync(dead));
     }
 
+    [Fact]
+    public async Task ADatabaseThatCannotBeOpenedIsAServerOutOfServiceUntilItCanBe()
+    {
+        Directory.CreateDirectory(DatabasePath);
+        var client = StartClient();
+        var refusal = await Assert.ThrowsAsync<GameServerException>(() => client.AuthenticateDeviceAsync("device-1"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refusal.Status);
+        Assert.StartsWith("The game server cannot use its database: ", refusal.Message);
+
+        Directory.Delete(DatabasePath);
+        Assert.NotEmpty((await client.AuthenticateDeviceAsync("device-1")).UserId);
+    }
+
     public void Dispose()
     {
         Stop();

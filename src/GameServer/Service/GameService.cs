@@ -2,6 +2,7 @@ namespace Trundle.GameServer.Service;
 
 using System.Net;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Trundle.GameServer.Protocol;
 
 /// <summary>The whole server, as a transport that needs no network. No call blocks its caller.</summary>
@@ -37,7 +38,10 @@ public sealed class GameService : IServerTransport
     /// <summary>Every call so far has been answered.</summary>
     public bool IsIdle => _database.IsIdle;
 
-    /// <summary>What is wrong with a database file, or null. It reads the whole file, so it is for start-up.</summary>
+    /// <summary>
+    /// What is wrong with a database file, damage or a file that cannot be opened, or null. A file that another
+    /// process holds is not found wrong. It reads the whole file, so it is for start-up.
+    /// </summary>
     public static string? FindDamage(string databasePath) => Database.FindDamage(databasePath);
 
     public async Task<Reply> SendAsync(string call, string credential, byte[] body)
@@ -61,6 +65,12 @@ public sealed class GameService : IServerTransport
         catch (JsonException error)
         {
             return Reply.Refused(HttpStatusCode.BadRequest, BodyFaults.Describe(error));
+        }
+        catch (SqliteException error)
+        {
+            // The server's own trouble, not the caller's: it is out of service until its database works again.
+            return Reply.Refused(
+                HttpStatusCode.ServiceUnavailable, $"The game server cannot use its database: {error.Message}");
         }
     }
 
