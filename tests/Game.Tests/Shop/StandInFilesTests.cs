@@ -47,7 +47,12 @@ public sealed class StandInFilesTests : IDisposable
     {
         Damage(RemoteConfigService.SourceFile, Folder);
         using var shop = new ShopRig(dataDirectory: _folder.FullName).Start();
-        shop.Until(() => shop.Log.Contains("ConfigSdk: Error: Unreachable!"));
+        // The fetch reads on the data folder's thread, which a busy machine may leave behind the frames.
+        shop.Until(() =>
+        {
+            shop.Runtime.Data.WaitForWrites();
+            return shop.Log.Contains("ConfigSdk: Error: Unreachable!");
+        });
         shop.Wait(25);
 
         shop.Buy("no_ads");
