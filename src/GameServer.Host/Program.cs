@@ -35,8 +35,10 @@ async Task<Reply> Answer(string call, HttpContext context)
     var credential = authorization.StartsWith(scheme, StringComparison.Ordinal) ? authorization[scheme.Length..] : "";
     try
     {
-        using var body = new StreamReader(context.Request.Body);
-        return await service.SendAsync(call, credential, await body.ReadToEndAsync());
+        // Read as bytes, so that the service sees any that are not UTF-8 instead of a replacement character.
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body);
+        return await service.SendAsync(call, credential, body.ToArray());
     }
     catch (BadHttpRequestException error)
     {

@@ -2,6 +2,7 @@ namespace Trundle.GameServer.Tests;
 
 using System.Net;
 using System.Text;
+using System.Text.Json;
 using Trundle.GameServer.Client;
 using Trundle.GameServer.Protocol;
 using Trundle.GameServer.Service;
@@ -101,22 +102,62 @@ public abstract class ServerContract : IDisposable
     public async Task BadRequestsAreRefusedWithAReason()
     {
         var transport = Start(Long, Long);
-        (string Call, string Credential, string Body, HttpStatusCode Status)[] cases =
+        (string Call, string Credential, string Body, HttpStatusCode Status, string Reason)[] cases =
         [
-            (Calls.SignInDevice, "wrong-key", """{"id":"device-1"}""", HttpStatusCode.Unauthorized),
-            (Calls.ReadAccount, "forged-token", "{}", HttpStatusCode.Unauthorized),
-            (Calls.Refresh, Key, """{"refreshToken":"forged"}""", HttpStatusCode.Unauthorized),
-            (Calls.SignInDevice, Key, """{"id":""}""", HttpStatusCode.BadRequest),
-            (Calls.SignInDevice, Key, """{"id":null}""", HttpStatusCode.BadRequest),
-            (Calls.SignInDevice, Key, "{", HttpStatusCode.BadRequest),
-            ("no/such/call", Key, "{}", HttpStatusCode.NotFound),
+            (Calls.SignInDevice, "wrong-key", """{"id":"device-1"}""", HttpStatusCode.Unauthorized, "server key"),
+            (Calls.ReadAccount, "forged-token", "{}", HttpStatusCode.Unauthorized, "access token"),
+            (Calls.Refresh, Key, """{"refreshToken":"forged"}""", HttpStatusCode.Unauthorized, "refresh token"),
+            (Calls.SignInDevice, Key, """{"id":""}""", HttpStatusCode.BadRequest, "The id must have"),
+            (Calls.SignInDevice, Key, """{"id":null}""", HttpStatusCode.BadRequest, "The field id"),
+            (Calls.SignInDevice, Key, "{", HttpStatusCode.BadRequest, "The body"),
+            ("no/such/call", Key, "{}", HttpStatusCode.NotFound, "no such call"),
         ];
-        foreach (var (call, credential, body, status) in cases)
+        foreach (var (call, credential, body, status, reason) in cases)
         {
-            var reply = await transport.SendAsync(call, credential, body);
+            var reply = await transport.SendAsync(call, credential, Encoding.UTF8.GetBytes(body));
             Assert.Equal(status, reply.Status);
-            Assert.Contains("\"reason\"", reply.Body);
+            Assert.Contains(reason, ReasonOf(reply));
         }
+    }
+
+    [Fact]
+    public async Task ABodyThatIsNotUtf8OrHoldsAFieldOfTheWrongKindIsRefusedAndNothingIsStored()
+    {
+        var transport = Start(Long, Long);
+        byte[] markedSignIn = [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes("""{"id":"device-1"}""")];
+        var tokens = JsonDocument.Parse((await transport.SendAsync(Calls.SignInDevice, Key, markedSignIn)).Body);
+        var token = tokens.RootElement.GetProperty("accessToken").GetString()!;
+        var userId = tokens.RootElement.GetProperty("userId").GetString()!;
+        (string Call, byte[] Body, string Reason)[] cases =
+        [
+            (Calls.WriteObjects, Bytes("""[{"collection":"wal""", 0xFF, """let","key":"main","value":"v"}]"""),
+                "The field [0].collection is not valid UTF-8."),
+            (Calls.SetDisplayName, Bytes("{\"displayName\":\"Ann\",\"note\":\"", 0xC3, "\"}"),
+                "The field note is not valid UTF-8."),
+            (Calls.SetDisplayName, Bytes("{\"displayName\":\"Ann\",\"", 0xC3, "\":1}"), "The body is not valid UTF-8."),
+            (Calls.SetDisplayName, Bytes("{\"\\ud800\":\"", 0xC3, "\"}"), "The body is not valid UTF-8."),
+            (Calls.WriteRecord, Bytes("""{"board":"total_playtime","score":"5","metadata":""}"""),
+                "The field score is not what this call expects."),
+            (Calls.TopRecords, Bytes("""{"board":"total_playtime","limit":true}"""), "The field limit"),
+            (Calls.WriteObjects, Bytes("""[{"collection":"wallet","key":"main","value":{"coins":5}}]"""),
+                "The field [0].value"),
+        ];
+        foreach (var (call, body, reason) in cases)
+        {
+            var reply = await transport.SendAsync(call, token, body);
+            Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+            Assert.StartsWith(reason, ReasonOf(reply));
+        }
+
+        var collections = await transport.SendAsync(Calls.ReadObjects, token, Bytes($$"""
+            [{"collection":"wal\ufffdlet","key":"main","userId":"{{userId}}"},
+             {"collection":"wallet","key":"main","userId":"{{userId}}"}]
+            """));
+        var board = await transport.SendAsync(
+            Calls.TopRecords, token, Bytes("""{"board":"total_playtime","limit":9}"""));
+        var account = await transport.SendAsync(Calls.ReadAccount, token, Bytes("{}"));
+        Assert.Equal(("[]", "[]"), (collections.Body, board.Body));
+        Assert.Contains("\"displayName\":\"\"", account.Body);
     }
 
     [Fact]
@@ -134,6 +175,19 @@ public abstract class ServerContract : IDisposable
         await Refused(HttpStatusCode.Unauthorized, client.ReadAccountAsync(dead));
     }
 
+    [Fact]
+    public async Task ADatabaseThatCannotBeOpenedIsAServerOutOfServiceUntilItCanBe()
+    {
+        Directory.CreateDirectory(DatabasePath);
+        var client = StartClient();
+        var refusal = await Assert.ThrowsAsync<GameServerException>(() => client.AuthenticateDeviceAsync("device-1"));
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refusal.Status);
+        Assert.StartsWith("The game server cannot use its database: ", refusal.Message);
+
+        Directory.Delete(DatabasePath);
+        Assert.NotEmpty((await client.AuthenticateDeviceAsync("device-1")).UserId);
+    }
+
     public void Dispose()
     {
         Stop();
@@ -147,6 +201,12 @@ public abstract class ServerContract : IDisposable
         _running.Push(resource);
         return resource;
     }
+
+    private static byte[] Bytes(params object[] parts) =>
+        [.. parts.SelectMany(part => part is string text ? Encoding.UTF8.GetBytes(text) : [(byte)(int)part])];
+
+    private static string ReasonOf(Reply reply) =>
+        JsonDocument.Parse(reply.Body).RootElement.GetProperty("reason").GetString()!;
 
     private static StorageObjectId Id(string collection, Session owner) => new(collection, "main", owner.UserId);
 

@@ -29,6 +29,26 @@ public sealed class PaymentsTests : SdkFixture
     }
 
     [Fact]
+    public void ARestoreThatFailsPartWayDeliversEachCopyOnceOverTwoRestores()
+    {
+        Start(Editor);
+        for (var copy = 0; copy < 3; copy++)
+            Buy("gem", Naming.SuccessWithoutSupply);
+
+        Restart(Editor);
+        var deliveries = 0;
+        Assert.Throws<IOException>(() => Restore().RestoreProduct("gem", () =>
+        {
+            if (++deliveries == 2)
+                throw new IOException("The inventory could not be saved.");
+        }));
+
+        Restart(Editor);
+        Restore().RestoreProduct("gem", () => deliveries++);
+        Assert.Equal((4, 3), (deliveries, Sdk.Payments.GetSupplyCount("gem")));
+    }
+
+    [Fact]
     public void ASecondPurchaseFailsAtOnceAndTheFirstGoesOn()
     {
         Start(Editor);

@@ -28,8 +28,15 @@ public sealed class Clock
         set => field = value > 0 ? value : 0;
     } = 1;
 
-    /// <summary>Game time of one physics step. At 0 or less there are no steps.</summary>
-    public float FixedStep { get; set; } = DefaultFixedStep;
+    /// <summary>
+    /// Game time of one physics step. A step of 0 or less, which a step kept in proportion to a time scale of 0
+    /// becomes, reads as the default step times the time scale, so that physics goes on however the scale is raised.
+    /// </summary>
+    public float FixedStep
+    {
+        get => field > 0 ? field : DefaultFixedStep * TimeScale;
+        set;
+    } = DefaultFixedStep;
 
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float StepFraction { get; private set; }

@@ -139,13 +139,43 @@ public sealed class DataFolder : IDisposable
             Directory.CreateDirectory(root);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException error) when (File.Exists(path))
+        catch (IOException error) when (File.Exists(path) && IsHeldElsewhere(error))
         {
             throw new StartupException($"Another game is using the data folder {root}.", error);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The data folder {root} cannot be used: {error.Message}", error);
+            throw new StartupException($"The data folder {root} cannot be written: {error.Message}", error);
+        }
+
+        // A lock that another game holds and a folder that takes no writes (a read-only disk) both fail as an
+        // IOException. A conflict provoked on a file of our own shows the code that this system gives a held lock.
+        bool IsHeldElsewhere(IOException error)
+        {
+            var probe = Path.Combine(root, "game.lock.probe");
+            FileStream held;
+            try
+            {
+                held = new FileStream(
+                    probe, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+            }
+            catch (Exception probeError) when (probeError is IOException or UnauthorizedAccessException)
+            {
+                return false;
+            }
+
+            using (held)
+            {
+                try
+                {
+                    using var second = new FileStream(probe, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                    return false;
+                }
+                catch (IOException conflict)
+                {
+                    return conflict.HResult == error.HResult;
+                }
+            }
         }
     }
 
@@ -175,9 +205,11 @@ public sealed class DataFolder : IDisposable
                 work();
                 wasFailing = false;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            catch (Exception error)
             {
-                // The report is itself written to this folder, so a full disk must not report each failure.
+                // Whatever one piece of work throws, the writer goes on: without it nothing more would be written
+                // and every wait for the disk would last for ever. The report is itself written to this folder, so
+                // a full disk must not report each failure.
                 if (!wasFailing)
                     _reportFailure($"Writing to the data folder failed: {error.Message}");
 

@@ -81,7 +81,7 @@ public sealed class GameServerClient(IServerTransport transport, string serverKe
 
     private async Task<TAnswer> Send<TAnswer>(string call, string credential, object request)
     {
-        var reply = await transport.SendAsync(call, credential, Calls.Encode(request));
+        var reply = await transport.SendAsync(call, credential, Calls.EncodeBody(request));
         return reply.Status == HttpStatusCode.OK
             ? Calls.Decode<TAnswer>(reply.Body)
             : throw new GameServerException(reply.Status, ReasonOf(reply));

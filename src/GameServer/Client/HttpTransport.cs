@@ -4,7 +4,6 @@ using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Security;
 using System.Security.Cryptography.X509Certificates;
-using System.Text;
 using Trundle.GameServer.Protocol;
 
 /// <summary>Reaches a server over HTTPS, or over plain HTTP on this machine only.</summary>
@@ -38,11 +37,12 @@ public sealed class HttpTransport : IServerTransport
     }
 
     // On the thread pool, because the first request of a run takes a while to set up.
-    public Task<Reply> SendAsync(string call, string credential, string body) => Task.Run(async () =>
+    public Task<Reply> SendAsync(string call, string credential, byte[] body) => Task.Run(async () =>
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, call);
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", credential);
-        request.Content = new StringContent(body, Encoding.UTF8, "application/json");
+        request.Content = new ByteArrayContent(body);
+        request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json", "utf-8");
         try
         {
             using var response = await _http.SendAsync(request);

@@ -1,6 +1,7 @@
 namespace Trundle.GameServer.Protocol;
 
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 /// <summary>The server's calls. Over HTTP each is a POST of JSON to /v1/NAME, with a bearer credential.</summary>
 public static class Calls
@@ -21,15 +22,31 @@ public static class Calls
     public const string TopRecords = "leaderboard/top";
     public const string OwnRecord = "leaderboard/own";
 
+    // A number sent as text, or text as a number, is refused rather than read as what it seems to say.
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
     {
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        NumberHandling = JsonNumberHandling.Strict,
     };
 
     public static string Encode<T>(T message) => JsonSerializer.Serialize(message, Json);
 
+    public static byte[] EncodeBody<T>(T message) => JsonSerializer.SerializeToUtf8Bytes(message, Json);
+
     /// <exception cref="JsonException">The text is not such a message.</exception>
     public static T Decode<T>(string body) =>
         JsonSerializer.Deserialize<T>(body, Json) ?? throw new JsonException("The body is empty.");
+
+    /// <exception cref="JsonException">The body is not such a message, in UTF-8.</exception>
+    public static T DecodeBody<T>(ReadOnlySpan<byte> body)
+    {
+        // A leading byte order mark was always let through, and says nothing.
+        if (body.StartsWith(Utf8Mark))
+            body = body[Utf8Mark.Length..];
+
+        return JsonSerializer.Deserialize<T>(body, Json) ?? throw new JsonException("The body is empty.");
+    }
+
+    private static ReadOnlySpan<byte> Utf8Mark => [0xEF, 0xBB, 0xBF];
 }

@@ -5,7 +5,8 @@ using System.Net;
 /// <summary>A way to reach the server: the service itself, or HTTP.</summary>
 public interface IServerTransport : IDisposable
 {
-    Task<Reply> SendAsync(string call, string credential, string body);
+    /// <param name="body">The call's JSON, in UTF-8, just as it goes over the network.</param>
+    Task<Reply> SendAsync(string call, string credential, byte[] body);
 }
 
 public readonly record struct Reply(HttpStatusCode Status, string Body)

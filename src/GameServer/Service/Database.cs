@@ -11,7 +11,10 @@ using Microsoft.Data.Sqlite;
 internal sealed class Database : IDisposable
 {
     private const int MaxJobsPerCommit = 256;
+    private const int ForbiddenError = 3;
+    private const int ReadError = 10;
     private const int CorruptError = 11;
+    private const int CannotOpenError = 14;
     private const int NotADatabaseError = 26;
 
     private const string Schema = """
@@ -48,7 +51,7 @@ internal sealed class Database : IDisposable
 
     public static string? FindDamage(string path)
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return null;
 
         try
@@ -57,10 +60,19 @@ internal sealed class Database : IDisposable
             var verdict = (string)sql.Value("PRAGMA quick_check(1)")!;
             return verdict == "ok" ? null : verdict;
         }
-        catch (SqliteException error)
+        catch (SqliteException error) when (error.SqliteErrorCode is CorruptError or NotADatabaseError)
         {
-            // A file that is merely locked or forbidden is sound; the first call will report that.
-            return error.SqliteErrorCode is CorruptError or NotADatabaseError ? error.Message : null;
+            return error.Message;
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode is CannotOpenError or ReadError or ForbiddenError)
+        {
+            return $"it cannot be opened: {error.Message}";
+        }
+        catch (SqliteException)
+        {
+            // Any other failure, a lock that another process holds above all, says nothing against the file; the
+            // first call reports it.
+            return null;
         }
     }
 

@@ -2,6 +2,7 @@ namespace Trundle.GameServer.Service;
 
 using System.Net;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Trundle.GameServer.Protocol;
 
 /// <summary>The whole server, as a transport that needs no network. No call blocks its caller.</summary>
@@ -32,18 +33,25 @@ public sealed class GameService : IServerTransport
         };
     }
 
-    private delegate object Handler(Sql sql, string credential, string body);
+    private delegate object Handler(Sql sql, string credential, byte[] body);
 
     /// <summary>Every call so far has been answered.</summary>
     public bool IsIdle => _database.IsIdle;
 
-    /// <summary>What is wrong with a database file, or null. It reads the whole file, so it is for start-up.</summary>
+    /// <summary>
+    /// What is wrong with a database file, damage or a file that cannot be opened, or null. A file that another
+    /// process holds is not found wrong. It reads the whole file, so it is for start-up.
+    /// </summary>
     public static string? FindDamage(string databasePath) => Database.FindDamage(databasePath);
 
-    public async Task<Reply> SendAsync(string call, string credential, string body)
+    public async Task<Reply> SendAsync(string call, string credential, byte[] body)
     {
         if (!_handlers.TryGetValue(call, out var handler))
             return Reply.Refused(HttpStatusCode.NotFound, "There is no such call.");
+
+        // Checked before decoding, which would pass over bad bytes in fields that no call reads.
+        if (BodyFaults.FindInvalidText(body) is { } invalidText)
+            return Reply.Refused(HttpStatusCode.BadRequest, invalidText);
 
         try
         {
@@ -54,9 +62,15 @@ public sealed class GameService : IServerTransport
         {
             return Reply.Refused(refusal.Status, refusal.Message);
         }
-        catch (JsonException)
+        catch (JsonException error)
         {
-            return Reply.Refused(HttpStatusCode.BadRequest, "The body is not what this call expects.");
+            return Reply.Refused(HttpStatusCode.BadRequest, BodyFaults.Describe(error));
+        }
+        catch (SqliteException error)
+        {
+            // The server's own trouble, not the caller's: it is out of service until its database works again.
+            return Reply.Refused(
+                HttpStatusCode.ServiceUnavailable, $"The game server cannot use its database: {error.Message}");
         }
     }
 
@@ -65,9 +79,9 @@ public sealed class GameService : IServerTransport
     private Handler WithKey<TRequest>(Func<Sql, TRequest, object> handle) => (sql, key, body) =>
     {
         _accounts.CheckServerKey(key);
-        return handle(sql, Calls.Decode<TRequest>(body));
+        return handle(sql, Calls.DecodeBody<TRequest>(body));
     };
 
     private Handler WithUser<TRequest>(Func<Sql, string, TRequest, object> handle) =>
-        (sql, token, body) => handle(sql, _accounts.Authenticate(sql, token), Calls.Decode<TRequest>(body));
+        (sql, token, body) => handle(sql, _accounts.Authenticate(sql, token), Calls.DecodeBody<TRequest>(body));
 }

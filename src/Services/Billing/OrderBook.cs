@@ -39,19 +39,11 @@ internal sealed class OrderBook(DataFolder folder)
         folder.Replace(FileName, JsonSerializer.Serialize(_entries, Options));
     }
 
-    private static List<Entry> Read(DataFolder folder)
+    private static List<Entry> Read(DataFolder folder) => ServiceFile.Read(folder, FileName, [], text =>
     {
-        try
-        {
-            var entries = JsonSerializer.Deserialize<List<Entry>>(folder.Read(FileName) ?? "[]", Options);
-            return entries is null || entries.Contains(null!) ? throw new JsonException("An order is null.") : entries;
-        }
-        catch (JsonException error)
-        {
-            folder.SetAside(FileName, error.Message);
-            return [];
-        }
-    }
+        var entries = JsonSerializer.Deserialize<List<Entry>>(text, Options);
+        return entries is null || entries.Contains(null!) ? throw new JsonException("An order is null.") : entries;
+    });
 
     private sealed record Entry(ProductDefinition Product, string TransactionId);
 }

@@ -25,6 +25,7 @@ public sealed class RemoteConfigService(OutsideServices services)
     private string _stored = NoValues;
     private long _throttleSeconds;
     private float _lastFetchTime = float.NegativeInfinity;
+    private bool _isSourceFaulty;
 
     public string ClientId { get; private set; } = "";
 
@@ -35,12 +36,8 @@ public sealed class RemoteConfigService(OutsideServices services)
     {
         ClientId = clientId;
         _throttleSeconds = throttleSeconds;
-        _stored = Folder.Read(StoredFile) ?? NoValues;
-        if (Parse(_stored) is not null)
-            return;
-
-        Folder.SetAside(StoredFile, "it is not a JSON object");
-        _stored = NoValues;
+        _stored = ServiceFile.Read(Folder, StoredFile, NoValues, text =>
+            Parse(text) is null ? throw new JsonException("It is not a JSON object.") : text);
     }
 
     public void Activate() => _active = Parse(_stored) ?? [];
@@ -81,11 +78,13 @@ public sealed class RemoteConfigService(OutsideServices services)
 
     private string? ReadSource()
     {
+        // A file that cannot be read is a server that cannot be reached. The error must not escape, since this
+        // runs among the data folder's writes.
         try
         {
             return Folder.Read(SourceFile) ?? NoValues;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (StartupException)
         {
             return null;
         }
@@ -95,9 +94,16 @@ public sealed class RemoteConfigService(OutsideServices services)
     {
         if (json is null || Parse(json) is null)
         {
+            // Told once for each spell of failures, since the file is fetched every few seconds.
+            if (!_isSourceFaulty)
+                Log.Warning($"{SourceFile} {(json is null ? "cannot be read" : "is not a JSON object")}.");
+
+            _isSourceFaulty = true;
             onError(json is null ? FetchError.Unreachable : FetchError.Malformed);
             return;
         }
+
+        _isSourceFaulty = false;
 
         if (json != _stored)
             Folder.Replace(StoredFile, json);

@@ -4,18 +4,23 @@ public sealed class FrameTests : IDisposable
 {
     private readonly Runtime _runtime = new();
 
+    // A step of 0 or less is the default one times the time scale, so that a scale raised past a step kept in
+    // proportion to 0 still moves physics.
     [Theory]
-    [InlineData(0.02f, 0.05f, 2)]
-    [InlineData(0.02f, 100f, 8)]
-    [InlineData(0f, 0.05f, 0)]
-    [InlineData(-1f, 0.05f, 0)]
-    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float frameSeconds, int expected)
+    [InlineData(0.02f, 1f, 0.05f, 2)]
+    [InlineData(0.02f, 1f, 100f, 8)]
+    [InlineData(0f, 1f, 0.05f, 2)]
+    [InlineData(-1f, 0.5f, 0.05f, 2)]
+    [InlineData(0f, 1f, 100f, 8)]
+    [InlineData(0f, 0f, 0.05f, 0)]
+    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float scale, float seconds, int expected)
     {
         var steps = 0;
         _runtime.Loop.On(FramePhase.Simulation, () => steps++);
-        _runtime.Clock.FixedStep = fixedStep;
-        _runtime.Tick(frameSeconds);
+        (_runtime.Clock.FixedStep, _runtime.Clock.TimeScale) = (fixedStep, scale);
+        _runtime.Tick(seconds);
         Assert.Equal(expected, steps);
+        Assert.Equal(fixedStep > 0 ? fixedStep : Clock.DefaultFixedStep * scale, _runtime.Clock.FixedStep);
     }
 
     [Fact]

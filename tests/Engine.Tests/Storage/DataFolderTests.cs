@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Tests.Storage;
 
+using System.Net.Sockets;
 using Trundle.Engine.Storage;
 
 public sealed class DataFolderTests : IDisposable
@@ -129,6 +130,35 @@ public sealed class DataFolderTests : IDisposable
     {
         using var first = Start();
         Assert.StartsWith("Another game is using", Assert.Throws<StartupException>(Start).Message);
+    }
+
+    [Fact]
+    public void ALockThatCannotBeWrittenIsNotTakenForASecondGame()
+    {
+        // Not even an administrator can open a socket as a file, as a read-only disk refuses everyone.
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        socket.Bind(new UnixDomainSocketEndPoint(PathOf("game.lock")));
+        var error = Assert.Throws<StartupException>(Start);
+        Assert.StartsWith($"The data folder {_folder.FullName} cannot be written: ", error.Message);
+        Assert.DoesNotContain(_folder.GetFiles(), file => file.Name.EndsWith(".probe", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void QueuedWorkThatFailsInAnyWayIsReportedOnceAndWritingGoesOn()
+    {
+        // Disposed only once the writes are known to land, since disposing waits for them.
+        var runtime = Start();
+        runtime.Data.Enqueue(() => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
+        runtime.Data.Enqueue(() => throw new InvalidOperationException("A fault in queued work."));
+        runtime.Data.Replace("kept.json", "{}");
+
+        var written = Task.Run(runtime.Data.WaitForWrites);
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
+        Assert.Equal("{}", File.ReadAllText(PathOf("kept.json")));
+        runtime.Tick(0.02f);
+        var report = Assert.Single(runtime.Journal.Recent, entry => entry.Level == LogLevel.Error);
+        Assert.StartsWith("Writing to the data folder failed: ", report.Message);
+        runtime.Dispose();
     }
 
     [Theory]

@@ -36,6 +36,24 @@ public sealed class FrameServicesTests : IDisposable
     }
 
     [Fact]
+    public void PhysicsFollowsATimeScaleThatOthersRaiseAfterARampToZero()
+    {
+        var clock = _rig.Runtime.Clock;
+        var steps = 0;
+        _rig.Runtime.Loop.On(FramePhase.Simulation, () => steps++);
+        _rig.Add(new TimeSystem());
+        World.CreateEntity(new ChangeTimeRequest { TimeScale = 0, ChangeSpeed = 10 });
+        _rig.Run(12);
+        Assert.Equal((0, 0), (clock.TimeScale, clock.FixedStep));
+
+        clock.TimeScale = 1;
+        var (gameTime, stepsBefore) = (clock.Time, steps);
+        _rig.Run(60);
+        Assert.Equal(1, clock.Time - gameTime, 0.001);
+        Assert.InRange(steps - stepsBefore, 49, 51);
+    }
+
+    [Fact]
     public void ASpawnWhoseRequesterIsGoneStillLinksItsObjectSoThatItCanBeDestroyed()
     {
         var factory = new SceneObject("Factory").Add<BlueprintFactory>();

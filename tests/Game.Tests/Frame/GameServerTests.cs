@@ -1,16 +1,25 @@
 namespace Trundle.Game.Tests.Frame;
 
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 using Features._TheGame.Lifetimed;
 using Features.Gameplay.MetaGame;
 using Features.Gameplay.MetaGame.Leaderboards;
 using Features.Gameplay.MetaGame.Leaderboards.UI;
+using Microsoft.Data.Sqlite;
 using Trundle.GameServer.Client;
 using Trundle.GameServer.Protocol;
 
 public sealed class GameServerTests : IDisposable
 {
     private const string Board = "board";
+    private const string Garbage = "garbage";
+    private const string Truncated = "truncated";
+    private const string Unreadable = "unreadable";
+    private const string Folder = "folder";
+
+    private static readonly TimeSpan SignInLimit = TimeSpan.FromSeconds(20);
 
     private readonly FrameRig _rig = new();
     private readonly HeldTransport _server = new();
@@ -38,23 +47,70 @@ public sealed class GameServerTests : IDisposable
         Assert.Empty(_rig.Errors);
     }
 
-    [Fact]
-    public void ADamagedDatabaseIsSetAsideAndThePlayerSignsInToANewOne()
+    // An unreadable file is a socket, which not even an administrator can open, but which can be set aside. A
+    // folder in its place can be neither, and is left for the player to see to.
+    [Theory]
+    [InlineData(Garbage, "server.db is damaged (SQLite Error 26: ")]
+    [InlineData(Truncated, "server.db is damaged (SQLite Error 11: ")]
+    [InlineData(Unreadable, "server.db is damaged (it cannot be opened: ")]
+    [InlineData(Folder, "server.db cannot be used (it cannot be opened: ")]
+    public void ADamagedOrUnreadableDatabaseIsSetAsideWhereItCanBeAndNamedInOneLine(string damage, string line)
     {
-        var (data, garbage) = (_rig.Runtime.Data, new string('x', 5000));
-        File.WriteAllText(data.PathOf(GameServerLink.DatabaseFile), garbage);
-        _rig.Runtime.Settings.Load("""{"gameServer":{"host":"","port":0,"serverKey":"k","trustedCertificate":""}}""");
+        var data = _rig.Runtime.Data;
+        var path = data.PathOf(GameServerLink.DatabaseFile);
+        using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        if (damage == Garbage)
+            File.WriteAllText(path, new string('x', 5000));
+        else if (damage == Truncated)
+            WriteTruncatedDatabase(path);
+        else if (damage == Unreadable)
+            socket.Bind(new UnixDomainSocketEndPoint(path));
+        else
+            Directory.CreateDirectory(path);
 
+        _rig.Runtime.Settings.Load("""{"gameServer":{"host":"","port":0,"serverKey":"k","trustedCertificate":""}}""");
         var signIn = _rig.Runtime.Module<GameServerLink>().CreateClient().AuthenticateDeviceAsync("device-1");
-        while (!signIn.IsCompleted)
+        var waited = Stopwatch.StartNew();
+        while (!signIn.IsCompleted && waited.Elapsed < SignInLimit)
             _rig.Run(1);
 
-        Assert.True(signIn.IsCompletedSuccessfully);
-        Assert.Equal(garbage, File.ReadAllText(data.PathOf("server.db.damaged-1")));
-        Assert.StartsWith("server.db is damaged", Assert.Single(_rig.Errors));
+        var isSetAside = damage != Folder;
+        Assert.Equal(isSetAside, Path.Exists(data.PathOf("server.db.damaged-1")));
+        if (isSetAside)
+        {
+            Assert.True(signIn.IsCompletedSuccessfully);
+            Assert.StartsWith(line, Assert.Single(_rig.Errors));
+            return;
+        }
+
+        // The sign-in tells it, as it tells of a server out of reach.
+        var refusal = Assert.IsType<GameServerException>(signIn.Exception?.InnerException);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, refusal.Status);
+        Assert.StartsWith(line, refusal.Message);
+        Assert.True(Directory.Exists(path));
+        Assert.Empty(_rig.Errors);
     }
 
     public void Dispose() => _rig.Dispose();
+
+    private static void WriteTruncatedDatabase(string path)
+    {
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = """
+                CREATE TABLE rows (id INTEGER PRIMARY KEY, value TEXT);
+                CREATE INDEX rows_by_value ON rows (value);
+                WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 2000)
+                INSERT INTO rows SELECT i, printf('row %d', i) FROM n;
+                """;
+            command.ExecuteNonQuery();
+        }
+
+        var whole = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
+    }
 
     private void SignIn()
     {
@@ -80,7 +136,7 @@ public sealed class GameServerTests : IDisposable
     {
         public List<TaskCompletionSource<Reply>> Replies { get; } = [];
 
-        public Task<Reply> SendAsync(string call, string credential, string body)
+        public Task<Reply> SendAsync(string call, string credential, byte[] body)
         {
             Replies.Add(new TaskCompletionSource<Reply>());
             return Replies[^1].Task;

@@ -32,6 +32,7 @@ public sealed class ServerScenario : Scenario
         CheckBoards(game, name);
         CheckRestore(game);
         CheckNewerLocalCopyWins(game);
+        CheckDatabaseInTheWay(game);
         CheckServerDown(game);
     }
 
@@ -107,6 +108,23 @@ public sealed class ServerScenario : Scenario
         game.Start();
         game.WaitUntil(() => game.HasLogged($"Local version is bigger for state {typeof(WalletState)}"), "a verdict");
         Expect.That(game.Resolve<WalletState>().Coins.Value < StartCoins, "the newer local wallet stays");
+    }
+
+    private static void CheckDatabaseInTheWay(GameDriver game)
+    {
+        const string failure = $"{GameServerLink.DatabaseFile} cannot be used";
+
+        game.Quit();
+        foreach (var file in Directory.GetFiles(game.Data.Root, $"{GameServerLink.DatabaseFile}*"))
+            File.Delete(file);
+
+        Directory.CreateDirectory(game.Data.PathOf(GameServerLink.DatabaseFile));
+        game.ExpectError(failure);
+        game.Start();
+        game.WaitInRealTime(() => game.HasLogged(failure), "the sign-in names the database");
+        var line = game.Log.Single(entry => entry.Message.Contains(failure)).Message;
+        Expect.That(!line.Contains('\n'), $"one line, not a stack trace: {line}");
+        game.WalkTo(game.PlayerPosition + Vector3.UnitZ * 3);
     }
 
     private static void CheckServerDown(GameDriver game)

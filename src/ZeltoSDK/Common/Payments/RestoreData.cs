@@ -25,8 +25,14 @@ public sealed class RestoreData : IRestoreData
         }
 
         Logger.CreateText(this, $"restore product '{productTag}' by '{bought - supplied}' times");
+
+        // Each copy is counted as soon as it is delivered, so that a delivery that throws part-way through leaves
+        // only the copies still owed for the next restore.
         for (var copy = supplied; copy < bought; copy++)
+        {
             _productSupply.SupplyProduct(productTag, onProductRestore, countProduct: false);
+            _productSupply.SetSupplyCount(productTag, copy + 1);
+        }
 
         _productSupply.SetSupplyCount(productTag, bought);
     }

@@ -39,7 +39,19 @@ public sealed class GameServerLink : RuntimeModule
     {
         var path = Runtime.Data.PathOf(DatabaseFile);
         if (GameService.FindDamage(path) is { } damage)
-            Runtime.Data.SetAside(DatabaseFile, damage);
+        {
+            try
+            {
+                Runtime.Data.SetAside(DatabaseFile, damage);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Left where it is, it is never written over either. The sign-in reports this, in one line.
+                return new UnreachableServer(
+                    $"{DatabaseFile} cannot be used ({damage}), nor set aside ({error.Message}). "
+                    + "The game plays on without the game server.");
+            }
+        }
 
         var options = new ServiceOptions { DatabasePath = path, ServerKey = _settings.ServerKey };
         return new GameService(options, Runtime.WallClock);

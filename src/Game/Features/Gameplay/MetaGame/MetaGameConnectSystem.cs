@@ -3,6 +3,7 @@ namespace Features.Gameplay.MetaGame;
 using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
 using Trundle.GameServer.Client;
+using Trundle.GameServer.Protocol;
 
 /// <summary>Signs the player in, once a run, and settles the account's display name.</summary>
 public sealed class MetaGameConnectSystem(
@@ -77,7 +78,18 @@ public sealed class MetaGameConnectSystem(
         // An account made for a device id that a crash then loses could never be reached again.
         await Runtime.Current.Data.WhenWritten();
 
-        var session = sessionProvider.Instance = await Authenticate(client);
+        Session session;
+        try
+        {
+            session = sessionProvider.Instance = await Authenticate(client);
+        }
+        catch (GameServerException refusal)
+        {
+            // A server out of reach or refusing is told in its own words; the game plays on without it.
+            Log.Error(refusal.Message);
+            return;
+        }
+
         entity.Remove<MetaGameConnecting>();
         entity.Add<MetaGameConnected>();
         entity.Get<MetaGameClient>().Session = session;
