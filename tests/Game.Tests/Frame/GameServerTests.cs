@@ -47,14 +47,14 @@ public sealed class GameServerTests : IDisposable
         Assert.Empty(_rig.Errors);
     }
 
-    // An unreadable file is a socket, which not even an administrator can open, but which can be set aside. A
-    // folder in its place can be neither, and is left for the player to see to.
+    // An unreadable file is a socket, which not even an administrator can open, but which can be set aside, as can a
+    // folder in its place.
     [Theory]
     [InlineData(Garbage, "server.db is damaged (SQLite Error 26: ")]
     [InlineData(Truncated, "server.db is damaged (SQLite Error 11: ")]
     [InlineData(Unreadable, "server.db is damaged (it cannot be opened: ")]
-    [InlineData(Folder, "server.db cannot be used (it cannot be opened: ")]
-    public void ADamagedOrUnreadableDatabaseIsSetAsideWhereItCanBeAndNamedInOneLine(string damage, string line)
+    [InlineData(Folder, "server.db is damaged (it cannot be opened: ")]
+    public void ADamagedOrUnreadableDatabaseIsSetAsideAndNamedInOneLine(string damage, string line)
     {
         var data = _rig.Runtime.Data;
         var path = data.PathOf(GameServerLink.DatabaseFile);
@@ -74,21 +74,9 @@ public sealed class GameServerTests : IDisposable
         while (!signIn.IsCompleted && waited.Elapsed < SignInLimit)
             _rig.Run(1);
 
-        var isSetAside = damage != Folder;
-        Assert.Equal(isSetAside, Path.Exists(data.PathOf("server.db.damaged-1")));
-        if (isSetAside)
-        {
-            Assert.True(signIn.IsCompletedSuccessfully);
-            Assert.StartsWith(line, Assert.Single(_rig.Errors));
-            return;
-        }
-
-        // The sign-in tells it, as it tells of a server out of reach.
-        var refusal = Assert.IsType<GameServerException>(signIn.Exception?.InnerException);
-        Assert.Equal(HttpStatusCode.ServiceUnavailable, refusal.Status);
-        Assert.StartsWith(line, refusal.Message);
-        Assert.True(Directory.Exists(path));
-        Assert.Empty(_rig.Errors);
+        Assert.True(Path.Exists(data.PathOf("server.db.damaged-1")));
+        Assert.True(signIn.IsCompletedSuccessfully);
+        Assert.StartsWith(line, Assert.Single(_rig.Errors));
     }
 
     public void Dispose() => _rig.Dispose();

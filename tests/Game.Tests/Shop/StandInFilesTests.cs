@@ -12,8 +12,8 @@ public sealed class StandInFilesTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("trundle-shop-");
     private readonly List<Socket> _sockets = [];
 
-    // An unreadable file is a socket, which not even an administrator can read, but which can be moved aside. A
-    // folder in its place can be neither.
+    // An unreadable file is a socket, which not even an administrator can read, but which can be moved aside, as can
+    // a folder in its place.
     [Theory]
     [InlineData(Orders, """[{"product":{"id":"s.no_ads","kind":"NonConsumable"},"transac""")]
     [InlineData(Orders, "[null]")]
@@ -22,7 +22,7 @@ public sealed class StandInFilesTests : IDisposable
     [InlineData(RemoteConfigService.StoredFile, "[1, 2]")]
     [InlineData(RemoteConfigService.StoredFile, Unreadable)]
     [InlineData(RemoteConfigService.StoredFile, Folder)]
-    public void ADamagedFileIsSetAsideWhereItCanBeAndNamedOnceAndPlayGoesOn(string name, string damage)
+    public void ADamagedFileIsSetAsideAndNamedOnceAndPlayGoesOn(string name, string damage)
     {
         Damage(name, damage);
         using (var first = new ShopRig(dataDirectory: _folder.FullName).Start())
@@ -33,13 +33,11 @@ public sealed class StandInFilesTests : IDisposable
             Assert.Single(first.Log, line => line.StartsWith(name, StringComparison.Ordinal));
         }
 
-        var isSetAside = damage != Folder;
-        Assert.Equal(isSetAside, Path.Exists(PathOf($"{name}.damaged-1")));
+        Assert.True(Path.Exists(PathOf($"{name}.damaged-1")));
         using var second = new ShopRig(dataDirectory: _folder.FullName).Start();
         second.Await(second.Manager.RestorePurchasesAsync());
-        var isOrderKept = isSetAside || name != Orders;
-        Assert.Equal(isOrderKept ? ["no_ads"] : [], second.State.OwnedProductIds);
-        Assert.Equal(isSetAside, !second.Log.Any(line => line.StartsWith(name, StringComparison.Ordinal)));
+        Assert.Equal(["no_ads"], second.State.OwnedProductIds);
+        Assert.DoesNotContain(second.Log, line => line.StartsWith(name, StringComparison.Ordinal));
     }
 
     [Fact]
