@@ -112,7 +112,7 @@ public sealed class ServerScenario : Scenario
 
     private static void CheckDatabaseInTheWay(GameDriver game)
     {
-        const string failure = $"{GameServerLink.DatabaseFile} cannot be used";
+        const string failure = $"{GameServerLink.DatabaseFile} is damaged";
 
         game.Quit();
         foreach (var file in Directory.GetFiles(game.Data.Root, $"{GameServerLink.DatabaseFile}*"))
@@ -121,9 +121,11 @@ public sealed class ServerScenario : Scenario
         Directory.CreateDirectory(game.Data.PathOf(GameServerLink.DatabaseFile));
         game.ExpectError(failure);
         game.Start();
-        game.WaitInRealTime(() => game.HasLogged(failure), "the sign-in names the database");
+        game.WaitInRealTime(() => game.HasLogged(failure), "the start names the database");
         var line = game.Log.Single(entry => entry.Message.Contains(failure)).Message;
         Expect.That(!line.Contains('\n'), $"one line, not a stack trace: {line}");
+        var setAside = game.Data.PathOf($"{GameServerLink.DatabaseFile}.damaged-1");
+        Expect.That(Directory.Exists(setAside), "the folder is set aside");
         game.WalkTo(game.PlayerPosition + Vector3.UnitZ * 3);
     }
 
