@@ -1,7 +1,9 @@
 namespace Trundle.Content.Waypoints;
 
+using Features.Framework.Physics;
 using Trundle.Content.Maps;
 using Trundle.Content.Ui;
+using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
@@ -25,6 +27,11 @@ public static class Signboards
     {
         var board = parent.AddChild("Signboard", position);
         board.Add(new MeshRenderer { Mesh = Board, Tint = Paints.DarkWood });
+
+        // A board stands overhead, where a walker passes it and the follow camera, looking round, would go behind it.
+        var screen = board.AddChild("Screen");
+        screen.Layer = GameLayers.Sight;
+        screen.Add(new BoxCollider { Size = new Vector3(BoardMetres, Thickness) });
         foreach (var yaw in isTwoFaced ? (float[])[0, 180] : [0])
         {
             var face = board.AddChild("Face", localRotation: Rotations.Yaw(yaw))
