@@ -54,7 +54,7 @@ public sealed class OverturnedCartTests : IDisposable
     }
 
     [Fact]
-    public void TheRiderIsRoomOnlyOffTheRails()
+    public void TheRidersRoomIsSolidOnlyOffTheRails()
     {
         var cart = Drop(CartDesign.All[0].Address, new Vector3(0, 3, 0));
         EntityOf(cart).Add<SeatBusy>();
