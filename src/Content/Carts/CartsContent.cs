@@ -20,6 +20,11 @@ public sealed class CartsContent : IContentPack
     // Clear of a rider who has jumped out and stands on the cart.
     private const float PromptHeight = 3.5f;
 
+    // The room of a seated rider, in metres from the rails up and along the cart.
+    private const float RiderRoomBottom = 1;
+    private const float RiderRoomHeight = 1.05f;
+    private const float RiderRoomDepth = 1;
+
     // Deep enough that a cart thrown off the map outlasts the reattach offer, which ends with it.
     private const float KillHeight = -350;
 
@@ -65,11 +70,22 @@ public sealed class CartsContent : IContentPack
         // cart that lands on the rails comes near enough to attach.
         var attached = root.Add(new BoxCollider { Centre = new(0, 0.75f, 0), Size = new(1.3f, 0.9f, 2.25f) });
         var detached = root.Add(new BoxCollider { Centre = new(0, 0.65f, 0), Size = new(1.3f, 1.1f, 2.1f) });
+
+        // A seated rider's head reaches 1.9 above the rails, well over the rim: upside down, the cart rests on this.
+        var rider = root.Add(new BoxCollider
+        {
+            Centre = CartDesign.Seat with { Y = RiderRoomBottom + RiderRoomHeight / 2 },
+            Size = new(1.3f, RiderRoomHeight, RiderRoomDepth),
+        });
         attached.Enabled = false;
+        rider.Enabled = false;
         root.LinkCollider();
         root.Add(new CartProvider
         {
-            Value = { rigidbody = body, attachedCollider = attached, detachedCollider = detached },
+            Value =
+            {
+                rigidbody = body, attachedCollider = attached, detachedCollider = detached, riderCollider = rider,
+            },
         });
     }
 }

@@ -10,6 +10,7 @@ public static class ReattachOfferView
 {
     private const float ButtonY = 200;
     private const float KeySize = 40;
+    private const float KeyInset = 8;
 
     /// <summary>
     /// The offer's button, low in the middle of the HUD, with its price and the first-use hint. R or the pad's north
@@ -25,7 +26,9 @@ public static class ReattachOfferView
         var face = button.Widget;
         face.Icon("Icon", Icons.Reattach, 88).At(Anchor.Left, 14);
         face.Text("Caption", "Reattach/Offer", 34).Filling(108, 10, 24, 52);
-        var key = face.KeyCap("Key", "R", KeySize).CentredAt(Anchor.BottomRight, -KeySize / 2 - 16, KeySize / 2 + 10);
+
+        // On the corner across from the hint's hand, as the price sits on the other top corner.
+        var key = face.KeyCap("Key", "R", KeySize).CentredAt(Anchor.TopLeft, KeyInset, -KeyInset);
         hud.Object.Add(new UiControls { hideOnMobile = [key.Object] });
 
         return offer.Object.Add(new ReattachView

@@ -31,6 +31,7 @@ public static class DistanceKeyKit
             button = button,
             key = button.Widget.KeyCap("Key", "E").At(Anchor.Left, 14, 2).Object,
             tap = button.Widget.Icon("Tap", Icons.Hand, 60).At(Anchor.Left, 12).Object,
+            height = height,
         });
     }
 }

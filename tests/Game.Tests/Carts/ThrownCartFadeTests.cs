@@ -15,6 +15,7 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
 {
     private readonly Color _tint = new(1, 0.5f, 0.5f);
     private readonly SceneObject _head;
+    private MeshRenderer? _rider;
 
     public ThrownCartFadeTests()
     {
@@ -40,6 +41,7 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
 
         Assert.Equal(isSeeThrough ? Blending.Transparent : Blending.Opaque, renderer.Material.Blending);
         Assert.Equal(isSeeThrough, renderer.Tint.A < 1);
+        Assert.Same(Material.Lit, _rider!.Material);
     }
 
     [Fact]
@@ -85,7 +87,13 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
         var renderer = root.AddChild("Body").Add(new MeshRenderer { Mesh = Mesh.Cube, Tint = _tint });
         cart.Add(new Cart { rigidbody = body, detachedCollider = shell });
         if (carriesPlayer)
+        {
             _head.Transform.SetParent(root.Transform);
+            var rider = root.AddChild("Rider");
+            rider.Add(new RigidBody { IsKinematic = true });
+            _rider = rider.Add(new MeshRenderer { Mesh = Mesh.Cube });
+        }
+
         return (cart, body, renderer);
     }
 }

@@ -8,6 +8,7 @@ using Features._TheGame.Specific.Rails;
 using Features.Gameplay.Wallet;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
+using Trundle.Engine.Ui;
 
 /// <summary>
 /// A derailed player gets back on for free, for a ticket and for an ad, by pointer, key and pad, and then lets it be.
@@ -64,6 +65,27 @@ public sealed class ReattachScenario : Scenario
         foreach (var each in (string[])["Finger", "TicketPrice", "AdPrice"])
             Expect.Equal(each == hint, game.IsShown($"ReattachOffer/{each}"), $"'{each}' being shown");
         game.Screenshot($"offer-{hint}".ToLowerInvariant());
+        if (hint == "Finger")
+            ExpectTheKeyInSight(game);
+    }
+
+    /// <summary>The hint's hand points at the button, and must leave its key cap to be read, in every window.</summary>
+    private static void ExpectTheKeyInSight(GameDriver game)
+    {
+        var launched = game.Runtime.Platform.ScreenSize;
+        foreach (var size in (Vector2[])[new(1280, 720), new(1920, 1080), new(800, 600)])
+        {
+            game.Runtime.Platform.ScreenSize = size;
+            game.Step();
+            var key = game.Widget($"{Button}/Key").ScreenArea;
+            var window = new Rect(Vector2.Zero, size);
+            Expect.That(window.Contains(key.Min) && window.Contains(key.Max), $"the key cap is inside {size}");
+            Expect.That(
+                !key.Overlaps(game.Widget("ReattachOffer/Finger").ScreenArea), $"the hand leaves the key cap at {size}");
+        }
+
+        game.Runtime.Platform.ScreenSize = launched;
+        game.Step();
     }
 
     private static void Reattach(GameDriver game, Action? take = null, Action? meanwhile = null)

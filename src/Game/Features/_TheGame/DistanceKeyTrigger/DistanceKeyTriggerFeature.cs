@@ -8,7 +8,7 @@ public sealed class DistanceKeyTriggerFeature(ILifetimeScope resolver) : BasicUp
     protected override void Initialize()
     {
         RegisterEvent<DistanceKeyTriggerActivatedSelfEvent>();
-        Systems.AddRange(typeof(PreActivateSystem), typeof(ActivateSystem));
+        Systems.AddRange(typeof(PreActivateSystem), typeof(ActivateSystem), typeof(PromptClearanceSystem));
         base.Initialize();
     }
 }

@@ -19,6 +19,9 @@ public sealed class DistanceKeyTriggerView : SceneBehaviour
     public required Button button;
     public required SceneObject key;
     public required SceneObject tap;
+
+    /// <summary>Metres over the trigger at which the prompt stands, unless the player's head is under it.</summary>
+    public float height;
 }
 
 public sealed class DistanceKeyTriggerPresenter(Lifetime lifetime)

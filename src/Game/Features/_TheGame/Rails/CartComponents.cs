@@ -10,6 +10,9 @@ public struct Cart
     public Collider attachedCollider;
     public Collider detachedCollider;
 
+    /// <summary>Off the rails, the room that a seated rider takes above the body; none on a cart without one.</summary>
+    public Collider? riderCollider;
+
     /// <summary>From -1 (brake, then reverse) to 1 (full throttle).</summary>
     public float input;
 

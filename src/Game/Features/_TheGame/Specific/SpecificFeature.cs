@@ -59,6 +59,7 @@ public sealed class SpecificFeature : BasicUpdateFeature
         Systems.Add(typeof(AdsInterSystem));
         Systems.Add(typeof(AdsInputSystem));
         Systems.Add(typeof(PlayerCartSystem));
+        Systems.Add(typeof(RiderSpaceSystem));
         Systems.Add(typeof(ThrownCartFadeSystem));
         Systems.Add(typeof(NetworkSpecificSystem));
         Systems.Add(typeof(FlagVisibleSystem));

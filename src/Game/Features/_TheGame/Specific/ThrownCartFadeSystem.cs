@@ -3,6 +3,7 @@ namespace Features._TheGame.Specific;
 using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Gameplay.Character;
+using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
 /// <summary>
@@ -66,8 +67,11 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
 
     private void Fade(Entity cart)
     {
+        // The rider sits nested in the cart, with a body of its own, and is the one to be seen through it.
+        var body = cart.Get<Cart>().rigidbody;
         var renderers = cart.Get<SceneObjectComp>().SceneObject.AllInChildren<MeshRenderer>()
             .Where(renderer => renderer.Material.Blending == Blending.Opaque)
+            .Where(renderer => renderer.Object.FindInParents<RigidBody>() == body)
             .ToArray();
         _faded.Add(cart, new FadedCart
         {
