@@ -80,8 +80,8 @@ public sealed class ReattachScenario : Scenario
             var key = game.Widget($"{Button}/Key").ScreenArea;
             var window = new Rect(Vector2.Zero, size);
             Expect.That(window.Contains(key.Min) && window.Contains(key.Max), $"the key cap is inside {size}");
-            Expect.That(
-                !key.Overlaps(game.Widget("ReattachOffer/Finger").ScreenArea), $"the hand leaves the key cap at {size}");
+            var hand = game.Widget("ReattachOffer/Finger").ScreenArea;
+            Expect.That(!key.Overlaps(hand), $"the hand leaves the key cap at {size}");
         }
 
         game.Runtime.Platform.ScreenSize = launched;

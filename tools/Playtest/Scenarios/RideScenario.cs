@@ -54,7 +54,8 @@ public sealed class RideScenario : Scenario
 
     private static void DriveBrakeAndReverse(GameDriver game)
     {
-        Expect.That(game.IsShown("KeyLegend/KeyGo") && game.IsShown("KeyLegend/KeyBrake"), "the hints tell how to ride");
+        var hintsShown = game.IsShown("KeyLegend/KeyGo") && game.IsShown("KeyLegend/KeyBrake");
+        Expect.That(hintsShown, "the hints tell how to ride");
         game.DriveBlindly(1, () => game.CartSpeed > 12, "the cart gathers speed", timeoutSeconds: 1.4f);
         game.Halt();
         Expect.Near(0, game.CartSpeed, 0.6f, "the speed after braking");

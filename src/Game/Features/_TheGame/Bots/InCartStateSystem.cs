@@ -29,7 +29,9 @@ public sealed class InCartStateSystem : UpdateSystem
     /// </summary>
     private const float ClearanceMetres = 5.5f;
 
-    /// <summary>What a bot counts on its brakes for, in metres per second squared; they give more at any speed.</summary>
+    /// <summary>
+    /// What a bot counts on its brakes for, in metres per second squared; they give more at any speed.
+    /// </summary>
     private const float BrakingMetresPerSecondSquared = 4;
 
     /// <summary>Beyond this a cart ahead is no concern, even to a bot at top speed.</summary>

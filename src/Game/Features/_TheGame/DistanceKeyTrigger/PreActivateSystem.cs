@@ -70,7 +70,9 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
             World.Commit();
     }
 
-    /// <summary>A thrown character can use nothing: a seat would put it straight out again, its press doing nothing.</summary>
+    /// <summary>
+    /// A thrown character can use nothing: a seat would put it straight out again, its press doing nothing.
+    /// </summary>
     private static bool IsTumbling(Entity activator) =>
         activator.Has<RagdollOwner>() && activator.Get<RagdollOwner>().Ragdoll.Has<RagdollActive>();
 

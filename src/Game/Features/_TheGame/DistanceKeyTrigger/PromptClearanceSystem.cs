@@ -21,7 +21,9 @@ public sealed class PromptClearanceSystem : UpdateSystem
     /// <summary>The most a prompt rises: far enough for a camera that looks steeply down past it.</summary>
     private const float MostRiseMetres = 3;
 
-    /// <summary>A camera nearer the head than this, along the ground, looks down on it and sees nothing over it.</summary>
+    /// <summary>
+    /// A camera nearer the head than this, along the ground, looks down on it and sees nothing over it.
+    /// </summary>
     private const float LeastReachMetres = 0.5f;
 
     private Query _triggers = null!;
