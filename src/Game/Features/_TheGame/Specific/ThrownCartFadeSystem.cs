@@ -18,7 +18,8 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
 
     private const float FadedAlpha = 0.3f;
 
-    private static readonly Dictionary<Material, Material> SeeThrough = [];
+    // Each game has its own, as games run side by side in tests.
+    private readonly Dictionary<Material, Material> _seeThrough = [];
 
     private Query _thrown = null!;
     private Query _fadedOnRails = null!;
@@ -100,10 +101,10 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
         _faded.Remove(cart);
     }
 
-    private static Material SeeThroughOf(Material material)
+    private Material SeeThroughOf(Material material)
     {
-        if (!SeeThrough.TryGetValue(material, out var faded))
-            SeeThrough[material] = faded = material with { Blending = Blending.Transparent };
+        if (!_seeThrough.TryGetValue(material, out var faded))
+            _seeThrough[material] = faded = material with { Blending = Blending.Transparent };
         return faded;
     }
 
