@@ -102,6 +102,23 @@ public sealed class DataFolder : IDisposable
         return kept;
     }
 
+    /// <summary>
+    /// Like <see cref="MoveAside"/>, for a file that the game cannot start without: one that cannot be moved would be
+    /// overwritten by the next write, so the start is refused instead.
+    /// </summary>
+    /// <exception cref="StartupException">It cannot be renamed.</exception>
+    internal string MoveAsideOrRefuse(string name, string? damage)
+    {
+        try
+        {
+            return MoveAside(name);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"{name} is damaged ({damage}) and cannot be set aside: {error.Message}", error);
+        }
+    }
+
     /// <summary>Completes once all that was asked for so far is on the disk, without blocking.</summary>
     public Task WhenWritten()
     {

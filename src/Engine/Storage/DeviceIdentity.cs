@@ -78,14 +78,8 @@ public static partial class DeviceIdentity
 
     private static void SetAside(DataFolder folder, string reason)
     {
-        try
-        {
-            folder.SetAside(FileName, reason);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"{FileName} is damaged ({reason}) and cannot be set aside: {error.Message}");
-        }
+        var kept = folder.MoveAsideOrRefuse(FileName, reason);
+        Log.Error($"{FileName} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
     }
 
     private static bool IsId(string text) =>

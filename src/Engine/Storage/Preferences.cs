@@ -65,9 +65,9 @@ public sealed class Preferences
             return (current, ReadPreviousCopy(folder));
 
         // A start that found the file damaged and ended before its first write leaves only the previous copy.
-        var kept = damage is null ? null : SetAsideOrStop(folder, FileName, damage);
+        var kept = damage is null ? null : folder.MoveAsideOrRefuse(FileName, damage);
         var previous = TryRead(folder, PreviousCopyName, out var previousDamage);
-        var keptPrevious = previousDamage is null ? null : SetAsideOrStop(folder, PreviousCopyName, previousDamage);
+        var keptPrevious = previousDamage is null ? null : folder.MoveAsideOrRefuse(PreviousCopyName, previousDamage);
         var report = (kept, keptPrevious) switch
         {
             (null, null) => null,
@@ -94,7 +94,7 @@ public sealed class Preferences
 
         if (damage is not null)
         {
-            var kept = SetAsideOrStop(folder, PreviousCopyName, damage);
+            var kept = folder.MoveAsideOrRefuse(PreviousCopyName, damage);
             Log.Error($"{PreviousCopyName} is damaged ({damage}). It was kept as {kept}.");
         }
 
@@ -120,19 +120,6 @@ public sealed class Preferences
                 : error is StartupException { InnerException: { } cause } ? cause.Message
                 : error.Message;
             return null;
-        }
-    }
-
-    /// <exception cref="StartupException">It cannot be moved, and the next write would destroy it.</exception>
-    private static string SetAsideOrStop(DataFolder folder, string name, string? damage)
-    {
-        try
-        {
-            return folder.MoveAside(name);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"{name} is damaged ({damage}) and cannot be set aside: {error.Message}", error);
         }
     }
 
