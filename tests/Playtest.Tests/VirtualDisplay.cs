@@ -1,11 +1,14 @@
 namespace Trundle.Playtest.Tests;
 
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 /// <summary>An X server of its own without a screen, so that a test can open real windows that nobody sees.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private const string Server = "Xvfb";
+
+    private const int Terminate = 15;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
@@ -43,12 +46,16 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; } = string.Empty;
 
+    /// <summary>Asks the server to end, so that it takes its socket and lock file with it; a kill would leave them.</summary>
     public void Dispose()
     {
-        if (!_server.HasExited)
+        if (!_server.HasExited && (Signal(_server.Id, Terminate) != 0 || !_server.WaitForExit(Patience)))
             _server.Kill();
 
         _server.WaitForExit();
         _server.Dispose();
     }
+
+    [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Signal(int process, int signal);
 }
