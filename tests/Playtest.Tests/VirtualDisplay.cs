@@ -46,7 +46,7 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>The value for DISPLAY.</summary>
     public string Name { get; } = string.Empty;
 
-    /// <summary>Asks the server to end, so that it takes its socket and lock file with it; a kill would leave them.</summary>
+    /// <summary>Asks the server to end, so that it takes its socket and lock file along; a kill leaves them.</summary>
     public void Dispose()
     {
         if (!_server.HasExited && (Signal(_server.Id, Terminate) != 0 || !_server.WaitForExit(Patience)))

@@ -9,7 +9,7 @@ using Trundle.Engine.Storage;
 /// </summary>
 public sealed class LaunchedGame : IDisposable
 {
-    public const string Executable = "Trundle.Desktop.dll";
+    private const string Executable = "Trundle.Desktop.dll";
 
     /// <summary>Bounds how late a line is seen after the game has written it.</summary>
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(5);
