@@ -5,6 +5,7 @@ using Trundle.GameServer.Service;
 // The shipped settings lie beside the program, wherever it is started from.
 var builder = WebApplication.CreateBuilder(
     new WebApplicationOptions { Args = args, ContentRootPath = AppContext.BaseDirectory });
+MakeFilesRelativeToTheWorkingFolder(builder.Configuration);
 builder.WebHost.ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = Calls.MaxBodyBytes);
 
 var options = builder.Configuration.GetSection("GameServer").Get<ServiceOptions>() ?? new ServiceOptions();
@@ -23,6 +24,21 @@ app.MapPost(Calls.PathPrefix + "{**call}", async (string call, HttpContext conte
 });
 app.Run();
 return 0;
+
+// The content root is the program's folder, against which the server would look for a certificate named in the
+// settings; the operator means the folder the host is started in, as for the database.
+static void MakeFilesRelativeToTheWorkingFolder(ConfigurationManager settings)
+{
+    foreach (var (key, path) in settings.AsEnumerable().ToArray())
+    {
+        if (IsCertificateFile(key) && !string.IsNullOrEmpty(path) && !Path.IsPathRooted(path))
+            settings[key] = Path.GetFullPath(path);
+    }
+
+    static bool IsCertificateFile(string key) => key.StartsWith("Kestrel:", StringComparison.OrdinalIgnoreCase)
+        && (key.EndsWith(":Path", StringComparison.OrdinalIgnoreCase)
+            || key.EndsWith(":KeyPath", StringComparison.OrdinalIgnoreCase));
+}
 
 async Task<Reply> Answer(string call, HttpContext context)
 {

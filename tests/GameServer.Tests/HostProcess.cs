@@ -9,11 +9,15 @@ internal sealed class HostProcess : IDisposable
 
     private readonly Process _process;
 
-    public HostProcess(string scheme, params string[] settings)
+    /// <param name="scheme">http or https.</param>
+    /// <param name="settings">Command-line settings.</param>
+    /// <param name="workingFolder">Where it is started, which relative paths in the settings mean.</param>
+    public HostProcess(string scheme, string[] settings, string? workingFolder = null)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Trundle.GameServer.Host.dll");
         var start = new ProcessStartInfo("dotnet", [program, $"--Urls={scheme}://127.0.0.1:0", .. settings]);
         start.RedirectStandardOutput = true;
+        start.WorkingDirectory = workingFolder ?? string.Empty;
         _process = Process.Start(start)!;
 
         string line;

@@ -25,10 +25,12 @@ public sealed class HostedServerTests : ServerContract
     protected override IServerTransport Start(TimeSpan accessLife, TimeSpan refreshLife) => Own(new HttpTransport(Own(
         new HostProcess(
             "http",
-            $"--GameServer:DatabasePath={DatabasePath}",
-            $"--GameServer:ServerKey={Key}",
-            $"--GameServer:AccessTokenLife={accessLife}",
-            $"--GameServer:RefreshTokenLife={refreshLife}")).Address));
+            [
+                $"--GameServer:DatabasePath={DatabasePath}",
+                $"--GameServer:ServerKey={Key}",
+                $"--GameServer:AccessTokenLife={accessLife}",
+                $"--GameServer:RefreshTokenLife={refreshLife}",
+            ])).Address));
 }
 
 /// <summary>What the server promises, however it is reached.</summary>

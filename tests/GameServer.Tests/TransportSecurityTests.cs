@@ -21,14 +21,20 @@ public sealed class TransportSecurityTests : IDisposable
         using var stranger = CreateCertificate();
         var file = Path.Combine(_folder.FullName, "host.pfx");
         File.WriteAllBytes(file, certificate.Export(X509ContentType.Pfx));
+
+        // Named as an operator names them, from the folder the host is started in.
         using var host = new HostProcess(
             "https",
-            $"--Kestrel:Certificates:Default:Path={file}",
-            $"--GameServer:DatabasePath={Path.Combine(_folder.FullName, "server.db")}",
-            "--GameServer:ServerKey=key");
+            [
+                "--Kestrel:Certificates:Default:Path=host.pfx",
+                "--GameServer:DatabasePath=server.db",
+                "--GameServer:ServerKey=key",
+            ],
+            _folder.FullName);
         var otherName = new UriBuilder(host.Address) { Host = "localhost" }.Uri;
 
         await SignIn(host.Address, certificate);
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, "server.db")));
         await Assert.ThrowsAsync<GameServerException>(() => SignIn(host.Address, null));
         await Assert.ThrowsAsync<GameServerException>(() => SignIn(host.Address, stranger));
         await Assert.ThrowsAsync<GameServerException>(() => SignIn(otherName, certificate));

@@ -1,14 +1,14 @@
 namespace Trundle.Engine.Storage;
 
 /// <summary>The log of this run; that of the run before is kept beside it.</summary>
-internal sealed class LogFile
+public sealed class LogFile
 {
     public const string FileName = "game.log";
     private const long MaxBytes = 4 * 1024 * 1024;
 
     private readonly DataFolder _folder;
 
-    public LogFile(DataFolder folder)
+    internal LogFile(DataFolder folder)
     {
         _folder = folder;
         var path = folder.PathOf(FileName);
@@ -16,5 +16,5 @@ internal sealed class LogFile
             folder.Enqueue(() => File.Move(path, path + ".old", overwrite: true));
     }
 
-    public void Write(LogEntry entry) => _folder.AppendLine(FileName, entry.ToString(), MaxBytes);
+    internal void Write(LogEntry entry) => _folder.AppendLine(FileName, entry.ToString(), MaxBytes);
 }

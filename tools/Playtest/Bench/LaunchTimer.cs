@@ -1,17 +1,17 @@
 namespace Trundle.Playtest.Bench;
 
-using System.Diagnostics;
 using static Figures;
 
 /// <summary>Starts the built game on an empty data folder, and tells from its log how far it has come.</summary>
 public static class LaunchTimer
 {
-    private const int Launches = 5;
-
     /// <summary>The game logs this once the consent overlay has been on the screen.</summary>
-    private const string AfterConsentIsDrawn = "Mediation Initialized";
+    public const string AfterConsentIsDrawn = "Mediation Initialized";
 
-    private const string PlayerAppears = "Char processed";
+    /// <summary>Bots' characters are processed too, but only the player's is this game's own.</summary>
+    public const string PlayerAppears = "Char processed as for me True";
+
+    private const int Launches = 5;
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
@@ -24,6 +24,17 @@ public static class LaunchTimer
         Print($"peak memory of a launch: {launches.Max(launch => launch.PeakBytes) >> 20} MB");
     }
 
+    /// <summary>One launch, until the player appears.</summary>
+    /// <param name="display">The X display for its window, when not this process's own.</param>
+    public static LaunchFigures Launch(string? display = null)
+    {
+        using var data = new DataFolderTools();
+        using var game = new LaunchedGame(data.Root, display);
+        var consent = game.SecondsUntil(AfterConsentIsDrawn, Patience);
+        var player = game.SecondsUntil(PlayerAppears, Patience);
+        return new(consent, player, game.PeakBytes, game.Terminal);
+    }
+
     private static void Report(string what, double[] seconds) =>
         Print($"launch to {what}: median {seconds.Percentile(50):0.00} s, worst {seconds.Max():0.00} s of {Launches}");
 
@@ -34,30 +45,8 @@ public static class LaunchTimer
         game.WaitUntil(() => game.IsShown("Consent/AcceptButton"), "the consent overlay shows");
         Expect.That(!game.HasLogged(AfterConsentIsDrawn), $"'{AfterConsentIsDrawn}' comes in a later frame");
     }
-
-    private static (double Consent, double Player, long PeakBytes) Launch()
-    {
-        using var data = new DataFolderTools();
-        var path = Path.Combine(AppContext.BaseDirectory, "Trundle.Desktop.dll");
-        var command = new ProcessStartInfo("dotnet", [path, "--data-dir", data.Root]) { RedirectStandardOutput = true };
-        var clock = Stopwatch.StartNew();
-        using var game = Process.Start(command)!;
-        using var timeout = new CancellationTokenSource(Patience);
-        using var watchdog = timeout.Token.Register(game.Kill);
-        var figures = (SecondsUntil(AfterConsentIsDrawn), SecondsUntil(PlayerAppears), game.PeakWorkingSet64);
-        game.Kill();
-        game.WaitForExit();
-        return figures;
-
-        double SecondsUntil(string mark)
-        {
-            while (game.StandardOutput.ReadLine() is { } line)
-            {
-                if (line.Contains(mark))
-                    return clock.Elapsed.TotalSeconds;
-            }
-
-            throw new ScenarioFailure($"Expected: the launched game logs '{mark}'");
-        }
-    }
 }
+
+/// <summary>Seconds from the start of the game's process, its peak memory, and what it printed.</summary>
+public readonly record struct LaunchFigures(
+    double Consent, double Player, long PeakBytes, IReadOnlyList<string> Terminal);
