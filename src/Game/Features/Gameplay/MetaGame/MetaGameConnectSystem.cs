@@ -84,7 +84,7 @@ public sealed class MetaGameConnectSystem(
         {
             session = sessionProvider.Instance = await Authenticate(client);
         }
-        catch (GameServerException refusal)
+        catch (Exception refusal) when (GameServerFailures.IsServers(refusal))
         {
             // A server out of reach or refusing is told in its own words; the game plays on without it.
             Log.Error(refusal.Message);
