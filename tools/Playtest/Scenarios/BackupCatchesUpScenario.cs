@@ -34,13 +34,16 @@ public sealed class BackupCatchesUpScenario : Scenario
                 Restart(game);
 
             EarnAndKill(game, buy: kill == 1);
-            leftBehind += game.Data.ServerCopies().GetValueOrDefault("wallet") == WalletText(game.Data) ? 0 : 1;
+            var wallet = SavedState(game.Data, nameof(WalletState));
+            leftBehind += game.Data.ServerCopies().GetValueOrDefault("wallet") == wallet ? 0 : 1;
         }
 
         Expect.That(leftBehind > 0, "a kill came before the server had the wallet");
+        var playedAtTheKill = PlayTime(SavedState(game.Data, nameof(PlayTimeState)));
         Restart(game);
         var progress = Progress(game);
-        game.WaitUntil(() => ServerHoldsTheStates(game), "the server's copies equal the local ones", CatchUpSeconds);
+        var expectation = "the server's copies equal the local ones";
+        game.WaitUntil(() => ServerHoldsTheStates(game, playedAtTheKill), expectation, CatchUpSeconds);
         var caughtUp = game.Runtime.Clock.UnscaledTime;
         Expect.That(caughtUp <= CatchUpSeconds, $"the server catches up within {CatchUpSeconds} s: {caughtUp} s");
         game.Screenshot("caught-up");
@@ -94,24 +97,25 @@ public sealed class BackupCatchesUpScenario : Scenario
         game.Start();
     }
 
-    private static bool ServerHoldsTheStates(GameDriver game)
+    /// <summary>
+    /// The play time goes on counting, and its copy follows in the batch 10 s later, so it only has to be the one that
+    /// the kill left behind, or newer.
+    /// </summary>
+    private static bool ServerHoldsTheStates(GameDriver game, long playedAtTheKill)
     {
         var copies = game.Data.ServerCopies();
-        return RemoteStates(game)
-            .All(state => copies.GetValueOrDefault(state.Collection) == SaveJson.Serialize(state.ToDict()));
+        IRemoteState[] steady = [game.Resolve<WalletState>(), game.Resolve<InventoryState>(), game.Resolve<IAPState>()];
+        return steady.All(state => copies.GetValueOrDefault(state.Collection) == SaveJson.Serialize(state.ToDict()))
+            && PlayTime(copies.GetValueOrDefault("playtime")) >= playedAtTheKill;
     }
 
-    private static IRemoteState[] RemoteStates(GameDriver game) =>
-    [
-        game.Resolve<WalletState>(), game.Resolve<InventoryState>(), game.Resolve<IAPState>(),
-        game.Resolve<PlayTimeState>(),
-    ];
+    private static long PlayTime(string? copy) => SaveJson.Parse(copy)?.GetLong("total_seconds") ?? -1;
 
-    /// <summary>The wallet in the local save, in the form that the server keeps.</summary>
-    private static string? WalletText(DataFolderTools data)
+    /// <summary>A state in the local save, in the form that the server keeps.</summary>
+    private static string? SavedState(DataFolderTools data, string state)
     {
         var save = SaveJson.Parse(SaveJson.Parse(data.Read(Preferences.FileName))?.GetString(LocalSaver.Key));
-        return save?.GetDict(nameof(WalletState)) is { } wallet ? SaveJson.Serialize(wallet) : null;
+        return save?.GetDict(state) is { } saved ? SaveJson.Serialize(saved) : null;
     }
 
     private static string Progress(GameDriver game) =>
