@@ -27,18 +27,38 @@ public static class Killing
     /// <summary>The accounts on the game server, which must not grow when the same player comes back.</summary>
     public static long CountAccounts(this DataFolderTools data)
     {
-        var path = data.PathOf(GameServerLink.DatabaseFile);
-        using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
-        connection.Open();
+        using var connection = OpenServers(data);
         using var count = connection.CreateCommand();
         count.CommandText = "SELECT COUNT(*) FROM accounts";
         return Convert.ToInt64(count.ExecuteScalar(), CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The texts that the game server keeps for the folder's one account, by collection.</summary>
+    public static Dictionary<string, string> ServerCopies(this DataFolderTools data)
+    {
+        using var connection = OpenServers(data);
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT collection, value FROM objects";
+        using var rows = read.ExecuteReader();
+        var copies = new Dictionary<string, string>();
+        while (rows.Read())
+            copies[rows.GetString(0)] = rows.GetString(1);
+
+        return copies;
     }
 
     private static Dictionary<string, byte[]> Snapshot(DataFolderTools data) => Directory
         .EnumerateFiles(data.Root)
         .Where(path => !IsServers(path) && Path.GetFileName(path) != LockFile)
         .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+
+    private static SqliteConnection OpenServers(DataFolderTools data)
+    {
+        var path = data.PathOf(GameServerLink.DatabaseFile);
+        var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
+        connection.Open();
+        return connection;
+    }
 
     private static bool IsServers(string path) =>
         Path.GetFileName(path).StartsWith(GameServerLink.DatabaseFile, StringComparison.Ordinal);

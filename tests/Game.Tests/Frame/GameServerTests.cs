@@ -47,6 +47,29 @@ public sealed class GameServerTests : IDisposable
         Assert.Empty(_rig.Errors);
     }
 
+    [Fact]
+    public void FailedBoardCallsAreToldInOneLineForEachKindAndNoneAsAnError()
+    {
+        const string full = "The game server cannot use its database: SQLite Error 13: 'database or disk is full'.";
+        _rig.Add(new LoadLeaderboardSystem(), new SendLeaderboardSystem());
+        SignIn();
+        var board = World.CreateEntity(new Leaderboard { Id = Board, View = new LeaderboardView() });
+        board.Add(new LifetimedEntity { Lifetime = _rig.Runtime.Lifetime });
+        for (var score = 1; score <= 3; score++)
+            World.CreateEntity(new SendLeaderboardRequest { Id = Board, Score = score });
+
+        _rig.Run(1);
+        for (var call = 1; call <= 4; call++)
+            Refuse(call, full);
+
+        Assert.Empty(_rig.Errors);
+        var lines = _rig.Runtime.Journal.Recent.Where(entry => entry.Level == LogLevel.Warning).ToList();
+        Assert.Equal(
+            [$"Loading a leaderboard from the game server failed: {full}",
+                $"Sending a score to the game server failed: {full}"],
+            lines.Select(entry => entry.Message).Order());
+    }
+
     // An unreadable file is a socket, which not even an administrator can open, but which can be set aside, as can a
     // folder in its place.
     [Theory]
@@ -112,6 +135,12 @@ public sealed class GameServerTests : IDisposable
 
     private void AnswerWithScore(int call, string score) =>
         Answer(call, Calls.Encode(new[] { new LeaderboardRecord("me", "username", "1", score, "") }));
+
+    private void Refuse(int call, string reason)
+    {
+        _server.Replies[call].SetResult(Reply.Refused(HttpStatusCode.ServiceUnavailable, reason));
+        _rig.Run(1);
+    }
 
     private void Answer(int call, string body)
     {

@@ -86,7 +86,7 @@ public sealed class SavingTests
     [Theory]
     [InlineData(true, new[] { 11f, 22f })]
     [InlineData(false, new float[0])]
-    public void RemoteChangesGoOutTenSecondsAfterTheFirstButNeverAfterAFailedLoad(bool loads, float[] expected)
+    public void RemoteChangesGoOutTenSecondsAfterTheFirstButNeverBeforeALoad(bool loads, float[] expected)
     {
         using var rig = new FrameRig();
         var (state, saver) = (new PlayTimeState(), new RecordingSaver(loads));
@@ -179,9 +179,18 @@ public sealed class SavingTests
 
         public void FinishLoading() => _gate.SetResult();
 
-        public void Save(List<IRemoteState> states) => SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
+        public Task<bool> Save(List<IRemoteState> states)
+        {
+            SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
+            return Task.FromResult(true);
+        }
 
-        public Task LoadAsync(List<IRemoteState> states) =>
-            !loads ? Task.FromException(new IOException()) : isGated ? _gate.Task : Task.CompletedTask;
+        public async Task<List<IRemoteState>?> LoadAsync(List<IRemoteState> states)
+        {
+            if (isGated)
+                await _gate.Task;
+
+            return loads ? [] : null;
+        }
     }
 }

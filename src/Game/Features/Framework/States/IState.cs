@@ -26,4 +26,7 @@ public interface IRemoteState : IState
 
     /// <summary>Loading only adds to it, so the remote copy is taken in whatever its version.</summary>
     bool MergesOnLoad => false;
+
+    /// <summary>Whether a copy of the state already has all that it has, so that it need not be sent.</summary>
+    bool IsHeldBy(Dictionary<string, object?> copy) => ParseVersion(copy) >= Version;
 }

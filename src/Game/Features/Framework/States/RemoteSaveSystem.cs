@@ -1,15 +1,23 @@
 namespace Features.Framework.States;
 
-/// <summary>Applies the server's copies once, then sends changed states in batches.</summary>
+/// <summary>
+/// Applies the server's copies once, then sends what is newer in batches: first every state that the server holds
+/// older, then each change 10 s after the first of its batch. A batch that fails goes again later, with the states'
+/// newest texts, so that the server's copy catches up without waiting for the next change.
+/// </summary>
 public sealed class RemoteSaveSystem : UpdateSystem
 {
     private const float BatchSeconds = 10;
+    private const float FirstRetrySeconds = 3;
+    private const float LastRetrySeconds = 60;
 
     private readonly Clock _clock = Runtime.Current.Clock;
     private readonly IRemoteSaver _remoteSaver;
     private readonly List<IRemoteState> _remoteStates;
     private readonly List<IRemoteState> _statesToSave = [];
+    private readonly List<IRemoteState> _statesBeingSaved = [];
     private float _timeToSave = float.MaxValue;
+    private float _retrySeconds;
     private bool _ready;
 
     /// <summary>
@@ -24,6 +32,11 @@ public sealed class RemoteSaveSystem : UpdateSystem
             state.Changed += () => OnStateChanged(state);
     }
 
+    // Real time, because a save is owed to the player whatever the game's time scale.
+    private float Now => _clock.UnscaledTime;
+
+    private bool IsSaving => _statesBeingSaved.Count > 0;
+
     public override void OnSystemSetup()
     {
         foreach (var state in _remoteStates)
@@ -34,26 +47,79 @@ public sealed class RemoteSaveSystem : UpdateSystem
 
     public override void OnSystemTick(float deltaTime)
     {
-        if (!_ready || _clock.Time < _timeToSave)
+        // One batch at a time, so that an older text can never arrive after a newer one.
+        if (!_ready || IsSaving || _statesToSave.Count == 0 || Now < _timeToSave)
             return;
 
-        Log.Info($"Save {_statesToSave.Count} states");
-        _remoteSaver.Save(_statesToSave);
-        _statesToSave.Clear();
-        _timeToSave = float.MaxValue;
+        Save().Forget();
     }
 
-    // After a failed load nothing is written in this run, so a copy that was never seen is never overwritten.
+    // A copy that was never seen is never overwritten: until a read succeeds, nothing is written.
     private async Task Load()
     {
-        await _remoteSaver.LoadAsync(_remoteStates);
+        var behind = await _remoteSaver.LoadAsync(_remoteStates);
+        while (behind is null)
+        {
+            await Flow.DelayRealtime(NextRetrySeconds());
+            behind = await _remoteSaver.LoadAsync(_remoteStates);
+        }
+
+        _retrySeconds = 0;
+        foreach (var state in behind)
+            Queue(state);
+
+        if (behind.Count > 0)
+            _timeToSave = Now;
+
         _ready = true;
     }
 
+    private async Task Save()
+    {
+        _statesBeingSaved.AddRange(_statesToSave);
+        _statesToSave.Clear();
+        Log.Info($"Save {_statesBeingSaved.Count} states");
+        var saved = false;
+        try
+        {
+            saved = await _remoteSaver.Save(_statesBeingSaved);
+        }
+        finally
+        {
+            Settle(saved);
+        }
+    }
+
+    /// <summary>A failed batch waits for its retry; the states in it are read again then, at their newest.</summary>
+    private void Settle(bool saved)
+    {
+        if (saved)
+        {
+            _retrySeconds = 0;
+        }
+        else
+        {
+            _statesBeingSaved.ForEach(Queue);
+            _timeToSave = Now + NextRetrySeconds();
+        }
+
+        _statesBeingSaved.Clear();
+    }
+
+    private float NextRetrySeconds() =>
+        _retrySeconds = _retrySeconds == 0 ? FirstRetrySeconds : MathF.Min(_retrySeconds * 2, LastRetrySeconds);
+
     private void OnStateChanged(IRemoteState state)
     {
+        // A batch that waits for its retry keeps its time: the change goes with it.
         if (_statesToSave.Count == 0)
-            _timeToSave = _clock.Time + BatchSeconds;
+            _timeToSave = Now + BatchSeconds;
+
+        Queue(state);
+    }
+
+    private void Queue(IRemoteState state)
+    {
         if (!_statesToSave.Contains(state))
             _statesToSave.Add(state);
     }

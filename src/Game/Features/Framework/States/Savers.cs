@@ -12,8 +12,12 @@ public interface ILocalSaver
 
 public interface IRemoteSaver
 {
-    /// <summary>Reads the states at once, and sends them without being waited for.</summary>
-    void Save(List<IRemoteState> states);
+    /// <summary>Reads the states at once. True when the server has taken them all, false when it has none.</summary>
+    Task<bool> Save(List<IRemoteState> states);
 
-    Task LoadAsync(List<IRemoteState> states);
+    /// <summary>
+    /// Applies the server's copies once signed in, and answers the states of which the server holds an older copy or
+    /// none; null when the copies could not be read, and then no state has been changed.
+    /// </summary>
+    Task<List<IRemoteState>?> LoadAsync(List<IRemoteState> states);
 }

@@ -18,6 +18,10 @@ public sealed class InventoryState : BaseState, IRemoteState
 
     public bool IsOwned(string itemId) => OwnedItems.Contains(itemId);
 
+    /// <summary>The version counts this run's changes only: a copy holds the state when it lists every item.</summary>
+    public bool IsHeldBy(Dictionary<string, object?> copy) =>
+        new HashSet<string>(copy.GetStrings(OwnedItemsKey)).IsSupersetOf(OwnedItems);
+
     public bool Grant(string itemId)
     {
         if (!OwnedItems.Add(itemId))

@@ -13,6 +13,7 @@ public sealed class MetaGameConnectSystem(
     SimpleProvider<GameServerClient> clientProvider) : UpdateSystem
 {
     private const int RandomNameAttempts = 3;
+    private const string ReadingTheAccount = "Reading the account from the game server";
 
     private Query _clients = null!;
     private Query _idleClients = null!;
@@ -83,7 +84,7 @@ public sealed class MetaGameConnectSystem(
         {
             session = sessionProvider.Instance = await Authenticate(client);
         }
-        catch (GameServerException refusal)
+        catch (Exception refusal) when (GameServerFailures.IsServers(refusal))
         {
             // A server out of reach or refusing is told in its own words; the game plays on without it.
             Log.Error(refusal.Message);
@@ -93,7 +94,15 @@ public sealed class MetaGameConnectSystem(
         entity.Remove<MetaGameConnecting>();
         entity.Add<MetaGameConnected>();
         entity.Get<MetaGameClient>().Session = session;
-        SaveDisplayName(entity, await SetGameServerUserName(client, session));
+        try
+        {
+            SaveDisplayName(entity, await SetGameServerUserName(client, session));
+        }
+        catch (Exception error) when (GameServerFailures.IsServers(error))
+        {
+            // Without a name the boards stay empty; the save goes on regardless.
+            Runtime.Current.Module<GameServerFailures>().Report(ReadingTheAccount, error.Message);
+        }
     }
 
     private Task<Session> Authenticate(GameServerClient client)

@@ -11,6 +11,7 @@ using Trundle.GameServer.Protocol;
 public sealed class LoadLeaderboardSystem : UpdateSystem
 {
     private const int TopCount = 10;
+    private const string Loading = "Loading a leaderboard from the game server";
 
     private Query _readyClients = null!;
     private Query _newBoards = null!;
@@ -81,7 +82,19 @@ public sealed class LoadLeaderboardSystem : UpdateSystem
         var protocol = Present(entity);
         var load = ++_boards.Get(entity).LoadCount;
         var displayName = client.Get<ClientUserData>().DisplayName;
-        var rows = await FetchRows(protocol.Id.Value, client.Get<MetaGameClient>(), displayName);
+        var failures = Runtime.Current.Module<GameServerFailures>();
+        List<RecordProtocol> rows;
+        try
+        {
+            rows = await FetchRows(protocol.Id.Value, client.Get<MetaGameClient>(), displayName);
+        }
+        catch (Exception error) when (GameServerFailures.IsServers(error))
+        {
+            failures.Report(Loading, error.Message);
+            return;
+        }
+
+        failures.Succeeded(Loading);
         if (!_boards.TryGet(entity, out var board) || board.LoadCount != load)
             return;
 

@@ -7,6 +7,8 @@ public sealed class SendLeaderboardSystem : UpdateSystem
 {
     public const string DisplayNameKey = "displayName";
 
+    private const string Sending = "Sending a score to the game server";
+
     private readonly Queue<string> _updatedBoards = new();
     private Query _readyClients = null!;
     private Query _requests = null!;
@@ -39,7 +41,18 @@ public sealed class SendLeaderboardSystem : UpdateSystem
     private async Task UpdateLeaderboardAsync(MetaGameClient client, string displayName, SendLeaderboardRequest request)
     {
         var metadata = SaveJson.Serialize(new Dictionary<string, string> { [DisplayNameKey] = displayName });
-        await client.GameServerClient.WriteRecordAsync(client.Session, request.Id, request.Score, metadata);
+        var failures = Runtime.Current.Module<GameServerFailures>();
+        try
+        {
+            await client.GameServerClient.WriteRecordAsync(client.Session, request.Id, request.Score, metadata);
+        }
+        catch (Exception error) when (GameServerFailures.IsServers(error))
+        {
+            failures.Report(Sending, error.Message);
+            return;
+        }
+
+        failures.Succeeded(Sending);
         _updatedBoards.Enqueue(request.Id);
     }
 }

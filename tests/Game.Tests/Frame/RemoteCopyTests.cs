@@ -1,0 +1,186 @@
+namespace Trundle.Game.Tests.Frame;
+
+using System.Net;
+using System.Text;
+using Features._Main;
+using Features.Framework.Core;
+using Features.Framework.States;
+using Features.Gameplay.Inventory;
+using Features.Gameplay.PlayTime;
+using Features.Gameplay.Wallet;
+using Trundle.GameServer.Client;
+using Trundle.GameServer.Protocol;
+using Trundle.GameServer.Service;
+
+/// <summary>The server's copy of the states catches up by itself, after a kill and after failed writes.</summary>
+public sealed class RemoteCopyTests : IDisposable
+{
+    private const float FrameSeconds = 0.25f;
+    private const string DiskFull =
+        "The game server cannot use its database: SQLite Error 13: 'database or disk is full'.";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("trundle-remote-");
+    private readonly FrameRig _rig = new();
+    private readonly GameService _server;
+    private readonly FlakyTransport _transport;
+    private readonly GameServerClient _client;
+    private readonly Session _session;
+    private readonly WalletState _wallet = new();
+    private readonly PlayTimeState _playTime = new();
+    private readonly InventoryState _inventory = new();
+
+    public RemoteCopyTests()
+    {
+        var database = Path.Combine(_folder.FullName, "server.db");
+        var options = new ServiceOptions { DatabasePath = database, ServerKey = "k" };
+        _server = new GameService(options, TimeProvider.System);
+        _transport = new FlakyTransport(_server);
+        _client = new GameServerClient(_transport, options.ServerKey);
+        _session = _client.AuthenticateCustomAsync("a-player").Result;
+    }
+
+    public enum Trouble
+    {
+        Refused,
+        Unreachable,
+        Garbled,
+    }
+
+    private IRemoteState[] States => [_wallet, _playTime, _inventory];
+
+    [Theory]
+    [InlineData("""{"coins":9,"gems":0,"tickets":0,"_v":9}""", """{"owned_items":["cart","duck"],"_v":0}""", "", 9)]
+    [InlineData("""{"coins":1,"_v":1}""", """{"owned_items":["duck"],"_v":5}""", "inventory wallet", 4)]
+    [InlineData(null, null, "inventory wallet", 4)]
+    public void AtTheStartEveryStateThatTheServerHoldsOlderOrLacksGoesOutAtOnce(
+        string? remoteWallet, string? remoteInventory, string alsoSent, int coins)
+    {
+        Store("wallet", remoteWallet);
+        Store("inventory", remoteInventory);
+        Store("playtime", """{"total_seconds":50,"_v":50}""");
+        _wallet.FromDict(SaveJson.Parse("""{"coins":4,"_v":4}""")!);
+        _playTime.FromDict(SaveJson.Parse("""{"total_seconds":70,"_v":70}""")!);
+        _inventory.FromDict(SaveJson.Parse("""{"owned_items":["cart"]}""")!);
+
+        StartSaving();
+        _rig.Run(2, FrameSeconds);
+
+        var batch = Assert.Single(_transport.Written);
+        Assert.Equal(
+            [.. $"playtime {alsoSent}".Split(' ', StringSplitOptions.RemoveEmptyEntries).Order()],
+            batch.Select(copy => copy.Collection).Order());
+        ExpectTheServerToHoldTheStates();
+        Assert.Equal(coins, _wallet.Coins.Value);
+    }
+
+    [Theory]
+    [InlineData(Trouble.Refused)]
+    [InlineData(Trouble.Unreachable)]
+    [InlineData(Trouble.Garbled)]
+    public void WritesThatFailAreTriedAgainUntilEachStateArrivesOnceWithItsNewestText(Trouble trouble)
+    {
+        _transport.Failing = trouble;
+        _wallet.FromDict(SaveJson.Parse("""{"coins":4,"_v":4}""")!);
+        StartSaving();
+        _rig.Run(4, FrameSeconds);
+
+        // Changes while the retries wait go with them, without a batch of their own.
+        for (var second = 0; second < 100; second++)
+        {
+            if (second % 30 == 0)
+                Earn(coins: 2, item: $"cart-{second}");
+
+            _rig.Run((int)(1 / FrameSeconds), FrameSeconds);
+        }
+
+        Assert.Empty(_transport.Written);
+        Assert.InRange(_transport.FailedWrites, 5, 8);
+        Assert.Single(Warnings);
+
+        _transport.Failing = null;
+        _rig.Run((int)(60 / FrameSeconds), FrameSeconds);
+
+        var batch = Assert.Single(_transport.Written);
+        Assert.Equal(["inventory", "playtime", "wallet"], batch.Select(copy => copy.Collection).Order());
+        ExpectTheServerToHoldTheStates();
+        Assert.Single(Warnings);
+        Assert.Contains(_rig.Runtime.Journal.Recent, entry => entry.Message.EndsWith("game server works again."));
+    }
+
+    public void Dispose()
+    {
+        _rig.Dispose();
+        _server.Dispose();
+        _folder.Delete(recursive: true);
+    }
+
+    private IEnumerable<string> Warnings =>
+        _rig.Runtime.Journal.Recent.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message);
+
+    private void StartSaving()
+    {
+        var saver = new RemoteSaver(new SimpleProvider<Session> { Instance = _session }, new() { Instance = _client });
+        _transport.Written.Clear();
+        _rig.Add(new RemoteSaveSystem(States, saver));
+    }
+
+    private void Earn(int coins, string item)
+    {
+        _wallet.Coins.Value += coins;
+        _wallet.MarkDirty();
+        _inventory.Grant(item);
+    }
+
+    private void Store(string collection, string? text)
+    {
+        if (text is not null)
+            _client.WriteObjectsAsync(_session, new StorageObject(collection, "main", text)).Wait();
+    }
+
+    private void ExpectTheServerToHoldTheStates()
+    {
+        var ids = States.Select(state => new StorageObjectId(state.Collection, state.Key, _session.UserId)).ToArray();
+        var stored = _client.ReadObjectsAsync(_session, ids).Result
+            .ToDictionary(copy => copy.Collection, copy => copy.Value);
+        foreach (var state in States)
+            Assert.Equal(SaveJson.Serialize(state.ToDict()), stored[state.Collection]);
+    }
+
+    /// <summary>
+    /// The server, answered before the call returns so that the manual clock cannot outrun it, with writes that fail
+    /// in the chosen way.
+    /// </summary>
+    private sealed class FlakyTransport(GameService server) : IServerTransport
+    {
+        public Trouble? Failing { get; set; }
+        public int FailedWrites { get; private set; }
+
+        /// <summary>The batches that the server has taken.</summary>
+        public List<StorageObject[]> Written { get; } = [];
+
+        public Task<Reply> SendAsync(string call, string credential, byte[] body)
+        {
+            if (call == Calls.WriteObjects && Failing is { } trouble)
+            {
+                FailedWrites++;
+                return trouble switch
+                {
+                    Trouble.Refused => Task.FromResult(Reply.Refused(HttpStatusCode.ServiceUnavailable, DiskFull)),
+                    Trouble.Unreachable => Task.FromException<Reply>(new GameServerException(
+                        HttpStatusCode.ServiceUnavailable, "The game server cannot be reached.")),
+                    _ => Task.FromResult(new Reply(HttpStatusCode.OK, "<html>")),
+                };
+            }
+
+            var reply = Task.Run(() => server.SendAsync(call, credential, body)).Result;
+            if (call == Calls.WriteObjects && reply.Status == HttpStatusCode.OK)
+                Written.Add(Calls.Decode<StorageObject[]>(Encoding.UTF8.GetString(body)));
+
+            return Task.FromResult(reply);
+        }
+
+        public void Dispose()
+        {
+        }
+    }
+}
