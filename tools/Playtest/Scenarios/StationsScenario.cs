@@ -1,6 +1,7 @@
 namespace Trundle.Playtest.Scenarios;
 
 using System.Globalization;
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.RailsMaps;
 using Trundle.Content.Maps.Canyon;
 using Trundle.Content.Maps.Coast;
@@ -11,7 +12,8 @@ using Trundle.Engine.Input;
 /// At the orchard's station and one on each other map, walks out from the spawn point and back a quarter of a metre
 /// at a time along several bearings, at several zooms: at every step the pad is lit exactly while the prompt shows,
 /// which is exactly while the player is in reach; a player whose shoes touch the pad is in reach; and one who stands
-/// near but out of reach is told where to step. The last step of each walk takes the cart.
+/// near but out of reach is told where to step. Then the cart is taken by the key, a click or the pad's button, even
+/// after a player's fidgeting.
 /// </summary>
 public sealed class StationsScenario : Scenario
 {
@@ -41,7 +43,7 @@ public sealed class StationsScenario : Scenario
         game.Data.SetState("TutorialState", """{"finished":true,"half_finished":true}""");
         game.Start();
         game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
-        WalkRound(game, "orchard", Orchard.Station);
+        WalkRound(game, "orchard", Orchard.Station, Use.Key);
 
         game.TakeCart(Orchard.Station);
         game.Throttle(1);
@@ -51,13 +53,20 @@ public sealed class StationsScenario : Scenario
 
         TravelTo(game, "Canyon");
         game.WalkTo("StartCheckpoint");
-        WalkRound(game, "canyon", CanyonWaypoints.Station("Trailhead"));
+        WalkRound(game, "canyon", CanyonWaypoints.Station("Trailhead"), Use.Click);
 
         game.Respawn();
         TravelTo(game, "Coast");
         game.WalkTo("StartCheckpoint");
         new CoastLeg(game).CrossTheGap();
-        WalkRound(game, "coast", CoastWaypoints.StationAt(CoastWaypoints.Start));
+        WalkRound(game, "coast", CoastWaypoints.StationAt(CoastWaypoints.Start), Use.Pad);
+    }
+
+    private enum Use
+    {
+        Key,
+        Click,
+        Pad,
     }
 
     private static void TravelTo(GameDriver game, string map)
@@ -70,7 +79,7 @@ public sealed class StationsScenario : Scenario
         game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
     }
 
-    private static void WalkRound(GameDriver game, string map, string station)
+    private static void WalkRound(GameDriver game, string map, string station, Use use)
     {
         var approach = new StationApproach(game, station);
         var padRadius = approach.PadRadius;
@@ -86,10 +95,58 @@ public sealed class StationsScenario : Scenario
             game.Zoom(-zoom);
         }
 
-        game.Press(Key.E);
-        game.WaitUntil(() => game.IsOnRails, $"E at the middle of '{station}' seats the player");
+        Fidget(game, approach, station);
+        TakeTheCart(game, station, use);
         game.Wait(0.5f);
+
+        // Out again by the seat, which offers nothing for a moment; then it is offered again by itself.
         game.LeaveCart();
+        game.WaitUntil(() => game.Player.Has<HasTriggerToActivate>(), "a prompt comes back after getting out", 2);
+        game.Press(Key.E);
+        game.WaitUntil(() => game.IsOnRails, $"E seats the player again at '{station}'");
+        game.LeaveCart();
+    }
+
+    /// <summary>
+    /// Whatever a player on the pad did before, jumps, stray keys with no menu open, a focus change, a walk off and
+    /// on, the prompt is back within a moment of standing still on it.
+    /// </summary>
+    private static void Fidget(GameDriver game, StationApproach approach, string station)
+    {
+        game.Jump();
+        ExpectPromptSoon("a jump");
+        foreach (var key in (Key[])[Key.Escape, Key.Tab, Key.Q, Key.R, Key.Enter, Key.Backspace, Key.Escape])
+            game.Press(key);
+        Expect.That(!game.IsMenuOpen, "stray keys open no menu");
+        ExpectPromptSoon("stray keys");
+        game.Runtime.Platform.SetFocus(false);
+        game.Step(10);
+        game.Runtime.Platform.SetFocus(true);
+        ExpectPromptSoon("a focus change");
+        approach.StepTo(approach.Centre + approach.Way(1, 0) * approach.Reach * 1.5f);
+        approach.StepTo(approach.Centre);
+        ExpectPromptSoon("a walk off the pad and back");
+
+        void ExpectPromptSoon(string after) => game.WaitUntil(
+            () => approach.IsPromptShown && approach.IsPadLit, $"the prompt of '{station}' is back after {after}", 1);
+    }
+
+    private static void TakeTheCart(GameDriver game, string station, Use use)
+    {
+        switch (use)
+        {
+            case Use.Key:
+                game.Press(Key.E);
+                break;
+            case Use.Click:
+                game.Click($"{station}/PromptButton");
+                break;
+            case Use.Pad:
+                game.Press(GamepadButton.West);
+                break;
+        }
+
+        game.WaitUntil(() => game.IsOnRails, $"the {use} seats the player at '{station}'");
     }
 
     private static void LookAlong(GameDriver game, Vector3 way)
