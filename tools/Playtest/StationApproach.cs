@@ -34,7 +34,7 @@ public sealed class StationApproach(GameDriver game, string station)
     public Vector3 Way(float right, float forward) =>
         _point.Transform.Rotation.Rotate(new Vector3(right, 0, forward)).Horizontal().Normalized();
 
-    /// <summary>The player's distance from the spawn point along the ground, which is what the reach measures.</summary>
+    /// <summary>The player's distance from the spawn point along the ground, as the pad shows it.</summary>
     public float Distance => game.DistanceTo(Centre);
 
     public bool IsPromptShown => game.Widgets($"{station}/Prompt").Any();

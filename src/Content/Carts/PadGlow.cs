@@ -2,7 +2,7 @@ namespace Trundle.Content.Carts;
 
 using Trundle.Engine.Rendering;
 
-/// <summary>Makes a mesh breathe between its colour and a little darker, in real time, so that it reads as live.</summary>
+/// <summary>Makes a mesh breathe between its colour and a little darker, in real time, so that it looks live.</summary>
 public sealed class PadGlow : SceneBehaviour
 {
     private MeshRenderer _renderer = null!;
