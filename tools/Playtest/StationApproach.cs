@@ -46,15 +46,19 @@ public sealed class StationApproach(GameDriver game, string station)
     /// <summary>As drawn, in metres.</summary>
     public float PadRadius => _point.FindChild("Pad Lit")!.Get<MeshRenderer>().Mesh!.Bounds.Size.X / 2;
 
-    /// <summary>Steps of the walk out to a distance and back, with a look at each.</summary>
+    /// <summary>
+    /// Steps of the walk out to a distance and back, with a look at each. They fall on the reach's edge, so that one
+    /// step lies just out of reach and another half a metre out.
+    /// </summary>
     public void WalkOutAndBack(Vector3 way, float outTo, Action<int> atEachStep)
     {
-        var steps = (int)MathF.Round(outTo / StepMetres);
+        var first = Reach % StepMetres;
+        var steps = (int)MathF.Round((outTo - first) / StepMetres);
         var step = 0;
         for (var i = 0; i <= steps; i++)
-            StandAt(i * StepMetres);
+            StandAt(first + i * StepMetres);
         for (var i = steps - 1; i >= 0; i--)
-            StandAt(i * StepMetres);
+            StandAt(first + i * StepMetres);
 
         void StandAt(float metres)
         {
