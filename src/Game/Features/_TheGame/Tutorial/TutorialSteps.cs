@@ -23,6 +23,7 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
     private readonly Query _huds = world.Query().With<HudControl>().Build();
     private readonly Query _players = world.LocalPlayers().With<SceneObjectComp>().Build();
     private readonly Query _inputs = world.LocalPlayers().With<CharacterInput>().Build();
+    private readonly Query _spawners = world.Query().With<CartSpawnTrigger>().With<SceneObjectComp>().Build();
 
     public bool Started { get; private set; }
 
@@ -197,7 +198,7 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
     private Entity NearestSpawner(Vector3 place)
     {
         var (nearest, least) = (default(Entity), float.MaxValue);
-        foreach (var spawner in world.Query().With<CartSpawnTrigger>().With<SceneObjectComp>().Build())
+        foreach (var spawner in _spawners)
         {
             var squared = Vector3.DistanceSquared(PositionOf(spawner), place);
             if (squared <= least)
