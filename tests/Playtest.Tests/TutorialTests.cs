@@ -5,6 +5,7 @@ using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
 using Features._TheGame.Tutorial;
 using Trundle.Content.Maps.Valley;
+using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 
 public sealed class TutorialTests
@@ -26,6 +27,31 @@ public sealed class TutorialTests
         Assert.True(arrow.Enabled && game.DistanceTo(arrow.From) < 0.01f);
         Assert.Equal(target, arrow.To);
         Assert.Equal(scrolled - config.arrowLineSpeed, arrow.Material.TextureOffset.X, 0.05f);
+    }
+
+    [Fact]
+    public void OneWhoStepsOffThePadIsLedBackAndIsShownTheHandOnlyWithThePrompt()
+    {
+        using var game = StartWalking(out var newcomer);
+        newcomer.FollowTheArrow();
+        var station = game.PlaceOf(Orchard.Station);
+        var prompt = $"{Orchard.Station}/Prompt";
+        Assert.True(game.IsShown(prompt) && game.IsShown("TapAnimation/Hand"));
+
+        var away = station + (game.PlayerPosition - station).Horizontal().Normalized() * 5;
+        game.WalkTo(away, within: 0.2f);
+        game.Wait(0.2f);
+        Assert.NotNull(game.TryFind("ArrowLine"));
+        Assert.False(game.IsShown(prompt) || game.IsShown("TapAnimation"));
+
+        game.WalkToward(station, () => game.IsShown(prompt), "the prompt shows on the pad");
+        game.Wait(0.2f);
+        Assert.True(game.IsShown("TapAnimation/Hand"));
+        Assert.Null(game.TryFind("ArrowLine"));
+        game.Press(Key.E);
+        game.WaitUntil(() => game.IsOnRails, "E seats the player");
+        game.Wait(0.2f);
+        Assert.False(game.IsShown("TapAnimation") || game.TryFind("ArrowLine") is not null);
     }
 
     [Fact]

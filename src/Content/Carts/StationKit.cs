@@ -8,10 +8,19 @@ using Trundle.Content.Ui;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
 
-/// <summary>A station: two platforms, a gantry, and the cart spawn point with lamps that tell if it is free.</summary>
+/// <summary>
+/// A station: two platforms, a gantry, and the cart spawn point with lamps that tell if it is free and a pad on the
+/// ground that shows how near to stand.
+/// </summary>
 public static class StationKit
 {
-    private const float Reach = 4;
+    /// <summary>
+    /// The same at every station, so that a player who has learnt one pad knows them all. Less than the platforms
+    /// are wide, so a player sees that there is somewhere to step to.
+    /// </summary>
+    public const float Reach = 2.4f;
+
+    private const float PromptHeight = 2.4f;
     private const float PlatformLength = 10;
     private const float PlatformWidth = 3.6f;
     private const float PlatformDepth = 0.6f;
@@ -35,8 +44,7 @@ public static class StationKit
     /// The pose is at rail level and faces the way carts set off. The track must be straight and level for five
     /// metres either way. The spawn point's object gets the name.
     /// </summary>
-    public static SceneObject AddCartStation(
-        this MapBuilder map, string name, Vector3 position, Quaternion rotation, float reach = Reach)
+    public static SceneObject AddCartStation(this MapBuilder map, string name, Vector3 position, Quaternion rotation)
     {
         var point = map.Root.AddChild(name, position, rotation);
         point.AddModel("Building", Building);
@@ -51,7 +59,7 @@ public static class StationKit
         map.Cover(position, PlatformLength * 0.7f);
         AddNameBoard(point, -1);
         AddNameBoard(point, 1);
-        AddSpawnPoint(point, reach);
+        AddSpawnPoint(point);
         return point;
 
         void AddSolid(Vector3 centre, Vector3 size) =>
@@ -63,7 +71,7 @@ public static class StationKit
         new Vector3(-PlatformInnerX, PlatformTop - PlatformDepth, -PlatformLength / 2),
         new Vector3(PlatformInnerX, -0.2f, PlatformLength / 2));
 
-    private static void AddSpawnPoint(SceneObject point, float reach)
+    private static void AddSpawnPoint(SceneObject point)
     {
         var free = AddLamps(point, "Free", FreeLamps);
         free.Billboard("Marker", new Vector3(0, 0.85f, 0), new Vector2(130))
@@ -72,7 +80,8 @@ public static class StationKit
         var blocked = AddLamps(point, "Blocked", BlockedLamps);
         blocked.SetActive(false);
 
-        point.AddDistanceKeyTrigger(reach, "Prompt/TakeCart", promptHeight: 2.4f);
+        point.AddDistanceKeyTrigger(Reach, "Prompt/TakeCart", PromptHeight);
+        point.AddPad(Reach);
         point.Add(new CartSpawnTriggerProvider
         {
             Value =
@@ -83,7 +92,7 @@ public static class StationKit
                 CheckObstacles = true,
                 CheckObstaclesOffset = new Vector3(0, 0.8f, 0),
                 // As long as the reach, so that the prompt does not flash up at a rider who is pulling out.
-                CheckObstaclesHalfSize = new Vector3(0.7f, 0.5f, reach - 0.5f),
+                CheckObstaclesHalfSize = new Vector3(0.7f, 0.5f, Reach - 0.5f),
             },
         });
     }

@@ -27,8 +27,9 @@ internal sealed class TutorialContent : IContentPack
     private static void BuildTapAnimation(SceneObject root)
     {
         root.Add<SceneObjectLink>();
-        root.Billboard("TapAnimation", Vector3.Zero, new Vector2(HandSize))
-            .Icon("Hand", Icons.Hand, HandSize).At(Anchor.Centre, 110, -8)
+        // Hidden until the tutorial finds the prompt that it points at.
+        var hand = root.Billboard("TapAnimation", Vector3.Zero, new Vector2(HandSize)).Hidden();
+        hand.Icon("Hand", Icons.Hand, HandSize).At(Anchor.Centre, 110, -8)
             .With(new Sway { Bob = new Vector2(0, 12), Pulse = -0.08f, PeriodSeconds = 0.7f });
     }
 }

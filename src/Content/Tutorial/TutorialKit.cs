@@ -44,14 +44,6 @@ public static class TutorialKit
         }
     }
 
-    /// <summary>Shows a newcomer where to stand: a station that reaches less far than its platforms do.</summary>
-    public static void AddReachRing(this SceneObject station, float reach)
-    {
-        const float Thickness = 0.09f;
-        var ring = new MeshBuilder().Torus(Vector3.Zero, reach - Thickness, Thickness, Theme.Blue, 28, tubeSides: 4);
-        station.AddChild("ReachRing").Add(new MeshRenderer { Mesh = ring.Build("Ring"), Material = Material.Unlit });
-    }
-
     public static void AddNotice(this MapBuilder map, string term, Vector3 position, float yaw, Color color) =>
         map.AddBoard(term, position, yaw, color).Text("Text", term, 44).Filling(14, 8, 14, 8).Wrapped();
 

@@ -24,7 +24,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     public void TheNearestTriggerStrictlyInReachIsChosen(float actorX, int chosen)
     {
         Entity[] seats = [Seat(x: 0), Seat(x: 3)];
-        var actor = Actor(actorX);
+        var actor = Player(Actor(actorX));
 
         Tick(2 * Step);
 
@@ -48,22 +48,25 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         Assert.Equal(4, uses);
     }
 
+    /// <summary>A bot or a guest in reach would otherwise show this player a prompt that does nothing.</summary>
     [Fact]
-    public void ATapOnAPromptActsForThePlayerAtThisMachine()
+    public void OnlyThePlayerAtThisMachineIsPromptedAndATapActsForThem()
     {
-        var (seat, peer, own) = (Seat(), Actor(), Actor());
-        foreach (var player in (Entity[])[peer, own])
-        {
-            player.Add<Character>();
-            player.Add<PlayerCharacter>();
-        }
-
+        var (seat, bot, peer) = (Seat(), Actor(), Player(Actor()));
         peer.Add<NetRemote>();
         seat.Add(new LifetimedEntity { Lifetime = Runtime.Lifetime });
-        seat.Get<DistanceKeyTrigger>().Protocol = new DistanceKeyTriggerProtocol { WasPressed = { Value = true } };
+        var prompt = seat.Get<DistanceKeyTrigger>().Protocol = new DistanceKeyTriggerProtocol();
 
+        Tick(2 * Step);
+        Assert.True(bot.Has<HasTriggerToActivate>() && peer.Has<HasTriggerToActivate>());
+        Assert.False(prompt.Active.Value);
+
+        var own = Player(Actor());
+        Tick(2 * Step);
+        Assert.True(prompt.Active.Value);
+
+        prompt.WasPressed.Value = true;
         Tick(3 * Step);
-
         Assert.Equal(NetOf(own), seat.Get<SeatBusy>().Who.Value);
     }
 
@@ -171,6 +174,13 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         seat.Add<SeatPlace>();
         seat.Add<SeatTrigger>();
         return seat;
+    }
+
+    private static Entity Player(Entity actor)
+    {
+        actor.Add<Character>();
+        actor.Add<PlayerCharacter>();
+        return actor;
     }
 
     private Entity Actor(float x = 0)

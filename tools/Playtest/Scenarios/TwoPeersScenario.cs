@@ -12,7 +12,7 @@ using Trundle.Engine.Input;
 
 using static PeerPair;
 
-/// <summary>A second game joins the host over UDP, gets a character, and leaves again.</summary>
+/// <summary>A second game joins the host over UDP, gets a character, rides, and leaves again.</summary>
 public sealed class TwoPeersScenario : Scenario
 {
     public override string Name => "two-peers";
@@ -94,10 +94,16 @@ public sealed class TwoPeersScenario : Scenario
         host.WaitInRealTime(() => !rider.Has<SittingInPlace>(), "the guest sees the host get out");
     }
 
+    /// <summary>Takes the cart with a tap on the prompt, which only the guest is shown.</summary>
     private static void RideAsGuest(GameDriver host, GameDriver guest)
     {
+        var prompt = $"{PracticeYard.Station}/PromptButton";
         guest.WalkToYard();
-        guest.TakeCart(PracticeYard.Station);
+        guest.WaitInRealTime(() => guest.IsShown(prompt), "the guest on the platform is offered a cart");
+        Expect.That(!host.IsShown(prompt), "the host is not offered the cart that the guest stands at");
+        guest.Click(prompt);
+        guest.WaitInRealTime(() => guest.IsOnRails, "a tap on the prompt seats the guest");
+        guest.Wait(0.5f);
         var rider = CharacterOf(guest, seenBy: host).Get<Character>().character.Transform;
         var start = guest.PlayerPosition;
 

@@ -13,9 +13,6 @@ public static class Orchard
 {
     public const string Station = "Orchard station";
 
-    /// <summary>About as near as the tutorial wants the player before it points at the prompt.</summary>
-    private const float StationReach = 2.4f;
-
     public static Vector3 Start { get; } = new(-84, 0, -243);
 
     public static void Build(MapBuilder map)
@@ -27,7 +24,7 @@ public static class Orchard
         map.PlantVerges(line);
 
         var platform = line.At("Orchard platform");
-        map.AddCartStation(Station, platform.Position, platform.Rotation, StationReach).AddReachRing(StationReach);
+        map.AddCartStation(Station, platform.Position, platform.Rotation);
         map.AddDrivingNotice(map.Beside(platform, 3.9f, forward: 3.2f), yaw: 12);
         AddGarden(map);
         Plant(map, line);

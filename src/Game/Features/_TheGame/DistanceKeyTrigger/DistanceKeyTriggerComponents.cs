@@ -6,7 +6,7 @@ public struct DistanceKeyTrigger
     /// <summary>The reach, in metres.</summary>
     public float radius;
 
-    /// <summary>True while some activator would use this trigger.</summary>
+    /// <summary>True while this machine's player would use this trigger, and so is shown its prompt.</summary>
     public bool activate;
 
     public DistanceKeyTriggerView View;
@@ -32,6 +32,28 @@ public struct BotsOnlyTrigger;
 /// <summary>Switches a trigger off. The module that owns the trigger adds and removes it.</summary>
 public struct DistanceKeyTriggerInactive;
 
+/// <summary>
+/// Shows on the ground how far a trigger reaches. It is lit while this machine's player is offered the trigger, and
+/// a hint over it says where to step while that player stands near it on their feet but out of reach.
+/// </summary>
+public struct ReachMarking
+{
+    public SceneObject Lit;
+    public SceneObject Unlit;
+    public SceneObject Hint;
+
+    /// <summary>The marking's radius as drawn, in metres: a little less than the reach.</summary>
+    public float Radius;
+
+    /// <summary>Metres over the marking's edge at which the hint stands, unless the player's head is below.</summary>
+    public float HintHeight;
+
+    /// <summary>Where the hint stands: over the edge nearest to the player.</summary>
+    public Vector3 HintAt;
+}
+
 public sealed class DistanceKeyTriggerProvider : Provider<DistanceKeyTrigger>;
 
 public sealed class DistanceKeyTriggerActivatorProvider : Provider<DistanceKeyTriggerActivator>;
+
+public sealed class ReachMarkingProvider : Provider<ReachMarking>;

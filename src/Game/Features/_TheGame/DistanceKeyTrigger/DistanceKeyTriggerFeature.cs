@@ -8,7 +8,11 @@ public sealed class DistanceKeyTriggerFeature(ILifetimeScope resolver) : BasicUp
     protected override void Initialize()
     {
         RegisterEvent<DistanceKeyTriggerActivatedSelfEvent>();
-        Systems.AddRange(typeof(PreActivateSystem), typeof(ActivateSystem), typeof(PromptClearanceSystem));
+        Systems.AddRange(
+            typeof(PreActivateSystem),
+            typeof(ActivateSystem),
+            typeof(ReachMarkingSystem),
+            typeof(PromptClearanceSystem));
         base.Initialize();
     }
 }

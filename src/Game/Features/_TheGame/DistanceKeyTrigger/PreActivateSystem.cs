@@ -7,35 +7,35 @@ using Features.Framework.Core.Sdk;
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 
-/// <summary>Finds the trigger that each actor would use now, shows its prompt and handles a tap on it.</summary>
+/// <summary>Finds the trigger that each actor would use now, shows the local player its prompt, hears a tap.</summary>
 public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
 {
     private Query _activators = null!;
-    private Query _activatorsInReach = null!;
+    private Query _playersInReach = null!;
     private Query _usableTriggers = null!;
     private Query _allTriggers = null!;
     private Query _promptTriggers = null!;
-    private Query _players = null!;
     private Store<DistanceKeyTrigger> _triggers = null!;
     private Store<HasTriggerToActivate> _choices = null!;
     private Store<SceneObjectComp> _objects = null!;
     private Store<BotsOnlyTrigger> _botsOnly = null!;
+    private Store<CharacterInput> _inputs = null!;
 
     public override void OnSystemSetup()
     {
         _activators = Activators().Build();
-        _activatorsInReach = Activators().With<HasTriggerToActivate>().Build();
+        _playersInReach = World.LocalPlayers().With<HasTriggerToActivate>().Build();
         // One cooling down would take no press of the key, so it offers none: "Hop in" on a seat that was just left
         // would otherwise show and do nothing.
         _usableTriggers = Triggers().With<SceneObjectComp>().Without<DistanceKeyTriggerInactive>().Without<IgnoreComp>()
             .Build();
         _allTriggers = Triggers().Build();
         _promptTriggers = Triggers().With<LifetimedEntity>().Build();
-        _players = World.LocalPlayers().With<Character>().Build();
         _triggers = World.Store<DistanceKeyTrigger>();
         _choices = World.Store<HasTriggerToActivate>();
         _objects = World.Store<SceneObjectComp>();
         _botsOnly = World.Store<BotsOnlyTrigger>();
+        _inputs = World.Store<CharacterInput>();
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -73,7 +73,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     /// <summary>
     /// A thrown character can use nothing: a seat would put it straight out again, its press doing nothing.
     /// </summary>
-    private static bool IsTumbling(Entity activator) =>
+    internal static bool IsTumbling(Entity activator) =>
         activator.Has<RagdollOwner>() && activator.Get<RagdollOwner>().Ragdoll.Has<RagdollActive>();
 
     private Entity NearestTriggerInReach(Vector3 position, bool isPlayer)
@@ -94,14 +94,18 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         return nearest;
     }
 
+    /// <summary>
+    /// Only this machine's player is shown a prompt: one that a bot or a guest stands in reach of would take no press
+    /// of this player's key, and a tap on it would seat this player from anywhere.
+    /// </summary>
     private void MarkChosenTriggers()
     {
         foreach (var trigger in _allTriggers)
             _triggers.Get(trigger).activate = false;
 
-        foreach (var activator in _activatorsInReach)
+        foreach (var player in _playersInReach)
         {
-            var chosen = _choices.Get(activator).Trigger;
+            var chosen = _choices.Get(player).Trigger;
             if (_triggers.Has(chosen))
                 _triggers.Get(chosen).activate = true;
         }
@@ -115,9 +119,14 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
         if (!prompt.WasPressed.Value)
             return;
 
+        // A tap is the interact key of the player it was shown to, so that the host hears it from a guest too, and
+        // it waits out the same cool-down as the key.
         prompt.WasPressed.Value = false;
-        if (_players.TryFirst(out var player))
-            entity.Add(new DistanceKeyTriggerActivatedSelfEvent { activator = player });
+        foreach (var player in _playersInReach)
+        {
+            if (_choices.Get(player).Trigger == entity)
+                _inputs.Get(player).InteractPressed.Value = true;
+        }
     }
 
     private DistanceKeyTriggerProtocol CreatePrompt(DistanceKeyTriggerView view, Lifetime lifetime)

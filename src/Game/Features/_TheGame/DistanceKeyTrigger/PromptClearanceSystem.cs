@@ -4,8 +4,8 @@ using Features.Gameplay.Character;
 using Trundle.Engine.Ui;
 
 /// <summary>
-/// Keeps a shown prompt off the player's head on screen. A prompt stands over its trigger; when the player stands
-/// beyond it or the camera looks from low down, the head would show through its lower half, so the prompt rises
+/// Keeps a shown prompt, or a marking's hint, off the player's head on screen. Each stands over its trigger; when the
+/// player stands beyond it or the camera looks from low down, the head would show through its lower half, so it rises
 /// over its trigger just far enough to clear the head.
 /// </summary>
 public sealed class PromptClearanceSystem : UpdateSystem
@@ -27,14 +27,18 @@ public sealed class PromptClearanceSystem : UpdateSystem
     private const float LeastReachMetres = 0.5f;
 
     private Query _triggers = null!;
+    private Query _markings = null!;
     private Query _cameras = null!;
     private Store<DistanceKeyTrigger> _store = null!;
+    private Store<ReachMarking> _marking = null!;
 
     public override void OnSystemSetup()
     {
         _triggers = World.Query().With<DistanceKeyTrigger>().Build();
+        _markings = World.Query().With<ReachMarking>().Build();
         _cameras = World.Query().With<CharacterFollowCamera>().Build();
         _store = World.Store<DistanceKeyTrigger>();
+        _marking = World.Store<ReachMarking>();
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -45,7 +49,14 @@ public sealed class PromptClearanceSystem : UpdateSystem
         foreach (var trigger in _triggers)
         {
             if (_store.Get(trigger).View is { IsDestroyed: false, Object.IsActiveInHierarchy: true } view)
-                Place(view, eye, head);
+                Place(view.Object, Standing(view), eye, head);
+        }
+
+        foreach (var marking in _markings)
+        {
+            ref readonly var shown = ref _marking.Get(marking);
+            if (shown.Hint is { IsDestroyed: false, IsActiveInHierarchy: true } hint)
+                Place(hint, shown.HintAt, eye, head);
         }
     }
 
@@ -61,23 +72,22 @@ public sealed class PromptClearanceSystem : UpdateSystem
         return null;
     }
 
-    private static void Place(DistanceKeyTriggerView view, Vector3 eye, Vector3 head)
-    {
-        var standing = view.Transform.Parent is { } trigger
-            ? trigger.TransformPoint(Vector3.UnitY * view.height)
-            : view.Transform.Position;
-        view.Transform.Position = standing + Vector3.UnitY * RiseOver(view, standing, eye, head);
-    }
+    private static Vector3 Standing(DistanceKeyTriggerView view) => view.Transform.Parent is { } trigger
+        ? trigger.TransformPoint(Vector3.UnitY * view.height)
+        : view.Transform.Position;
+
+    private static void Place(SceneObject shown, Vector3 standing, Vector3 eye, Vector3 head) =>
+        shown.Transform.Position = standing + Vector3.UnitY * RiseOver(shown, standing, eye, head);
 
     /// <summary>How far the prompt's lower edge must rise to be seen over the head, keeping the same bearing.</summary>
-    private static float RiseOver(DistanceKeyTriggerView view, Vector3 standing, Vector3 eye, Vector3 head)
+    private static float RiseOver(SceneObject shown, Vector3 standing, Vector3 eye, Vector3 head)
     {
         var (toHead, toPrompt) = ((head - eye).Horizontal(), (standing - eye).Horizontal());
         var headReach = toHead.Length();
         if (headReach < LeastReachMetres || Vector3.Dot(toHead, toPrompt) <= 0)
             return 0;
 
-        var size = view.Object.Find<WorldCanvas>()?.Size / WorldCanvas.UnitsPerMetre ?? Vector2.Zero;
+        var size = shown.Find<WorldCanvas>()?.Size / WorldCanvas.UnitsPerMetre ?? Vector2.Zero;
         var aside = MathF.Abs(Vector3.Cross(toHead / headReach, toPrompt).Y);
         if (aside > size.X / 2 + HeadHalfWidthMetres)
             return 0;

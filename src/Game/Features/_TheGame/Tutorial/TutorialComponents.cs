@@ -19,3 +19,15 @@ public struct TutorialTriggerEvent
 }
 
 public sealed class TutorialTriggerProvider : Provider<TutorialTrigger>;
+
+/// <summary>
+/// On the bind entity of the tutorial's hand: the station whose prompt it points at. The hand shows only while that
+/// prompt does, and keeps beside it wherever the prompt rises to.
+/// </summary>
+public struct TutorialHand
+{
+    public Entity Station;
+
+    /// <summary>Found once the hand exists. Its root stays active, and so keeps its entity.</summary>
+    public SceneObject? Drawing;
+}

@@ -15,6 +15,7 @@ public sealed class TutorialFeature : BasicUpdateFeature
         Systems.Add(typeof(TutorialSystem));
         Systems.Add(typeof(TutorialTriggerSystem));
         Systems.Add(typeof(UpdateTutorialArrowSystem));
+        Systems.Add(typeof(TutorialHandSystem));
         base.Initialize();
     }
 

@@ -2,6 +2,7 @@ namespace Features._TheGame.Tutorial;
 
 using Features._TheGame.Bots;
 using Features._TheGame.Carts;
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Player;
 using Features._TheGame.Specific;
 using Features._TheGame.Specific.Hud;
@@ -18,12 +19,11 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
 
     private const float PollSeconds = 0.1f;
     private const float LeastLookChange = 0.1f;
-    private const float ArrivalMetres = 2;
-    private const float TapAnimationHeight = 1.7f;
 
     private readonly Query _huds = world.Query().With<HudControl>().Build();
     private readonly Query _players = world.LocalPlayers().With<SceneObjectComp>().Build();
     private readonly Query _inputs = world.LocalPlayers().With<CharacterInput>().Build();
+    private readonly Query _spawners = world.Query().With<CartSpawnTrigger>().With<SceneObjectComp>().Build();
 
     public bool Started { get; private set; }
 
@@ -62,7 +62,7 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
             await PlayerExistStep();
             await TurnCameraStep();
             await MoveStep();
-            await SpawnCartStep(await GoToSpawnerStep());
+            await TakeCartStep();
             RemoveBlocksStep(blocks.Bots, blocks.Interstitials);
             state.HalfFinished = true;
             state.MarkDirty();
@@ -122,37 +122,83 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
         analytics.Design("tutorial_step_player_moved");
     }
 
-    /// <summary>Gives the position of the spawn point that it led to; the origin on a map without any.</summary>
-    private async Task<Vector3> GoToSpawnerStep()
+    /// <summary>
+    /// Leads the player along the arrow to the nearest station's pad. While its prompt shows, the arrow gives way to
+    /// the hand that points at the prompt; one who steps off again gets the arrow back. After a change of map it leads
+    /// to the new map's nearest station. Ends once the player sits in a cart, wherever they found it.
+    /// </summary>
+    private async Task TakeCartStep()
     {
-        await UntilAny(_players);
-        var player = _players.First();
-        var spawner = NearestSpawner(PositionOf(player));
-        if (spawner.IsEmpty)
-            return Vector3.Zero;
-
-        var position = PositionOf(spawner);
-        var arrow = world.CreateEntity(new TutorialArrow { Player = player, Target = spawner });
-        while (true)
-        {
-            await Flow.Delay(PollSeconds);
-            if (!_players.TryFirst(out player))
-                continue;
-            if (!spawner.IsAlive)
-                return position;
-            if (Vector3.DistanceSquared(PositionOf(player), PositionOf(spawner)) <= ArrivalMetres * ArrivalMetres)
-                break;
-        }
-
+        var seated = world.LocalPlayers().With<SceneObjectComp>().With<SittingInPlace>().Build();
+        var (station, arrow, hand, hasReached) = (default(Entity), default(Entity), default(Entity), false);
+        await Flow.Until(() => !seated.IsEmpty || Lead());
         world.RemoveEntity(arrow);
-        analytics.Design("tutorial_step_spawner_reached");
-        return position;
+        RemoveHand(hand);
+        if (!hasReached)
+            analytics.Design("tutorial_step_spawner_reached");
+        analytics.Design("tutorial_step_cart_spawned");
+
+        bool Lead()
+        {
+            if (!_players.TryFirst(out var player))
+                return false;
+
+            if (!station.IsAlive)
+            {
+                world.RemoveEntity(arrow);
+                RemoveHand(hand);
+                (arrow, hand) = (default, default);
+                if ((station = NearestSpawner(PositionOf(player))).IsEmpty)
+                    return false;
+                hand = SpawnHand(station);
+            }
+
+            var isOffered = station.Has<DistanceKeyTrigger>() && station.Get<DistanceKeyTrigger>().activate;
+            if (isOffered && !hasReached)
+            {
+                hasReached = true;
+                analytics.Design("tutorial_step_spawner_reached");
+            }
+
+            if (isOffered)
+            {
+                world.RemoveEntity(arrow);
+                arrow = default;
+            }
+            else if (!arrow.IsAlive)
+            {
+                arrow = world.CreateEntity(new TutorialArrow { Player = player, Target = station });
+            }
+
+            return false;
+        }
+    }
+
+    private Entity SpawnHand(Entity station)
+    {
+        var bind = world.CreateEntity(new TutorialHand { Station = station });
+        world.CreateEntity(new SpawnBlueprintRequest
+        {
+            Blueprint = config.worldTapAnimBlueprint,
+            Position = PositionOf(station),
+            BindEntity = bind,
+            Bind = true,
+        });
+        return bind;
+    }
+
+    /// <summary>A map change takes the hand with it, but not its bind.</summary>
+    private void RemoveHand(Entity bind)
+    {
+        if (bind.Has<SpawnBind>() && bind.Get<SpawnBind>().SpawnedEntity is { IsAlive: true } spawned)
+            world.Store<DestroySelfRequest>().Set(spawned);
+        world.RemoveEntity(bind);
     }
 
     private Entity NearestSpawner(Vector3 place)
     {
         var (nearest, least) = (default(Entity), float.MaxValue);
-        foreach (var spawner in world.Query().With<CartSpawnTrigger>().With<SceneObjectComp>().Build())
+        foreach (var spawner in _spawners)
         {
             var squared = Vector3.DistanceSquared(PositionOf(spawner), place);
             if (squared <= least)
@@ -160,27 +206,6 @@ public sealed class TutorialSteps(TutorialState state, World world, TutorialConf
         }
 
         return nearest;
-    }
-
-    private async Task SpawnCartStep(Vector3 spawnerPosition)
-    {
-        var bind = world.CreateEntity();
-        world.CreateEntity(new SpawnBlueprintRequest
-        {
-            Blueprint = config.worldTapAnimBlueprint,
-            Position = spawnerPosition + Vector3.UnitY * TapAnimationHeight,
-            BindEntity = bind,
-            Bind = true,
-        });
-        await Flow.Until(() => !bind.IsAlive || bind.Has<SpawnBind>());
-        var tapAnimation = bind.IsAlive ? bind.Get<SpawnBind>().SpawnedEntity : default;
-
-        await UntilAny(world.LocalPlayers().With<SceneObjectComp>().With<SittingInPlace>().Build());
-
-        // A map change takes the animation with it.
-        if (tapAnimation.IsAlive)
-            world.Store<DestroySelfRequest>().Set(tapAnimation);
-        analytics.Design("tutorial_step_cart_spawned");
     }
 
     private void RemoveBlocksStep(Entity bots, Entity interstitials)
