@@ -144,21 +144,52 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void QueuedWorkThatFailsInAnyWayIsReportedOnceAndWritingGoesOn()
+    public void EachFileThatFailsIsToldOnceUntilItWorksAgainAndWritingGoesOn()
     {
         // Disposed only once the writes are known to land, since disposing waits for them.
         var runtime = Start();
-        runtime.Data.Enqueue(() => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
-        runtime.Data.Enqueue(() => throw new InvalidOperationException("A fault in queued work."));
-        runtime.Data.Replace("kept.json", "{}");
+        Directory.CreateDirectory(PathOf("prefs.json.tmp"));
+        File.Delete(PathOf("game.log"));
+        Directory.CreateDirectory(PathOf("game.log"));
+        for (var save = 0; save < 3; save++)
+        {
+            runtime.Preferences.SetInt("save", save);
+            runtime.Preferences.Flush();
+            runtime.Data.Replace("kept.json", $"{save}");
+            runtime.Data.Enqueue("odd.txt", () => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
+            runtime.Data.Enqueue("odd.txt", () => throw new InvalidOperationException("A fault in queued work."));
+            Log.Info($"Saved {save}.");
+            Settle(runtime);
+        }
 
-        var written = Task.Run(runtime.Data.WaitForWrites);
-        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
-        Assert.Equal("{}", File.ReadAllText(PathOf("kept.json")));
-        runtime.Tick(0.02f);
-        var report = Assert.Single(runtime.Journal.Recent, entry => entry.Level == LogLevel.Error);
-        Assert.StartsWith("Writing to the data folder failed: ", report.Message);
+        Assert.Equal("2", File.ReadAllText(PathOf("kept.json")));
+        Assert.Equal(2, runtime.Preferences.GetInt("save"));
+        string[] failed = ["game.log", "odd.txt", "prefs.json"];
+        Assert.Equal(
+            failed.Select(file => $"Writing {file} to the data folder failed"),
+            Reports(runtime, LogLevel.Error).Select(line => line[..line.IndexOf(':')]).Order());
+
+        Directory.Delete(PathOf("prefs.json.tmp"));
+        Directory.Delete(PathOf("game.log"));
+        runtime.Preferences.SetInt("save", 3);
+        runtime.Preferences.Flush();
+        Log.Info("Saved 3.");
+        Settle(runtime);
+        Assert.Equal(
+            ["Writing prefs.json to the data folder works again.", "Writing game.log to the data folder works again."],
+            Reports(runtime, LogLevel.Warning));
+        Assert.Contains("\"save\": 3", File.ReadAllText(PathOf("prefs.json")));
+        Assert.DoesNotContain(_folder.GetFiles(), file => file.Name.EndsWith(".tmp", StringComparison.Ordinal));
+
+        // A file that works again is told again when it next fails.
+        Directory.CreateDirectory(PathOf("prefs.json.tmp"));
+        runtime.Preferences.SetInt("save", 4);
+        runtime.Preferences.Flush();
+        Settle(runtime);
+        Assert.Equal(4, Reports(runtime, LogLevel.Error).Length);
+        Directory.Delete(PathOf("prefs.json.tmp"));
         runtime.Dispose();
+        Assert.Contains("Writing game.log to the data folder works again.", File.ReadAllText(PathOf("game.log")));
     }
 
     [Theory]
@@ -225,6 +256,17 @@ public sealed class DataFolderTests : IDisposable
         [.. File.ReadAllLines(PathOf("game.log")).Where(line => line.StartsWith("[error]", StringComparison.Ordinal))];
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    /// <summary>Waits for the disk, with a timeout, and then lets the runtime log what the writer told it.</summary>
+    private static void Settle(Runtime runtime)
+    {
+        var written = Task.Run(runtime.Data.WaitForWrites);
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
+        runtime.Tick(0.02f);
+    }
+
+    private static string[] Reports(Runtime runtime, LogLevel level) =>
+        [.. runtime.Journal.Recent.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
     private Runtime Start() => new(new RuntimeOptions { DataDirectory = _folder.FullName });
 
