@@ -115,6 +115,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(madeId, second.Preferences.GetString(DeviceIdentity.PreferenceKey));
     }
 
+    // The line says whether the account was kept, and from where.
+    [Theory]
+    [InlineData("kept", "the id kept in the preferences is used")]
+    [InlineData("damaged", "the id kept in prefs.json.damaged-1 is used")]
+    [InlineData("lost", "a new one is started")]
+    public void ADamagedDeviceIdSaysWhetherItsIdWasRecovered(string preferences, string outcome)
+    {
+        var deviceId = SaveTwice("first", "second");
+        File.WriteAllText(PathOf(DeviceIdentity.FileName), "\u0000#?garbage");
+        if (preferences == "damaged")
+            File.AppendAllText(PathOf(Preferences.FileName), ", cut off");
+        if (preferences != "kept")
+            File.Delete(PathOf(Preferences.PreviousCopyName));
+        if (preferences == "lost")
+            File.Delete(PathOf(Preferences.FileName));
+
+        using (var restarted = Start())
+            Assert.Equal(preferences != "lost", restarted.Platform.DeviceId == deviceId);
+
+        var report = Assert.Single(ErrorLines(), line => line.Contains(DeviceIdentity.FileName));
+        Assert.EndsWith($"It was kept as device-id.damaged-1, and {outcome}.", report);
+    }
+
     [Fact]
     public void AFileThatCannotBeOpenedStopsTheStartInsteadOfReadingAsMissing()
     {
