@@ -6,6 +6,9 @@ using System.Text;
 /// <summary>The folder of one running game. Writes happen in order on a background thread.</summary>
 public sealed class DataFolder : IDisposable
 {
+    private const string LockName = "game.lock";
+    private const string TemporaryPrefix = "trundle-";
+
     private readonly BlockingCollection<(string? File, Action Work)> _work = [];
     private readonly ConcurrentDictionary<string, string> _unwritten = new();
 
@@ -26,7 +29,7 @@ public sealed class DataFolder : IDisposable
         if (root?.Length == 0)
             throw new StartupException("The data folder needs a name.");
 
-        Root = root is null ? Directory.CreateTempSubdirectory("trundle-").FullName : Path.GetFullPath(root);
+        Root = root is null ? Directory.CreateTempSubdirectory(TemporaryPrefix).FullName : Path.GetFullPath(root);
         _lock = Claim(Root);
         _writer = Task.Factory.StartNew(
             WorkOffQueue, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -154,14 +157,90 @@ public sealed class DataFolder : IDisposable
     {
         _work.CompleteAdding();
         _writer.Wait();
-        _lock.Dispose();
-        if (_isTemporary)
+        if (!_isTemporary)
+        {
+            _lock.Dispose();
+            return;
+        }
+
+        try
+        {
+            using (_lock)
+                EmptyWhileHeld(Root);
+
             Directory.Delete(Root, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // What is left keeps its device id until the rest is gone, so the next start clears it.
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary folders that runs ended by a kill left behind: only those named as this class names
+    /// them, that hold a device id and a lock, and whose lock no running game holds. A folder that a game is still
+    /// making has no device id yet, and one that a game is removing has lost it before its lock is let go.
+    /// </summary>
+    /// <param name="parent">Where to look; the system's folder for temporary files when null.</param>
+    public static void ClearAbandonedTemporaryFolders(string? parent = null)
+    {
+        DirectoryInfo[] candidates;
+        try
+        {
+            var temporary = new DirectoryInfo(parent ?? Path.GetTempPath());
+            candidates = [.. temporary.EnumerateDirectories(TemporaryPrefix + "*")];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var folder in candidates.Where(IsAbandonedTemporaryFolder))
+        {
+            try
+            {
+                using (new FileStream(
+                    Path.Combine(folder.FullName, LockName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                    EmptyWhileHeld(folder.FullName);
+
+                folder.Delete(recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Held by a running game, another user's, or removed meanwhile: it is left alone.
+            }
+        }
+    }
+
+    /// <summary>The name that a temporary folder is made with, which no folder of a test or a tool has.</summary>
+    private static bool IsAbandonedTemporaryFolder(DirectoryInfo folder) =>
+        folder.LinkTarget is null
+        && folder.Name[TemporaryPrefix.Length..] is { Length: > 0 } suffix
+        && suffix.All(character => char.IsAsciiLetterOrDigit(character) || character == '.')
+        && File.Exists(Path.Combine(folder.FullName, DeviceIdentity.FileName))
+        && File.Exists(Path.Combine(folder.FullName, LockName));
+
+    /// <summary>
+    /// Removes all but the lock, and the device id last: once the lock is let go, no start takes what is left for an
+    /// abandoned folder, and one that could not be emptied still reads as one.
+    /// </summary>
+    private static void EmptyWhileHeld(string root)
+    {
+        var keep = new[] { LockName, DeviceIdentity.FileName };
+        foreach (var entry in new DirectoryInfo(root).EnumerateFileSystemInfos().Where(e => !keep.Contains(e.Name)))
+        {
+            if (entry is DirectoryInfo inner)
+                inner.Delete(recursive: true);
+            else
+                entry.Delete();
+        }
+
+        File.Delete(Path.Combine(root, DeviceIdentity.FileName));
     }
 
     private static FileStream Claim(string root)
     {
-        var path = Path.Combine(root, "game.lock");
+        var path = Path.Combine(root, LockName);
         try
         {
             Directory.CreateDirectory(root);

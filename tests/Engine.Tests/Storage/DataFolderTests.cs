@@ -156,6 +156,36 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AStartClearsOnlyTheTemporaryFoldersThatKilledRunsLeft()
+    {
+        MakeFolder("trundle-abc123", DeviceIdentity.FileName, "game.lock", "prefs.json", "inner/game.log");
+        MakeFolder("trundle-test-abc123", DeviceIdentity.FileName, "game.lock");
+        MakeFolder("trundle-new123", "game.lock");
+        MakeFolder("target", DeviceIdentity.FileName, "game.lock");
+        Directory.CreateSymbolicLink(PathOf("trundle-link12"), PathOf("target"));
+        using var running = new Runtime(new RuntimeOptions { DataDirectory = PathOf("trundle-run123") });
+        running.Data.WaitForWrites();
+        using var temporary = new Runtime();
+        temporary.Data.WaitForWrites();
+
+        DataFolder.ClearAbandonedTemporaryFolders(_folder.FullName);
+        DataFolder.ClearAbandonedTemporaryFolders(Path.GetDirectoryName(temporary.Data.Root));
+
+        Assert.Equal(
+            ["target", "trundle-link12", "trundle-new123", "trundle-run123", "trundle-test-abc123"],
+            _folder.EnumerateDirectories().Select(folder => folder.Name).Order());
+        Assert.True(File.Exists(PathOf("target/device-id")));
+        Assert.True(File.Exists(temporary.Data.PathOf(DeviceIdentity.FileName)));
+        running.Preferences.SetString("name", "still playing");
+        running.Preferences.Flush();
+        running.Data.WaitForWrites();
+        Assert.Contains("still playing", File.ReadAllText(PathOf("trundle-run123/prefs.json")));
+
+        temporary.Dispose();
+        Assert.False(Directory.Exists(temporary.Data.Root));
+    }
+
+    [Fact]
     public void ALockThatCannotBeWrittenIsNotTakenForASecondGame()
     {
         // Not even an administrator can open a socket as a file, as a read-only disk refuses everyone.
@@ -279,6 +309,15 @@ public sealed class DataFolderTests : IDisposable
         [.. File.ReadAllLines(PathOf("game.log")).Where(line => line.StartsWith("[error]", StringComparison.Ordinal))];
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    private void MakeFolder(string name, params string[] files)
+    {
+        foreach (var file in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf($"{name}/{file}"))!);
+            File.WriteAllText(PathOf($"{name}/{file}"), "");
+        }
+    }
 
     /// <summary>Waits for the disk, with a timeout, and then lets the runtime log what the writer told it.</summary>
     private static void Settle(Runtime runtime)
