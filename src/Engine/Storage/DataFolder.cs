@@ -195,10 +195,13 @@ public sealed class DataFolder : IDisposable
             return;
         }
 
-        foreach (var folder in candidates.Where(IsAbandonedTemporaryFolder))
+        foreach (var folder in candidates)
         {
             try
             {
+                if (!IsAbandonedTemporaryFolder(folder))
+                    continue;
+
                 using (new FileStream(
                     Path.Combine(folder.FullName, LockName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
                     EmptyWhileHeld(folder.FullName);
