@@ -215,7 +215,10 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    /// <summary>The name that a temporary folder is made with, which no folder of a test or a tool has.</summary>
+    /// <summary>
+    /// Named as a temporary folder is made, the prefix and one random part (unlike the folders of tests and tools),
+    /// with a device id and a lock in it, and not a link.
+    /// </summary>
     private static bool IsAbandonedTemporaryFolder(DirectoryInfo folder) =>
         folder.LinkTarget is null
         && folder.Name[TemporaryPrefix.Length..] is { Length: > 0 } suffix
