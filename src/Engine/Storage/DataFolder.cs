@@ -9,6 +9,12 @@ public sealed class DataFolder : IDisposable
     private const string LockName = "game.lock";
     private const string TemporaryPrefix = "trundle-";
 
+    /// <summary>
+    /// How old a temporary folder's lock must be before it is taken for one left behind. A game makes its lock and
+    /// takes it in one call, so this is only a margin against catching one in between.
+    /// </summary>
+    private static readonly TimeSpan LeftLockAge = TimeSpan.FromSeconds(10);
+
     private readonly BlockingCollection<(string? File, Action Work)> _work = [];
     private readonly ConcurrentDictionary<string, string> _unwritten = new();
 
@@ -172,14 +178,14 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // What is left keeps its device id until the rest is gone, so the next start clears it.
+            // Whatever is left, a later start clears as it clears what a kill leaves.
         }
     }
 
     /// <summary>
     /// Removes the temporary folders that runs ended by a kill left behind: only those named as this class names
-    /// them, that hold a device id and a lock, and whose lock no running game holds. A folder that a game is still
-    /// making has no device id yet, and one that a game is removing has lost it before its lock is let go.
+    /// them, with a lock that no running game holds. A kill in the first moments of a run leaves the lock alone, a
+    /// later one the device id and more beside it.
     /// </summary>
     /// <param name="parent">Where to look; the system's folder for temporary files when null.</param>
     public static void ClearAbandonedTemporaryFolders(string? parent = null)
@@ -199,7 +205,7 @@ public sealed class DataFolder : IDisposable
         {
             try
             {
-                if (!IsAbandonedTemporaryFolder(folder))
+                if (!IsLeftTemporaryFolder(folder))
                     continue;
 
                 using (new FileStream(
@@ -217,31 +223,25 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>
     /// Named as a temporary folder is made, the prefix and one random part (unlike the folders of tests and tools),
-    /// with a device id and a lock in it, and not a link.
+    /// not a link, and with a lock that is older than the margin.
     /// </summary>
-    private static bool IsAbandonedTemporaryFolder(DirectoryInfo folder) =>
+    private static bool IsLeftTemporaryFolder(DirectoryInfo folder) =>
         folder.LinkTarget is null
         && folder.Name[TemporaryPrefix.Length..] is { Length: > 0 } suffix
         && suffix.All(character => char.IsAsciiLetterOrDigit(character) || character == '.')
-        && File.Exists(Path.Combine(folder.FullName, DeviceIdentity.FileName))
-        && File.Exists(Path.Combine(folder.FullName, LockName));
+        && new FileInfo(Path.Combine(folder.FullName, LockName)) is { Exists: true } held
+        && DateTime.UtcNow - held.LastWriteTimeUtc >= LeftLockAge;
 
-    /// <summary>
-    /// Removes all but the lock, and the device id last: once the lock is let go, no start takes what is left for an
-    /// abandoned folder, and one that could not be emptied still reads as one.
-    /// </summary>
+    /// <summary>Removes all but the lock, which goes with the folder once it is let go.</summary>
     private static void EmptyWhileHeld(string root)
     {
-        var keep = new[] { LockName, DeviceIdentity.FileName };
-        foreach (var entry in new DirectoryInfo(root).EnumerateFileSystemInfos().Where(e => !keep.Contains(e.Name)))
+        foreach (var entry in new DirectoryInfo(root).EnumerateFileSystemInfos().Where(e => e.Name != LockName))
         {
             if (entry is DirectoryInfo inner)
                 inner.Delete(recursive: true);
             else
                 entry.Delete();
         }
-
-        File.Delete(Path.Combine(root, DeviceIdentity.FileName));
     }
 
     private static FileStream Claim(string root)

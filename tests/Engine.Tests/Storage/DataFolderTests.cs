@@ -159,14 +159,20 @@ public sealed class DataFolderTests : IDisposable
     public void AStartClearsOnlyTheTemporaryFoldersThatKilledRunsLeft()
     {
         MakeFolder("trundle-abc123", DeviceIdentity.FileName, "game.lock", "prefs.json", "inner/game.log");
+        MakeFolder("trundle-old123", "game.lock");
         MakeFolder("trundle-test-abc123", DeviceIdentity.FileName, "game.lock");
-        MakeFolder("trundle-new123", "game.lock");
         MakeFolder("target", DeviceIdentity.FileName, "game.lock");
         Directory.CreateSymbolicLink(PathOf("trundle-link12"), PathOf("target"));
         using var running = new Runtime(new RuntimeOptions { DataDirectory = PathOf("trundle-run123") });
         running.Data.WaitForWrites();
         using var temporary = new Runtime();
         temporary.Data.WaitForWrites();
+        foreach (var made in _folder.EnumerateFiles("game.lock", SearchOption.AllDirectories).Append(
+            new FileInfo(temporary.Data.PathOf("game.lock"))))
+            made.LastWriteTimeUtc = DateTime.UtcNow.AddMinutes(-1);
+
+        // Made a moment ago, so perhaps not yet taken by the game that made it.
+        MakeFolder("trundle-new123", "game.lock");
 
         DataFolder.ClearAbandonedTemporaryFolders(_folder.FullName);
         DataFolder.ClearAbandonedTemporaryFolders(Path.GetDirectoryName(temporary.Data.Root));
