@@ -3,6 +3,7 @@ namespace Trundle.Content;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Features._TheGame.RailsMaps;
+using Trundle.Engine.Storage;
 using Trundle.Services;
 
 /// <summary>
@@ -17,8 +18,13 @@ public static class Rehearsal
         | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
 
     /// <summary>The game never waits for it. What fails here fails again in the game, which reports it.</summary>
-    public static Task Start() => Environment.ProcessorCount < LeastCores ? Task.CompletedTask : Task.Run(() =>
+    public static Task Start() => Task.Run(() =>
     {
+        // The folder of the thrown-away runtime outlives a start that was killed, so each start clears those left.
+        DataFolder.ClearAbandonedTemporaryFolders();
+        if (Environment.ProcessorCount < LeastCores)
+            return;
+
         LoadTheFirstMap();
         WriteAReport();
         CompileTheRest();

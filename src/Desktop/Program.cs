@@ -7,16 +7,26 @@ return GameCommand.Create(Play).Parse(args).Invoke();
 
 static int Play(RuntimeOptions options, string? developerScene)
 {
-    _ = Rehearsal.Start();
     try
     {
-        using var window = new GameWindow("Trundle", options.ScreenSize);
+        // The data folder is claimed before a window opens, so that a second game on it takes no focus from the first.
         using var runtime = new Runtime(options with { Browser = Browser.Open, LogListener = Print });
+        _ = Rehearsal.Start();
+        using var window = new GameWindow("Trundle", options.ScreenSize);
         Console.WriteLine(
             $"Trundle: the log is in {runtime.LogPath}, the save in {runtime.Data.PathOf(Preferences.FileName)}");
-        runtime.Scenes.CollectsOnLoad = true;
-        GameContent.Launch(runtime, developerScene);
-        window.Run(runtime);
+        try
+        {
+            runtime.Scenes.CollectsOnLoad = true;
+            GameContent.Launch(runtime, developerScene);
+            window.Run(runtime);
+        }
+        finally
+        {
+            // Before the window closes, so that the game's quitting handlers still find everything in place.
+            runtime.Dispose();
+        }
+
         return 0;
     }
     catch (StartupException error)

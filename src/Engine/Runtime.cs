@@ -21,7 +21,8 @@ public sealed class Runtime : IDisposable
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Data = new DataFolder(options.DataDirectory, error => Flows.Post(() => Log.Error(error)));
+        Data = new DataFolder(
+            options.DataDirectory, (level, line) => Flows.Post(() => Journal.Write(new LogEntry(level, line))));
         _outerContext = _current is null ? System.Threading.SynchronizationContext.Current : _current._outerContext;
         MakeCurrent();
 

@@ -12,7 +12,7 @@ public sealed class Clock
 
     private double _time;
     private double _unscaledTime;
-    private double _unsimulated;
+    private double _unsimulatedSteps;
     private int _holds;
 
     public float DeltaTime { get; private set; }
@@ -29,14 +29,17 @@ public sealed class Clock
     } = 1;
 
     /// <summary>
-    /// Game time of one physics step. A step of 0 or less, which a step kept in proportion to a time scale of 0
-    /// becomes, reads as the default step times the time scale, so that physics goes on however the scale is raised.
+    /// Real seconds between physics steps; one of 0 or less reads as the default. Physics takes as many steps a real
+    /// second at every time scale, so that it keeps pace with game time however the scale was set.
     /// </summary>
-    public float FixedStep
+    public float UnscaledFixedStep
     {
-        get => field > 0 ? field : DefaultFixedStep * TimeScale;
-        set;
+        get;
+        set => field = value > 0 ? value : DefaultFixedStep;
     } = DefaultFixedStep;
+
+    /// <summary>Game time of one physics step in this frame: the unscaled step times the frame's time scale.</summary>
+    public float FixedStep { get; private set; } = DefaultFixedStep;
 
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float StepFraction { get; private set; }
@@ -57,16 +60,20 @@ public sealed class Clock
     {
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        DeltaTime = MathF.Min(realSeconds, MaxDeltaTime) * (IsHeld ? 0 : TimeScale);
+        var played = MathF.Min(realSeconds, MaxDeltaTime);
+        DeltaTime = played * (IsHeld ? 0 : TimeScale);
+        FixedStep = UnscaledFixedStep * TimeScale;
         _unscaledTime += UnscaledDeltaTime;
         _time += DeltaTime;
-        if (!(FixedStep > 0))
+        if (!(DeltaTime > 0))
             return 0;
 
-        _unsimulated += DeltaTime;
-        var due = Math.Floor(_unsimulated / FixedStep);
-        _unsimulated -= due * FixedStep;
-        StepFraction = Scalar.Clamp01((float)(_unsimulated / FixedStep));
+        // Counted in steps rather than in game time, so that a part of a step owed at one scale is neither dropped
+        // nor multiplied when the scale changes.
+        _unsimulatedSteps += played / UnscaledFixedStep;
+        var due = Math.Floor(_unsimulatedSteps);
+        _unsimulatedSteps -= due;
+        StepFraction = (float)_unsimulatedSteps;
         return (int)Math.Min(due, MaxStepsPerFrame);
     }
 }

@@ -6,21 +6,36 @@ using System.Text;
 /// <summary>The folder of one running game. Writes happen in order on a background thread.</summary>
 public sealed class DataFolder : IDisposable
 {
-    private readonly BlockingCollection<Action> _work = [];
+    private const string LockName = "game.lock";
+    private const string TemporaryPrefix = "trundle-";
+
+    /// <summary>
+    /// How old a temporary folder's lock must be before it is taken for one left behind. A game makes its lock and
+    /// takes it in one call, so this is only a margin against catching one in between.
+    /// </summary>
+    private static readonly TimeSpan LeftLockAge = TimeSpan.FromSeconds(10);
+
+    private readonly BlockingCollection<(string? File, Action Work)> _work = [];
     private readonly ConcurrentDictionary<string, string> _unwritten = new();
-    private readonly Action<string> _reportFailure;
+
+    /// <summary>The files whose last piece of work failed; only the writer's thread touches it.</summary>
+    private readonly HashSet<string> _failing = [];
+
+    private readonly Action<LogLevel, string> _report;
     private readonly FileStream _lock;
     private readonly Task _writer;
     private readonly bool _isTemporary;
 
-    internal DataFolder(string? root, Action<string> reportFailure)
+    /// <param name="root">The folder; null for a temporary one, which is deleted at the end.</param>
+    /// <param name="report">Told, on the writer's thread, when writing a file fails and when it works again.</param>
+    internal DataFolder(string? root, Action<LogLevel, string> report)
     {
-        _reportFailure = reportFailure;
+        _report = report;
         _isTemporary = root is null;
         if (root?.Length == 0)
             throw new StartupException("The data folder needs a name.");
 
-        Root = root is null ? Directory.CreateTempSubdirectory("trundle-").FullName : Path.GetFullPath(root);
+        Root = root is null ? Directory.CreateTempSubdirectory(TemporaryPrefix).FullName : Path.GetFullPath(root);
         _lock = Claim(Root);
         _writer = Task.Factory.StartNew(
             WorkOffQueue, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
@@ -52,7 +67,7 @@ public sealed class DataFolder : IDisposable
     public void Replace(string name, string text, string? previousCopy = null)
     {
         _unwritten[name] = text;
-        Enqueue(() =>
+        Enqueue(name, () =>
         {
             if (!_unwritten.TryGetValue(name, out var latest))
                 return;
@@ -63,7 +78,7 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>Appends a line. A file that has reached the limit first becomes NAME.old.</summary>
-    public void AppendLine(string name, string line, long maxBytes) => Enqueue(() =>
+    public void AppendLine(string name, string line, long maxBytes) => Enqueue(name, () =>
     {
         var file = new FileInfo(PathOf(name));
         if (file.Exists && file.Length >= maxBytes)
@@ -72,11 +87,16 @@ public sealed class DataFolder : IDisposable
         File.AppendAllText(file.FullName, line + "\n");
     });
 
-    /// <summary>Runs disk work after all that was asked for before. A failure is logged.</summary>
-    public void Enqueue(Action work)
+    /// <summary>
+    /// Runs disk work on a file after all that was asked for before. A failure is logged once, until work on that
+    /// file succeeds again.
+    /// </summary>
+    /// <param name="name">The file that the work writes, by which its failures are told.</param>
+    /// <param name="work">What is done on the writer's thread.</param>
+    public void Enqueue(string name, Action work)
     {
         if (!_work.IsAddingCompleted)
-            _work.Add(work);
+            _work.Add((name, work));
     }
 
     /// <summary>Renames a damaged file, so that it is neither read again nor overwritten, and reports it.</summary>
@@ -126,7 +146,7 @@ public sealed class DataFolder : IDisposable
         if (_work.IsAddingCompleted)
             done.SetResult();
         else
-            _work.Add(done.SetResult);
+            _work.Add((null, done.SetResult));
 
         return done.Task;
     }
@@ -135,7 +155,7 @@ public sealed class DataFolder : IDisposable
     public void WaitForWrites()
     {
         var done = new TaskCompletionSource();
-        _work.Add(done.SetResult);
+        _work.Add((null, done.SetResult));
         done.Task.Wait();
     }
 
@@ -143,14 +163,90 @@ public sealed class DataFolder : IDisposable
     {
         _work.CompleteAdding();
         _writer.Wait();
-        _lock.Dispose();
-        if (_isTemporary)
+        if (!_isTemporary)
+        {
+            _lock.Dispose();
+            return;
+        }
+
+        try
+        {
+            using (_lock)
+                EmptyWhileHeld(Root);
+
             Directory.Delete(Root, recursive: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Whatever is left, a later start clears as it clears what a kill leaves.
+        }
+    }
+
+    /// <summary>
+    /// Removes the temporary folders that runs ended by a kill left behind: only those named as this class names
+    /// them, with a lock that no running game holds. A kill in the first moments of a run leaves the lock alone, a
+    /// later one the device id and more beside it.
+    /// </summary>
+    /// <param name="parent">Where to look; the system's folder for temporary files when null.</param>
+    public static void ClearAbandonedTemporaryFolders(string? parent = null)
+    {
+        DirectoryInfo[] candidates;
+        try
+        {
+            var temporary = new DirectoryInfo(parent ?? Path.GetTempPath());
+            candidates = [.. temporary.EnumerateDirectories(TemporaryPrefix + "*")];
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var folder in candidates)
+        {
+            try
+            {
+                if (!IsLeftTemporaryFolder(folder))
+                    continue;
+
+                using (new FileStream(
+                    Path.Combine(folder.FullName, LockName), FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+                    EmptyWhileHeld(folder.FullName);
+
+                folder.Delete(recursive: true);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Held by a running game, another user's, or removed meanwhile: it is left alone.
+            }
+        }
+    }
+
+    /// <summary>
+    /// Named as a temporary folder is made, the prefix and one random part (unlike the folders of tests and tools),
+    /// not a link, and with a lock that is older than the margin.
+    /// </summary>
+    private static bool IsLeftTemporaryFolder(DirectoryInfo folder) =>
+        folder.LinkTarget is null
+        && folder.Name[TemporaryPrefix.Length..] is { Length: > 0 } suffix
+        && suffix.All(character => char.IsAsciiLetterOrDigit(character) || character == '.')
+        && new FileInfo(Path.Combine(folder.FullName, LockName)) is { Exists: true } held
+        && DateTime.UtcNow - held.LastWriteTimeUtc >= LeftLockAge;
+
+    /// <summary>Removes all but the lock, which goes with the folder once it is let go.</summary>
+    private static void EmptyWhileHeld(string root)
+    {
+        foreach (var entry in new DirectoryInfo(root).EnumerateFileSystemInfos().Where(e => e.Name != LockName))
+        {
+            if (entry is DirectoryInfo inner)
+                inner.Delete(recursive: true);
+            else
+                entry.Delete();
+        }
     }
 
     private static FileStream Claim(string root)
     {
-        var path = Path.Combine(root, "game.lock");
+        var path = Path.Combine(root, LockName);
         try
         {
             Directory.CreateDirectory(root);
@@ -199,10 +295,17 @@ public sealed class DataFolder : IDisposable
     private static void WriteAtomically(string path, string text, string? previousCopy)
     {
         var draft = path + ".tmp";
-        using (var file = File.Create(draft))
+        try
         {
+            using var file = File.Create(draft);
             file.Write(Encoding.UTF8.GetBytes(text));
             file.Flush(flushToDisk: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A draft cut short by a full disk would hold on to the space that the next try needs.
+            RemoveDraft(draft);
+            throw;
         }
 
         // The old file is linked under its new name before the draft takes its place: one of them is always whole.
@@ -212,25 +315,35 @@ public sealed class DataFolder : IDisposable
             File.Move(draft, path, overwrite: true);
     }
 
+    /// <summary>Leaves whatever cannot be removed: the write's own failure is the one to tell.</summary>
+    private static void RemoveDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+
     private void WorkOffQueue()
     {
-        var wasFailing = false;
-        foreach (var work in _work.GetConsumingEnumerable())
+        foreach (var (file, work) in _work.GetConsumingEnumerable())
         {
             try
             {
                 work();
-                wasFailing = false;
+                if (file is not null && _failing.Remove(file))
+                    _report(LogLevel.Warning, $"Writing {file} to the data folder works again.");
             }
             catch (Exception error)
             {
                 // Whatever one piece of work throws, the writer goes on: without it nothing more would be written
-                // and every wait for the disk would last for ever. The report is itself written to this folder, so
-                // a full disk must not report each failure.
-                if (!wasFailing)
-                    _reportFailure($"Writing to the data folder failed: {error.Message}");
-
-                wasFailing = true;
+                // and every wait for the disk would last for ever. Reports are themselves written to this folder, so
+                // a full disk must not report every failure: each file is told once, until it works again.
+                if (file is not null && _failing.Add(file))
+                    _report(LogLevel.Error, $"Writing {file} to the data folder failed: {error.Message}");
             }
         }
     }

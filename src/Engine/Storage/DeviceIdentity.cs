@@ -18,11 +18,18 @@ public static partial class DeviceIdentity
     /// <summary>Reads the id, or recovers or makes one, and has it written if the file lacks it.</summary>
     public static string Load(DataFolder folder, Preferences preferences)
     {
-        var id = ReadOwnFile(folder);
+        var id = ReadOwnFile(folder, out var damage);
         if (id is null)
         {
-            id = Recover(folder, preferences) ?? Guid.NewGuid().ToString("N");
+            var kept = damage is null ? null : folder.MoveAsideOrRefuse(FileName, damage);
+            var (recovered, source) = Recover(folder, preferences);
+            id = recovered ?? Guid.NewGuid().ToString("N");
             folder.Replace(FileName, id + "\n");
+
+            // Told only now, so that the line says whether the account was kept.
+            var outcome = source is null ? "a new one is started" : $"the id kept in {source} is used";
+            if (kept is not null)
+                Log.Error($"{FileName} is damaged ({damage}). It was kept as {kept}, and {outcome}.");
         }
 
         if (preferences.GetString(PreferenceKey) != id)
@@ -31,8 +38,10 @@ public static partial class DeviceIdentity
         return id;
     }
 
-    private static string? ReadOwnFile(DataFolder folder)
+    /// <summary>Null when the file is missing, and then also with the damage when it holds no id.</summary>
+    private static string? ReadOwnFile(DataFolder folder, out string? damage)
     {
+        damage = null;
         string? text;
         try
         {
@@ -40,22 +49,24 @@ public static partial class DeviceIdentity
         }
         catch (StartupException error)
         {
-            SetAside(folder, error.InnerException?.Message ?? error.Message);
+            damage = error.InnerException?.Message ?? error.Message;
             return null;
         }
 
         if (text is null || IsId(text.Trim()))
             return text?.Trim();
 
-        SetAside(folder, "it holds no id");
+        damage = "it holds no id";
         return null;
     }
 
-    /// <summary>From the preferences, or else from a damaged copy of them that was set aside, newest first.</summary>
-    private static string? Recover(DataFolder folder, Preferences preferences)
+    /// <summary>
+    /// From the preferences, or else from a damaged copy of them that was set aside, newest first; with where it was.
+    /// </summary>
+    private static (string? Id, string? Source) Recover(DataFolder folder, Preferences preferences)
     {
         if (preferences.GetString(PreferenceKey) is var kept && IsId(kept))
-            return kept;
+            return (kept, "the preferences");
 
         var setAside = new DirectoryInfo(folder.Root)
             .EnumerateFiles(Preferences.FileName + "*.damaged-*")
@@ -65,7 +76,7 @@ public static partial class DeviceIdentity
             try
             {
                 if (SavedId().Match(File.ReadAllText(copy.FullName)) is { Success: true } found)
-                    return found.Groups[1].Value;
+                    return (found.Groups[1].Value, copy.Name);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
@@ -73,13 +84,7 @@ public static partial class DeviceIdentity
             }
         }
 
-        return null;
-    }
-
-    private static void SetAside(DataFolder folder, string reason)
-    {
-        var kept = folder.MoveAsideOrRefuse(FileName, reason);
-        Log.Error($"{FileName} is damaged ({reason}). It was kept as {kept}, and a new one is started.");
+        return (null, null);
     }
 
     private static bool IsId(string text) =>

@@ -13,7 +13,7 @@ public sealed class LogFile
         _folder = folder;
         var path = folder.PathOf(FileName);
         if (File.Exists(path))
-            folder.Enqueue(() => File.Move(path, path + ".old", overwrite: true));
+            folder.Enqueue(FileName, () => File.Move(path, path + ".old", overwrite: true));
     }
 
     internal void Write(LogEntry entry) => _folder.AppendLine(FileName, entry.ToString(), MaxBytes);

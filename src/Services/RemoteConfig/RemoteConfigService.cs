@@ -55,7 +55,7 @@ public sealed class RemoteConfigService(OutsideServices services)
         }
         else
         {
-            Folder.Enqueue(() =>
+            Folder.Enqueue(SourceFile, () =>
             {
                 var json = ReadSource();
                 runtime.Flows.Post(() => Reply.Later(() => Receive(json, onSuccess, onError)));

@@ -4,8 +4,7 @@ public sealed class FrameTests : IDisposable
 {
     private readonly Runtime _runtime = new();
 
-    // A step of 0 or less is the default one times the time scale, so that a scale raised past a step kept in
-    // proportion to 0 still moves physics.
+    // A step of 0 or less is the default one, and a scale of 0 takes no step.
     [Theory]
     [InlineData(0.02f, 1f, 0.05f, 2)]
     [InlineData(0.02f, 1f, 100f, 8)]
@@ -13,14 +12,38 @@ public sealed class FrameTests : IDisposable
     [InlineData(-1f, 0.5f, 0.05f, 2)]
     [InlineData(0f, 1f, 100f, 8)]
     [InlineData(0f, 0f, 0.05f, 0)]
-    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float fixedStep, float scale, float seconds, int expected)
+    public void PhysicsStepsAreCappedAndNeverHangTheFrame(float unscaledStep, float scale, float seconds, int expected)
     {
         var steps = 0;
         _runtime.Loop.On(FramePhase.Simulation, () => steps++);
-        (_runtime.Clock.FixedStep, _runtime.Clock.TimeScale) = (fixedStep, scale);
+        (_runtime.Clock.UnscaledFixedStep, _runtime.Clock.TimeScale) = (unscaledStep, scale);
         _runtime.Tick(seconds);
         Assert.Equal(expected, steps);
-        Assert.Equal(fixedStep > 0 ? fixedStep : Clock.DefaultFixedStep * scale, _runtime.Clock.FixedStep);
+        Assert.Equal((unscaledStep > 0 ? unscaledStep : Clock.DefaultFixedStep) * scale, _runtime.Clock.FixedStep);
+    }
+
+    // Each row is a scale set directly, at one frame rate, after a run at another scale.
+    [Theory]
+    [InlineData(0.05f, 1f, 60)]
+    [InlineData(1f, 0.05f, 60)]
+    [InlineData(0.5f, 1f, 144)]
+    [InlineData(0f, 1f, 30)]
+    [InlineData(1f, 2.5f, 30)]
+    [InlineData(0.001f, 0.3f, 144)]
+    public void PhysicsKeepsPaceWithGameTimeWhateverTheScaleWasBefore(float before, float scale, int framesPerSecond)
+    {
+        var clock = _runtime.Clock;
+        var simulated = 0.0;
+        _runtime.Loop.On(FramePhase.Simulation, () => simulated += clock.FixedStep);
+        clock.TimeScale = before;
+        RunFor(1, framesPerSecond);
+
+        clock.TimeScale = scale;
+        var (gameTime, simulatedBefore) = (clock.Time, simulated);
+        RunFor(2, framesPerSecond);
+
+        Assert.Equal(2 * scale, clock.Time - gameTime, 1e-3);
+        Assert.Equal(clock.Time - gameTime, simulated - simulatedBefore, clock.FixedStep + 1e-4);
     }
 
     [Fact]
@@ -121,6 +144,12 @@ public sealed class FrameTests : IDisposable
     {
         for (var frame = 0; frame < frames; frame++)
             _runtime.Tick(0.1f);
+    }
+
+    private void RunFor(int seconds, int framesPerSecond)
+    {
+        for (var frame = 0; frame < seconds * framesPerSecond; frame++)
+            _runtime.Tick(1f / framesPerSecond);
     }
 
     private sealed class Recorder(string name, List<string> calls) : SceneBehaviour

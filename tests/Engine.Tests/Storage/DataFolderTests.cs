@@ -115,6 +115,29 @@ public sealed class DataFolderTests : IDisposable
         Assert.Equal(madeId, second.Preferences.GetString(DeviceIdentity.PreferenceKey));
     }
 
+    // The line says whether the account was kept, and from where.
+    [Theory]
+    [InlineData("kept", "the id kept in the preferences is used")]
+    [InlineData("damaged", "the id kept in prefs.json.damaged-1 is used")]
+    [InlineData("lost", "a new one is started")]
+    public void ADamagedDeviceIdSaysWhetherItsIdWasRecovered(string preferences, string outcome)
+    {
+        var deviceId = SaveTwice("first", "second");
+        File.WriteAllText(PathOf(DeviceIdentity.FileName), "\u0000#?garbage");
+        if (preferences == "damaged")
+            File.AppendAllText(PathOf(Preferences.FileName), ", cut off");
+        if (preferences != "kept")
+            File.Delete(PathOf(Preferences.PreviousCopyName));
+        if (preferences == "lost")
+            File.Delete(PathOf(Preferences.FileName));
+
+        using (var restarted = Start())
+            Assert.Equal(preferences != "lost", restarted.Platform.DeviceId == deviceId);
+
+        var report = Assert.Single(ErrorLines(), line => line.Contains(DeviceIdentity.FileName));
+        Assert.EndsWith($"It was kept as device-id.damaged-1, and {outcome}.", report);
+    }
+
     [Fact]
     public void AFileThatCannotBeOpenedStopsTheStartInsteadOfReadingAsMissing()
     {
@@ -133,6 +156,42 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void AStartClearsOnlyTheTemporaryFoldersThatKilledRunsLeft()
+    {
+        MakeFolder("trundle-abc123", DeviceIdentity.FileName, "game.lock", "prefs.json", "inner/game.log");
+        MakeFolder("trundle-old123", "game.lock");
+        MakeFolder("trundle-test-abc123", DeviceIdentity.FileName, "game.lock");
+        MakeFolder("target", DeviceIdentity.FileName, "game.lock");
+        Directory.CreateSymbolicLink(PathOf("trundle-link12"), PathOf("target"));
+        using var running = new Runtime(new RuntimeOptions { DataDirectory = PathOf("trundle-run123") });
+        running.Data.WaitForWrites();
+        using var temporary = new Runtime();
+        temporary.Data.WaitForWrites();
+        foreach (var made in _folder.EnumerateFiles("game.lock", SearchOption.AllDirectories).Append(
+            new FileInfo(temporary.Data.PathOf("game.lock"))))
+            made.LastWriteTimeUtc = DateTime.UtcNow.AddMinutes(-1);
+
+        // Made a moment ago, so perhaps not yet taken by the game that made it.
+        MakeFolder("trundle-new123", "game.lock");
+
+        DataFolder.ClearAbandonedTemporaryFolders(_folder.FullName);
+        DataFolder.ClearAbandonedTemporaryFolders(Path.GetDirectoryName(temporary.Data.Root));
+
+        Assert.Equal(
+            ["target", "trundle-link12", "trundle-new123", "trundle-run123", "trundle-test-abc123"],
+            _folder.EnumerateDirectories().Select(folder => folder.Name).Order());
+        Assert.True(File.Exists(PathOf("target/device-id")));
+        Assert.True(File.Exists(temporary.Data.PathOf(DeviceIdentity.FileName)));
+        running.Preferences.SetString("name", "still playing");
+        running.Preferences.Flush();
+        running.Data.WaitForWrites();
+        Assert.Contains("still playing", File.ReadAllText(PathOf("trundle-run123/prefs.json")));
+
+        temporary.Dispose();
+        Assert.False(Directory.Exists(temporary.Data.Root));
+    }
+
+    [Fact]
     public void ALockThatCannotBeWrittenIsNotTakenForASecondGame()
     {
         // Not even an administrator can open a socket as a file, as a read-only disk refuses everyone.
@@ -144,21 +203,52 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void QueuedWorkThatFailsInAnyWayIsReportedOnceAndWritingGoesOn()
+    public void EachFileThatFailsIsToldOnceUntilItWorksAgainAndWritingGoesOn()
     {
         // Disposed only once the writes are known to land, since disposing waits for them.
         var runtime = Start();
-        runtime.Data.Enqueue(() => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
-        runtime.Data.Enqueue(() => throw new InvalidOperationException("A fault in queued work."));
-        runtime.Data.Replace("kept.json", "{}");
+        Directory.CreateDirectory(PathOf("prefs.json.tmp"));
+        File.Delete(PathOf("game.log"));
+        Directory.CreateDirectory(PathOf("game.log"));
+        for (var save = 0; save < 3; save++)
+        {
+            runtime.Preferences.SetInt("save", save);
+            runtime.Preferences.Flush();
+            runtime.Data.Replace("kept.json", $"{save}");
+            runtime.Data.Enqueue("odd.txt", () => File.WriteAllText(PathOf("a\0b"), "a path with a null character"));
+            runtime.Data.Enqueue("odd.txt", () => throw new InvalidOperationException("A fault in queued work."));
+            Log.Info($"Saved {save}.");
+            Settle(runtime);
+        }
 
-        var written = Task.Run(runtime.Data.WaitForWrites);
-        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
-        Assert.Equal("{}", File.ReadAllText(PathOf("kept.json")));
-        runtime.Tick(0.02f);
-        var report = Assert.Single(runtime.Journal.Recent, entry => entry.Level == LogLevel.Error);
-        Assert.StartsWith("Writing to the data folder failed: ", report.Message);
+        Assert.Equal("2", File.ReadAllText(PathOf("kept.json")));
+        Assert.Equal(2, runtime.Preferences.GetInt("save"));
+        string[] failed = ["game.log", "odd.txt", "prefs.json"];
+        Assert.Equal(
+            failed.Select(file => $"Writing {file} to the data folder failed"),
+            Reports(runtime, LogLevel.Error).Select(line => line[..line.IndexOf(':')]).Order());
+
+        Directory.Delete(PathOf("prefs.json.tmp"));
+        Directory.Delete(PathOf("game.log"));
+        runtime.Preferences.SetInt("save", 3);
+        runtime.Preferences.Flush();
+        Log.Info("Saved 3.");
+        Settle(runtime);
+        Assert.Equal(
+            ["Writing prefs.json to the data folder works again.", "Writing game.log to the data folder works again."],
+            Reports(runtime, LogLevel.Warning));
+        Assert.Contains("\"save\": 3", File.ReadAllText(PathOf("prefs.json")));
+        Assert.DoesNotContain(_folder.GetFiles(), file => file.Name.EndsWith(".tmp", StringComparison.Ordinal));
+
+        // A file that works again is told again when it next fails.
+        Directory.CreateDirectory(PathOf("prefs.json.tmp"));
+        runtime.Preferences.SetInt("save", 4);
+        runtime.Preferences.Flush();
+        Settle(runtime);
+        Assert.Equal(4, Reports(runtime, LogLevel.Error).Length);
+        Directory.Delete(PathOf("prefs.json.tmp"));
         runtime.Dispose();
+        Assert.Contains("Writing game.log to the data folder works again.", File.ReadAllText(PathOf("game.log")));
     }
 
     [Theory]
@@ -225,6 +315,26 @@ public sealed class DataFolderTests : IDisposable
         [.. File.ReadAllLines(PathOf("game.log")).Where(line => line.StartsWith("[error]", StringComparison.Ordinal))];
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
+
+    private void MakeFolder(string name, params string[] files)
+    {
+        foreach (var file in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf($"{name}/{file}"))!);
+            File.WriteAllText(PathOf($"{name}/{file}"), "");
+        }
+    }
+
+    /// <summary>Waits for the disk, with a timeout, and then lets the runtime log what the writer told it.</summary>
+    private static void Settle(Runtime runtime)
+    {
+        var written = Task.Run(runtime.Data.WaitForWrites);
+        Assert.True(System.Threading.SpinWait.SpinUntil(() => written.IsCompleted, TimeSpan.FromSeconds(10)));
+        runtime.Tick(0.02f);
+    }
+
+    private static string[] Reports(Runtime runtime, LogLevel level) =>
+        [.. runtime.Journal.Recent.Where(entry => entry.Level == level).Select(entry => entry.Message)];
 
     private Runtime Start() => new(new RuntimeOptions { DataDirectory = _folder.FullName });
 

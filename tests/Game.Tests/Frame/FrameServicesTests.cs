@@ -24,8 +24,9 @@ public sealed class FrameServicesTests : IDisposable
         World.CreateEntity(new ChangeTimeRequest { TimeScale = 0, ChangeSpeed = 10 });
         _rig.Run(2);
         Assert.Equal(1 - 10 / 60f, clock.TimeScale, 0.001);
-        Assert.Equal(0.02f * clock.TimeScale, clock.FixedStep, 1e-6);
-        _rig.Run(10);
+        _rig.Run(1);
+        Assert.Equal(0.02f * (1 - 10 / 60f), clock.FixedStep, 1e-3);
+        _rig.Run(9);
         Assert.Equal(0, clock.TimeScale);
 
         World.CreateEntity(new ChangeTimeRequest { Delay = 0.5f, TimeScale = 1, ChangeSpeed = 10 });
@@ -35,22 +36,29 @@ public sealed class FrameServicesTests : IDisposable
         Assert.Equal((1, 0.02f, 0), (clock.TimeScale, clock.FixedStep, World.EntityCount));
     }
 
-    [Fact]
-    public void PhysicsFollowsATimeScaleThatOthersRaiseAfterARampToZero()
+    // A ramp that ends part of the way, and then a scale that other code sets directly, as the SDK's pause does.
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.05f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.05f, 0.3f)]
+    [InlineData(1f, 0.05f)]
+    public void PhysicsKeepsPaceWithGameTimeAfterARampAndAScaleSetDirectly(float rampedTo, float setTo)
     {
         var clock = _rig.Runtime.Clock;
-        var steps = 0;
-        _rig.Runtime.Loop.On(FramePhase.Simulation, () => steps++);
+        var simulated = 0.0;
+        _rig.Runtime.Loop.On(FramePhase.Simulation, () => simulated += clock.FixedStep);
         _rig.Add(new TimeSystem());
-        World.CreateEntity(new ChangeTimeRequest { TimeScale = 0, ChangeSpeed = 10 });
-        _rig.Run(12);
-        Assert.Equal((0, 0), (clock.TimeScale, clock.FixedStep));
+        World.CreateEntity(new ChangeTimeRequest { TimeScale = rampedTo, ChangeSpeed = 10 });
+        _rig.Run(30);
+        Assert.Equal(rampedTo, clock.TimeScale);
 
-        clock.TimeScale = 1;
-        var (gameTime, stepsBefore) = (clock.Time, steps);
-        _rig.Run(60);
-        Assert.Equal(1, clock.Time - gameTime, 0.001);
-        Assert.InRange(steps - stepsBefore, 49, 51);
+        clock.TimeScale = setTo;
+        var (gameTime, simulatedBefore) = (clock.Time, simulated);
+        _rig.Run(120);
+        Assert.Equal(2 * setTo, clock.Time - gameTime, 0.001);
+        Assert.Equal(Clock.DefaultFixedStep * setTo, clock.FixedStep, 1e-6);
+        Assert.Equal(clock.Time - gameTime, simulated - simulatedBefore, clock.FixedStep + 1e-4);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Features.Framework.Time;
 
-/// <summary>Ramps the time scale, and the physics step with it, so that slow motion stays smooth.</summary>
+/// <summary>Ramps the time scale, so that slow motion sets in and ends smoothly.</summary>
+/// <remarks>The clock keeps the physics step in proportion to the scale, however it was set.</remarks>
 public sealed class TimeSystem : UpdateSystem
 {
     /// <summary>Stands in for a scale of 0, at which no frame time would pass to drive the ramp.</summary>
@@ -9,11 +10,9 @@ public sealed class TimeSystem : UpdateSystem
     private readonly Clock _clock = Runtime.Current.Clock;
     private Query _requests = null!;
     private Query _controls = null!;
-    private float _defaultFixedDeltaTime;
 
     public override void OnSystemSetup()
     {
-        _defaultFixedDeltaTime = _clock.FixedStep;
         _requests = World.Query().With<ChangeTimeRequest>().Build();
         _controls = World.Query().With<TimeControlComp>().Build();
     }
@@ -55,6 +54,5 @@ public sealed class TimeSystem : UpdateSystem
         }
 
         _clock.TimeScale = next;
-        _clock.FixedStep = _defaultFixedDeltaTime * next;
     }
 }

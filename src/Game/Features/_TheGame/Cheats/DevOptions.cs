@@ -35,7 +35,7 @@ public sealed class DevOptions : INotifyPropertyChanged
     {
         var runtime = Runtime.Current;
         var path = runtime.Data.PathOf(SaveFileName);
-        runtime.Data.Enqueue(() => File.Delete(path));
+        runtime.Data.Enqueue(SaveFileName, () => File.Delete(path));
         runtime.Module<Subscribers>().OnRemoveSave?.Invoke();
     }
 
