@@ -36,6 +36,18 @@ public sealed class NetworkObject : SceneBehaviour
 
     internal int ParentId => Parent?.Id ?? 0;
 
+    /// <summary>The owner before the latest change, whose calls may still be on their way.</summary>
+    internal int FormerOwnerId { get; private set; } = NetworkConnection.NoClient;
+
+    /// <summary>Real time of the server's latest change of owner or parent.</summary>
+    internal float ChangedAt { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Clients may not have heard of the latest change yet.</summary>
+    internal bool IsSettling => Manager!.Runtime.Clock.UnscaledTime - ChangedAt < RecentlyGone.InFlightSeconds;
+
+    /// <summary>The sender owned the object until a moment ago, and its calls may still be on their way.</summary>
+    public bool WasJustOwnedBy(NetworkConnection sender) => IsSettling && sender.ClientId == FormerOwnerId;
+
     /// <summary>The pose as peers exchange it: relative to <see cref="Parent"/>, or else to the world.</summary>
     internal Pose Pose
     {
@@ -115,7 +127,7 @@ public sealed class NetworkObject : SceneBehaviour
         var index = message.ReadByte();
         var call = message.ReadByte();
         if (index >= _behaviours.Length)
-            throw new InvalidDataException($"'{Object.Name}' has no network behaviour {index}.");
+            throw Refusal.Because(Fault.Unexpected, $"'{Object.Name}' has no network behaviour {index}.");
 
         if (sender == null)
             _behaviours[index].OnCallFromServer(call, ref message);
@@ -136,7 +148,8 @@ public sealed class NetworkObject : SceneBehaviour
         if (!IsOnServer || OwnerId == ownerId)
             return;
 
-        OwnerId = ownerId;
-        Manager!.Server.PublishOwner(this);
+        (FormerOwnerId, OwnerId) = (OwnerId, ownerId);
+        ChangedAt = Manager!.Runtime.Clock.UnscaledTime;
+        Manager.Server.PublishOwner(this);
     }
 }

@@ -21,8 +21,7 @@ public sealed class NetworkPose : NetworkBehaviour
 
     protected internal override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
     {
-        // A former owner's poses can still be on their way.
-        if (sender == NetworkObject!.Owner && Receive(call, ref arguments))
+        if (RequireOwner(sender) && Receive(call, ref arguments))
             SendToObservers(Pack(_target!.Value), Channel.Unreliable, except: sender);
     }
 
@@ -69,7 +68,12 @@ public sealed class NetworkPose : NetworkBehaviour
         var parentId = arguments.ReadInt();
         var pose = Pose.Read(ref arguments);
         if (parentId != NetworkObject!.ParentId)
-            return false;
+        {
+            // Poses from before the latest move under another object may still be on their way.
+            return NetworkObject.IsSettling || !NetworkObject.IsOnServer
+                ? false
+                : throw Refusal.Because(Fault.Gone, $"Object {parentId} is not the parent.");
+        }
 
         var shown = _target is { } previous && _targetParentId == parentId ? GlideTo(previous) : NetworkObject.Pose;
         _from = Vector3.Distance(shown.Position, pose.Position) < TeleportDistance ? shown : pose;

@@ -67,7 +67,7 @@ public sealed class IdlePeersScenario : Scenario
 
         host.WaitInRealTime(
             () => host.All<PlayerCharacter>().Length == 1, "the host drops the guest, and the guest's character");
-        Expect.That(host.HasLogged($"sent {NetworkServer.MaxMalformedMessages} malformed"), "the host says why");
+        Expect.That(host.HasLogged($"sent {NetworkServer.MaxRefusedMessages} messages"), "the host says why");
         var lines = host.Log.Count - linesBefore;
         Expect.That(lines <= HandfulOfLines, $"the host's log grows by a handful of lines, not {lines}");
 

@@ -22,6 +22,8 @@ public sealed class MultiTransport : Transport
 
     public Transport Selected { get; private set; }
 
+    public override ClientEnding ClientEnding => Selected.ClientEnding;
+
     public void Select<T>()
         where T : Transport
     {
@@ -62,6 +64,7 @@ public sealed class MultiTransport : Transport
 
     private void Forward(Transport transport)
     {
+        transport.Admitting = address => Admitting?.Invoke(address) ?? Admission.Admitted;
         transport.ServerStateChanged += (state, _) => ReportState(NetworkSide.Server, state);
         transport.ClientStateChanged += (state, _) => ReportState(NetworkSide.Client, state);
         transport.RemoteStateChanged += (state, connectionId, _) => ReportRemoteState(state, connectionId);

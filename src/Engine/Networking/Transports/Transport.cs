@@ -21,6 +21,36 @@ public enum Channel
     Unreliable,
 }
 
+/// <summary>A server's answer to a peer that asks to connect.</summary>
+public enum Admission
+{
+    Admitted,
+
+    /// <summary>Every slot is taken by a client that has greeted.</summary>
+    Full,
+
+    /// <summary>Too many connections, from there or in all, have yet to greet; it may try again soon.</summary>
+    Busy,
+}
+
+/// <summary>Why the client side stopped, as far as it knows.</summary>
+public enum ClientEnding
+{
+    /// <summary>It was stopped here, or has not stopped.</summary>
+    None,
+
+    /// <summary>The host has no slot for it.</summary>
+    HostFull,
+
+    /// <summary>Nothing answered at the address, or not as a host of this game.</summary>
+    NoAnswer,
+
+    /// <summary>It was connected, and the host went or let it go.</summary>
+    Lost,
+}
+
+public delegate Admission AdmissionHandler(string address);
+
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 
 public delegate void RemoteStateHandler(ConnectionState state, int connectionId, int transportIndex);
@@ -43,6 +73,12 @@ public abstract class Transport
 
     public event ClientDataHandler? ClientReceived;
 
+    /// <summary>Asked with the address of each peer that would connect; without it, peers are admitted.</summary>
+    public AdmissionHandler? Admitting { get; set; }
+
+    /// <summary>Why the client side stopped last, told before its stop is reported.</summary>
+    public virtual ClientEnding ClientEnding { get; protected set; }
+
     /// <summary>The place of this transport in its <see cref="MultiTransport"/>.</summary>
     public int Index { get; internal set; }
 
@@ -60,6 +96,7 @@ public abstract class Transport
 
     public abstract ConnectionState StateOfConnection(int connectionId);
 
+    /// <summary>The machine that the connection comes from, without a port; empty when it is unknown.</summary>
     public abstract string AddressOf(int connectionId);
 
     /// <summary>The most bytes that travel on the channel without being split.</summary>
