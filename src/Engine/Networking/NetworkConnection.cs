@@ -1,7 +1,7 @@
 namespace Trundle.Engine.Networking;
 
 /// <summary>A client, as the server knows it.</summary>
-public sealed class NetworkConnection(int clientId, string address = "")
+public sealed class NetworkConnection(int clientId, string address = "", string endpoint = "")
 {
     /// <summary>Stands for "the server" or "nobody" wherever a client id is expected.</summary>
     public const int NoClient = -1;
@@ -10,6 +10,9 @@ public sealed class NetworkConnection(int clientId, string address = "")
 
     /// <summary>The machine it comes from, without a port, which any machine has plenty of.</summary>
     public string Address { get; } = address;
+
+    /// <summary>The socket on that machine, which a peer that tries again and again may keep.</summary>
+    public string Endpoint { get; } = endpoint;
 
     /// <summary>False once the client has left.</summary>
     public bool IsActive { get; internal set; } = true;

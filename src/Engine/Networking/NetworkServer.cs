@@ -34,7 +34,7 @@ public sealed class NetworkServer
     private readonly OrderedDictionary<int, NetworkObject> _objects = [];
     private readonly List<NetworkConnection> _dropped = [];
     private readonly RecentlyGone _despawned = new();
-    private readonly SilentAddresses _silent = new();
+    private readonly SilentPeers _silent = new();
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -225,8 +225,11 @@ public sealed class NetworkServer
     {
         if (state == ConnectionState.Started)
         {
-            var address = _transport.AddressOf(connectionId);
-            var arrived = _connections[connectionId] = new NetworkConnection(connectionId, address) { ArrivedAt = Now };
+            var (address, endpoint) = (_transport.AddressOf(connectionId), _transport.EndpointOf(connectionId));
+            var arrived = _connections[connectionId] = new NetworkConnection(connectionId, address, endpoint)
+            {
+                ArrivedAt = Now,
+            };
             ConnectionChanged?.Invoke(arrived, state);
         }
         else if (_connections.Remove(connectionId, out var left))
@@ -262,9 +265,13 @@ public sealed class NetworkServer
         }
     }
 
-    // Whoever greets may come in while there is a slot; those that have not yet greeted share a few.
-    private Admission Admit(string address)
+    // Whoever greets may come in while there is a slot; those that have not yet greeted share a few, and a socket
+    // that was let go for not greeting is not let in again for a while.
+    private Admission Admit(string address, string endpoint)
     {
+        if (_silent.IsShunned(endpoint, Now))
+            return Admission.Busy;
+
         var (greeted, waiting, waitingThere) = (0, 0, 0);
         foreach (var connection in _connections.Values)
         {
@@ -306,7 +313,7 @@ public sealed class NetworkServer
     // One machine may try again and again: its count is reported at 1, 10, 100 and so on, not each time.
     private void DropSilent(NetworkConnection connection)
     {
-        var count = _silent.Count(connection.Address);
+        var count = _silent.Count(connection, Now);
         if (count == 1)
         {
             Log.Warning($"[Network] Disconnected {connection} from {connection.Address}: it did not greet within "

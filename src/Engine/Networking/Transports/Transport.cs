@@ -49,7 +49,9 @@ public enum ClientEnding
     Lost,
 }
 
-public delegate Admission AdmissionHandler(string address);
+/// <param name="address">The machine that asks, as <see cref="Transport.AddressOf"/> gives it.</param>
+/// <param name="endpoint">Its socket, as <see cref="Transport.EndpointOf"/> gives it.</param>
+public delegate Admission AdmissionHandler(string address, string endpoint);
 
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 
@@ -98,6 +100,9 @@ public abstract class Transport
 
     /// <summary>The machine that the connection comes from, without a port; empty when it is unknown.</summary>
     public abstract string AddressOf(int connectionId);
+
+    /// <summary>The socket on that machine that the connection comes from, where there is such a thing.</summary>
+    public virtual string EndpointOf(int connectionId) => AddressOf(connectionId);
 
     /// <summary>The most bytes that travel on the channel without being split.</summary>
     public abstract int MaxPacketSize(Channel channel);

@@ -70,6 +70,9 @@ public sealed class UdpTransport(string address, int port) : Transport
     public override string AddressOf(int connectionId) =>
         _clients.TryGetValue(connectionId, out var peer) ? peer.Address.ToString() : "";
 
+    public override string EndpointOf(int connectionId) =>
+        _clients.TryGetValue(connectionId, out var peer) ? $"{peer.Address}:{peer.Port}" : "";
+
     public override int MaxPacketSize(Channel channel) => SafePacketBytes;
 
     public override void SendToServer(Channel channel, ArraySegment<byte> data) =>
@@ -172,7 +175,8 @@ public sealed class UdpTransport(string address, int port) : Transport
     // The server may make room by letting go of a connection that has not greeted in time.
     private void Admit(LiteConnectionRequest request)
     {
-        var admission = Admitting?.Invoke(request.RemoteEndPoint.Address.ToString()) ?? Admission.Admitted;
+        var from = request.RemoteEndPoint;
+        var admission = Admitting?.Invoke(from.Address.ToString(), $"{from.Address}:{from.Port}") ?? Admission.Admitted;
         if (admission == Admission.Admitted && _clients.Count >= MaxClients)
             admission = Admission.Full;
 
