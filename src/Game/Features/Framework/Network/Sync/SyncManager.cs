@@ -10,6 +10,7 @@ public sealed class SyncManager : NetworkBehaviour
     private readonly Dictionary<int, Entity> _netEntities = [];
     private readonly HeldBackDeltas _buffer = new();
     private readonly RecentlyGone _gone = new();
+    private readonly List<int> _removed = [];
     private World _world = null!;
     private Store<NetData> _netDataStore = null!;
 
@@ -86,6 +87,24 @@ public sealed class SyncManager : NetworkBehaviour
         _netDataStore = _world.Store<NetData>();
     }
 
+    // Notes when each entity went, so that deltas sent before a client heard of it are told from later ones.
+    protected override void OnUpdate()
+    {
+        if (_netDataStore == null || !IsServerActive)
+            return;
+
+        foreach (var (netId, entity) in _netEntities)
+        {
+            if (!_netDataStore.Has(entity))
+                _removed.Add(netId);
+        }
+
+        foreach (var netId in _removed)
+            Forget(netId);
+
+        _removed.Clear();
+    }
+
     protected override void OnCallFromServer(byte call, ref PacketReader arguments)
     {
         var netId = arguments.ReadInt();
@@ -145,8 +164,7 @@ public sealed class SyncManager : NetworkBehaviour
 
         if (!_netDataStore.Has(entity))
         {
-            _netEntities.Remove(netId);
-            _gone.Add(netId, now);
+            Forget(netId);
             return null;
         }
 
@@ -158,6 +176,12 @@ public sealed class SyncManager : NetworkBehaviour
         return networkObject?.WasJustOwnedBy(sender) == true
             ? null
             : throw Refusal.Because(Fault.NotOwned, $"NetEntity {netId} is not {sender}'s.");
+    }
+
+    private void Forget(int netId)
+    {
+        _netEntities.Remove(netId);
+        _gone.Add(netId, Runtime.Clock.UnscaledTime);
     }
 
     private static string Describe(ReadOnlySpan<byte> data) => $"{data.Length} bytes";
