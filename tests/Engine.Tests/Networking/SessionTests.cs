@@ -135,6 +135,29 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void CallsOnTheirWayAcrossAChangeAreDroppedWithoutCountingAndLaterOnesCount()
+    {
+        var guest = Join();
+        var (handedBack, despawned) = (_host.Spawn(owner: guest), _host.Spawn(owner: guest));
+        RunUntil(() => guest.Twin(handedBack) != null && guest.Twin(despawned) != null);
+        var (poseOfOne, poseOfOther) = (PoseCall(handedBack), PoseCall(despawned));
+
+        handedBack.RemoveOwnership();
+        despawned.Object.Destroy();
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOne);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOther);
+        RunFor(RecentlyGone.InFlightSeconds / 2);
+        Assert.DoesNotContain(_host.Messages, entry => entry.Message.Contains("Dropped a message"));
+
+        RunFor(RecentlyGone.InFlightSeconds);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOne);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOther);
+        RunUntil(() => _host.Messages.Count(entry => entry.Message.Contains("Dropped a message")) == 2);
+        Assert.Contains(_host.Messages, entry => entry.Message.Contains("is not client"));
+        Assert.Contains(_host.Messages, entry => entry.Message.Contains("despawned a while ago"));
+    }
+
+    [Fact]
     public void PeersThatNeverGreetHoldAFewSlotsLoseThemInTimeAndCostOneLine()
     {
         var silent = Sockets(UdpTransport.MaxClients - 1, greet: false);
@@ -227,6 +250,16 @@ public sealed class SessionTests : IDisposable
         }
 
         return sockets;
+    }
+
+    // What the guest's pose behaviour would send for the object, were it still the guest's.
+    private static byte[] PoseCall(NetworkObject target)
+    {
+        const byte CallKind = 8;
+        var behaviours = target.Object.Behaviours.OfType<NetworkBehaviour>().ToList();
+        var poseIndex = behaviours.IndexOf(target.Object.Get<NetworkPose>());
+        var call = new PacketWriter().WriteByte(CallKind).WriteInt(target.Id).WriteByte((byte)poseIndex).WriteByte(0);
+        return [.. call.WriteInt(0).WriteVector(Vector3.One).WriteRotation(Quaternion.Identity).Written];
     }
 
     private bool IsObserver(int clientId) => _host.Network.Server.FindConnection(clientId)?.IsObserver == true;

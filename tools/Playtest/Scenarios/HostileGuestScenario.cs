@@ -129,7 +129,7 @@ public sealed class HostileGuestScenario : Scenario
             lines.Exists(line => line.Message.Contains(
                 $"Disconnected client {clientId}: it sent {NetworkServer.MaxRefusedMessages} messages")),
             $"{attack.Name}: the host says why it cut the guest off");
-        guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), $"{attack.Name}: the guest says it has lost the host");
+        guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), $"{attack.Name}: the guest says that it is cut off");
         party.Leave(guest);
     }
 

@@ -176,7 +176,8 @@ public sealed class UdpTransport(string address, int port) : Transport
     private void Admit(LiteConnectionRequest request)
     {
         var from = request.RemoteEndPoint;
-        var admission = Admitting?.Invoke(from.Address.ToString(), $"{from.Address}:{from.Port}") ?? Admission.Admitted;
+        var admission = Admitting?.Invoke(from.Address.ToString(), $"{from.Address}:{from.Port}")
+            ?? Admission.Admitted;
         if (admission == Admission.Admitted && _clients.Count >= MaxClients)
             admission = Admission.Full;
 
@@ -223,6 +224,7 @@ public sealed class UdpTransport(string address, int port) : Transport
         if (refusal == BusyReason[0] && _busyRetries < BusyRetries)
         {
             _busyRetries++;
+            Log.Info($"[Network] The host at {address}:{Port} is busy; trying again in {BusyRetrySeconds} s");
             _retryAt = Stopwatch.GetTimestamp() + (long)(BusyRetrySeconds * Stopwatch.Frequency);
             return;
         }
