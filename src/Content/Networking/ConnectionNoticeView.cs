@@ -12,10 +12,10 @@ internal static class ConnectionNoticeView
     {
         var canvas = root.Overlay("ConnectionCanvas", CanvasOrder.Connection);
         var overlay = canvas.Group("ConnectionNotice");
-        var dialog = overlay.Dialog("Network/Title", Theme.Orange, 640, 380);
-        var reason = dialog.Body.Paragraph("ConnectionReason", ConnectionNotice.LostTerm, 30).At(Anchor.Top, 0, -40)
+        var window = overlay.Window("Network/Title", Theme.Orange, 640, 380);
+        var reason = window.Paragraph("ConnectionReason", ConnectionNotice.LostTerm, 30).At(Anchor.Top, 0, -98)
             .Sized(560, 150).Aligned(Anchor.Centre);
-        var tryAgain = dialog.Window.TextButton("TryAgainButton", "Network/TryAgain", Theme.Green)
+        var tryAgain = window.TextButton("TryAgainButton", "Network/TryAgain", Theme.Green)
             .At(Anchor.Bottom, 0, 34).Sized(320, 74).Answering(Shortcut.Accept);
         canvas.Object.Add(new ConnectionNotice
         {
@@ -23,7 +23,6 @@ internal static class ConnectionNoticeView
             root = overlay.Object,
             reason = reason,
             tryAgain = tryAgain,
-            close = dialog.CloseButton,
         });
     }
 }

@@ -6,7 +6,10 @@ using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 using Trundle.Engine.Ui;
 
-/// <summary>Tells a guest why it is not in the host's game, and lets it try again.</summary>
+/// <summary>
+/// Tells a guest why it is not in the host's game, and lets it try again. It has no close button: without a host,
+/// a guest has nothing else to do.
+/// </summary>
 public sealed class ConnectionNotice : DispSceneBeh
 {
     public const string HostFullTerm = "Network/HostFull";
@@ -17,18 +20,15 @@ public sealed class ConnectionNotice : DispSceneBeh
     public required SceneObject root;
     public required Label reason;
     public required Button tryAgain;
-    public required Button close;
 
     private ClientEnding _shown;
 
     protected override void OnStart()
     {
         tryAgain.Advise(Lifetime, TryAgain);
-        close.Advise(Lifetime, () => root.SetActive(false));
         root.SetActive(false);
     }
 
-    // Shown once for each time the client stops by itself, so that closing it keeps it closed.
     protected override void OnLateUpdate()
     {
         var ending = network.Client.IsRunning ? ClientEnding.None : network.Client.Ending;
