@@ -39,14 +39,12 @@ public sealed class NetworkObject : SceneBehaviour
     /// <summary>The owner before the latest change, whose calls may still be on their way.</summary>
     internal int FormerOwnerId { get; private set; } = NetworkConnection.NoClient;
 
-    /// <summary>Real time of the server's latest change of owner or parent.</summary>
-    internal float ChangedAt { get; set; } = float.NegativeInfinity;
-
-    /// <summary>Clients may not have heard of the latest change yet.</summary>
-    internal bool IsSettling => Manager!.Runtime.Clock.UnscaledTime - ChangedAt < RecentlyGone.InFlightSeconds;
+    /// <summary>Real time of the server's latest change of owner.</summary>
+    private float OwnerChangedAt { get; set; } = float.NegativeInfinity;
 
     /// <summary>The sender owned the object until a moment ago, and its calls may still be on their way.</summary>
-    public bool WasJustOwnedBy(NetworkConnection sender) => IsSettling && sender.ClientId == FormerOwnerId;
+    public bool WasJustOwnedBy(NetworkConnection sender) => sender.ClientId == FormerOwnerId
+        && Manager!.Runtime.Clock.UnscaledTime - OwnerChangedAt < RecentlyGone.InFlightSeconds;
 
     /// <summary>The pose as peers exchange it: relative to <see cref="Parent"/>, or else to the world.</summary>
     internal Pose Pose
@@ -149,7 +147,7 @@ public sealed class NetworkObject : SceneBehaviour
             return;
 
         (FormerOwnerId, OwnerId) = (OwnerId, ownerId);
-        ChangedAt = Manager!.Runtime.Clock.UnscaledTime;
+        OwnerChangedAt = Manager!.Runtime.Clock.UnscaledTime;
         Manager.Server.PublishOwner(this);
     }
 }

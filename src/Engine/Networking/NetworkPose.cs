@@ -69,10 +69,12 @@ public sealed class NetworkPose : NetworkBehaviour
         var pose = Pose.Read(ref arguments);
         if (parentId != NetworkObject!.ParentId)
         {
-            // Poses from before the latest move under another object may still be on their way.
-            return NetworkObject.IsSettling || !NetworkObject.IsOnServer
-                ? false
-                : throw Refusal.Because(Fault.Gone, $"Object {parentId} is not the parent.");
+            // The owner may move it out from under another object before the server does, and the server may move
+            // it before the owner hears; only a parent that nobody could have seen is held against the sender.
+            if (NetworkObject.IsOnServer && parentId != 0)
+                NetworkObject.Manager!.Server.FindNamed(parentId);
+
+            return false;
         }
 
         var shown = _target is { } previous && _targetParentId == parentId ? GlideTo(previous) : NetworkObject.Pose;

@@ -176,7 +176,6 @@ public sealed class NetworkServer
                 continue;
 
             instance.PublishedParent = instance.Parent;
-            instance.ChangedAt = Now;
             Broadcast(WriteParent(instance));
         }
     }
@@ -349,18 +348,21 @@ public sealed class NetworkServer
                 ClientLoaded?.Invoke(sender);
                 break;
             case MessageKind.Call when sender.HasLoaded:
-                FindCalled(message.ReadInt())?.ReceiveCall(ref message, sender);
+                FindNamed(message.ReadInt())?.ReceiveCall(ref message, sender);
                 break;
             default:
                 throw Refusal.Because(Fault.Unexpected, "It is of no kind that is expected now.");
         }
     }
 
-    // An object despawned a moment ago may still be called by a client that has not yet heard.
-    private NetworkObject? FindCalled(int id)
+    /// <summary>
+    /// The object, or null for one that was despawned a moment ago, which a client that has not yet heard may
+    /// still name. Throws at any other id.
+    /// </summary>
+    internal NetworkObject? FindNamed(int id)
     {
-        if (_objects.TryGetValue(id, out var called))
-            return called;
+        if (_objects.TryGetValue(id, out var named))
+            return named;
 
         if (id <= 0 || id > _lastObjectId)
             throw Refusal.Because(Fault.UnknownId, $"No object has id {id}.");

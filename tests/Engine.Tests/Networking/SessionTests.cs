@@ -158,6 +158,26 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
+    public void AnOwnerThatMovesOutFromUnderAnObjectBeforeTheServerDoesIsNotHeldToAccount()
+    {
+        var guest = Join();
+        var (seat, rider) = (_host.Spawn(), _host.Spawn(owner: guest));
+        rider.SetParent(seat);
+        RunUntil(() => guest.Twin(rider)?.Parent != null);
+
+        var copy = guest.Twin(rider)!;
+        copy.Transform.SetParent(guest.Network.Transform);
+        for (var step = 1; step <= 20; step++)
+        {
+            copy.Transform.Position = new Vector3(step, 0, 0);
+            RunFor(0.1f);
+        }
+
+        Assert.DoesNotContain(_host.Messages, entry => entry.Message.Contains("Dropped a message"));
+        Assert.Same(seat, rider.Parent);
+    }
+
+    [Fact]
     public void PeersThatNeverGreetHoldAFewSlotsLoseThemInTimeAndCostOneLine()
     {
         var silent = Sockets(UdpTransport.MaxClients - 1, greet: false);

@@ -52,9 +52,9 @@ public sealed class HostileGuestScenario : Scenario
             Delta(ids, ids.Own.NetId, RandomBytes(random))),
         new("NaN and infinite poses for its own character", Needs.Character, (ids, random) =>
             Pose(ids.Own, random.Next(2) == 0 ? float.NaN : float.PositiveInfinity)),
-        new("poses under an object that is not its parent", Needs.Character, (ids, _) =>
-            Bytes(CallTo(ids.Own, ids.Own.PoseIndex, 0).WriteInt(ids.Sync.Id).WriteVector(Vector3.One)
-                .WriteRotation(Quaternion.Identity))),
+        new("poses under an object that does not exist", Needs.Character, (ids, random) =>
+            Bytes(CallTo(ids.Own, ids.Own.PoseIndex, 0).WriteInt(random.Next(2) == 0 ? -2 : 1 << 20)
+                .WriteVector(Vector3.One).WriteRotation(Quaternion.Identity))),
         new("poses and animations for another player's character", Needs.Nothing, (ids, random) =>
             random.Next(3) == 0
                 ? Bytes(CallTo(ids.HostsCharacter, ids.HostsCharacter.AnimatorIndex, 0).WriteInt(1).WriteFloat(1))
