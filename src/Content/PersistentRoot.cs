@@ -20,6 +20,7 @@ internal sealed class PersistentRoot : IContentPack
         var networkManager = root.AddChild("NetworkManager").Add(SessionObjects.CreateManager(root.Runtime.Platform));
         var blueprintFactory = root.AddChild("BlueprintFactory").Add<BlueprintFactory>();
         UiRootObjects.Build(root);
+        ConnectionNoticeView.AddTo(root, networkManager);
         ShopContent.AddOverlays(root);
         SoundContent.AddManagers(root);
         DebugConsoleView.AddTo(root);

@@ -46,12 +46,13 @@ public sealed class PeerParty : IDisposable
     }
 
     /// <summary>Starts a guest, in the lobby or on its first run, and leaves the rest to the caller.</summary>
-    public GameDriver Arrive(bool isNewcomer = false)
+    /// <param name="withWindow">Draws this guest, for its screenshots, while the host takes none.</param>
+    public GameDriver Arrive(bool isNewcomer = false, string language = "en", bool withWindow = false)
     {
-        var guest = new GameDriver(Host.Options with { UseWindow = false });
+        var guest = new GameDriver(Host.Options with { UseWindow = withWindow && Host.Options.UseWindow });
         guest.Stepped += () => Follow(guest);
         _guests.Add(guest);
-        var launch = new Launch { Tags = ["t-udp", "client"], Port = Port };
+        var launch = new Launch { Tags = ["t-udp", "client"], Port = Port, Language = language };
         if (isNewcomer)
             guest.Start(launch);
         else

@@ -44,6 +44,7 @@ public static class CanvasOrder
     public const int Banners = 10;
     public const int Boot = 20;
     public const int Ads = 30;
+    public const int Connection = 35;
     public const int Consent = 40;
     public const int OutsideServices = 45;
     public const int Console = 50;

@@ -29,7 +29,7 @@ public sealed class NetworkAnimator : NetworkBehaviour
 
     protected internal override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
     {
-        if (sender != NetworkObject!.Owner)
+        if (!RequireOwner(sender))
             return;
 
         OnCallFromServer(call, ref arguments);

@@ -53,7 +53,24 @@ public abstract class NetworkBehaviour : SceneBehaviour
 
     protected internal virtual void OnCallFromServer(byte call, ref PacketReader arguments) => throw UnknownCall(call);
 
-    protected InvalidDataException UnknownCall(byte call) => new($"{GetType().Name} has no call {call}.");
+    protected InvalidDataException UnknownCall(byte call) =>
+        Refusal.Because(Fault.Unexpected, $"{GetType().Name} has no call {call}.");
+
+    /// <summary>
+    /// Throws unless <paramref name="sender"/> owns the object. A call from its former owner that may have been
+    /// on its way when the owner changed is dropped without counting: then this returns false.
+    /// </summary>
+    protected bool RequireOwner(NetworkConnection sender)
+    {
+        var networkObject = NetworkObject!;
+        if (sender == networkObject.Owner)
+            return true;
+
+        return networkObject.WasJustOwnedBy(sender)
+            ? false
+            : throw Refusal.Because(
+                Fault.NotOwned, $"{GetType().Name} of '{networkObject.Object.Name}' is not {sender}'s.");
+    }
 
     /// <summary>Starts a call: write its arguments, then pass it to one of the send methods.</summary>
     protected PacketWriter BeginCall(byte call) =>

@@ -29,12 +29,18 @@ public sealed class NetworkClient
     /// <summary>The client side has been started, and may still be on its way to the server.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>Why the client side last stopped by itself; none while it runs, or when it was stopped here.</summary>
+    public ClientEnding Ending { get; private set; }
+
     internal PacketWriter Writer { get; } = new();
 
     public bool Start()
     {
         var started = _transport.Start(NetworkSide.Client);
         IsRunning |= started;
+        if (started)
+            Ending = ClientEnding.None;
+
         return started;
     }
 
@@ -57,6 +63,7 @@ public sealed class NetworkClient
 
         ClientId = NetworkConnection.NoClient;
         IsRunning = false;
+        Ending = _transport.ClientEnding;
         foreach (var copy in _copies.Values.ToList())
             copy.Object.Destroy();
     }

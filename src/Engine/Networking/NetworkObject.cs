@@ -36,6 +36,16 @@ public sealed class NetworkObject : SceneBehaviour
 
     internal int ParentId => Parent?.Id ?? 0;
 
+    /// <summary>The owner before the latest change, whose calls may still be on their way.</summary>
+    internal int FormerOwnerId { get; private set; } = NetworkConnection.NoClient;
+
+    /// <summary>Real time of the server's latest change of owner.</summary>
+    private float OwnerChangedAt { get; set; } = float.NegativeInfinity;
+
+    /// <summary>The sender owned the object until a moment ago, and its calls may still be on their way.</summary>
+    public bool WasJustOwnedBy(NetworkConnection sender) => sender.ClientId == FormerOwnerId
+        && Manager!.Runtime.Clock.UnscaledTime - OwnerChangedAt < RecentlyGone.InFlightSeconds;
+
     /// <summary>The pose as peers exchange it: relative to <see cref="Parent"/>, or else to the world.</summary>
     internal Pose Pose
     {
@@ -115,7 +125,7 @@ public sealed class NetworkObject : SceneBehaviour
         var index = message.ReadByte();
         var call = message.ReadByte();
         if (index >= _behaviours.Length)
-            throw new InvalidDataException($"'{Object.Name}' has no network behaviour {index}.");
+            throw Refusal.Because(Fault.Unexpected, $"'{Object.Name}' has no network behaviour {index}.");
 
         if (sender == null)
             _behaviours[index].OnCallFromServer(call, ref message);
@@ -136,7 +146,8 @@ public sealed class NetworkObject : SceneBehaviour
         if (!IsOnServer || OwnerId == ownerId)
             return;
 
-        OwnerId = ownerId;
-        Manager!.Server.PublishOwner(this);
+        (FormerOwnerId, OwnerId) = (OwnerId, ownerId);
+        OwnerChangedAt = Manager!.Runtime.Clock.UnscaledTime;
+        Manager.Server.PublishOwner(this);
     }
 }

@@ -21,8 +21,7 @@ public sealed class NetworkPose : NetworkBehaviour
 
     protected internal override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
     {
-        // A former owner's poses can still be on their way.
-        if (sender == NetworkObject!.Owner && Receive(call, ref arguments))
+        if (RequireOwner(sender) && Receive(call, ref arguments))
             SendToObservers(Pack(_target!.Value), Channel.Unreliable, except: sender);
     }
 
@@ -69,7 +68,14 @@ public sealed class NetworkPose : NetworkBehaviour
         var parentId = arguments.ReadInt();
         var pose = Pose.Read(ref arguments);
         if (parentId != NetworkObject!.ParentId)
+        {
+            // The owner may move it out from under another object before the server does, and the server may move
+            // it before the owner hears; only a parent that nobody could have seen is held against the sender.
+            if (NetworkObject.IsOnServer && parentId != 0)
+                NetworkObject.Manager!.Server.FindNamed(parentId);
+
             return false;
+        }
 
         var shown = _target is { } previous && _targetParentId == parentId ? GlideTo(previous) : NetworkObject.Pose;
         _from = Vector3.Distance(shown.Position, pose.Position) < TeleportDistance ? shown : pose;

@@ -5,17 +5,36 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>The server side: knows the clients, and decides which objects exist and who owns them.</summary>
 public sealed class NetworkServer
 {
+    /// <summary>Clients at once, the host's own included.</summary>
+    public const int MaxClients = 16;
+
     /// <summary>How long a new connection has, in seconds of real time, to greet and say that it has loaded.</summary>
     public const float HandshakeSeconds = 5;
 
-    /// <summary>A peer built like this one sends none, so past a few it is broken or hostile.</summary>
-    public const int MaxMalformedMessages = 100;
+    /// <summary>
+    /// A peer built like this one sends no message that is dropped for its own fault, so past a few it is
+    /// broken or hostile.
+    /// </summary>
+    public const int MaxRefusedMessages = 100;
+
+    /// <summary>Connections that have yet to greet, in all, so that they never keep greeting players out.</summary>
+    public const int MaxWaitingConnections = 4;
+
+    /// <summary>Connections from one machine that have yet to greet.</summary>
+    public const int MaxWaitingPerAddress = 2;
+
+    // A game greets within a few frames, so a connection this young is never let go to make room.
+    private const float NewcomerSeconds = 1;
+
+    private const int PowerOfTen = 10;
 
     private readonly NetworkManager _manager;
     private readonly Transport _transport;
     private readonly Dictionary<int, NetworkConnection> _connections = [];
     private readonly OrderedDictionary<int, NetworkObject> _objects = [];
     private readonly List<NetworkConnection> _dropped = [];
+    private readonly RecentlyGone _despawned = new();
+    private readonly SilentPeers _silent = new();
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -25,6 +44,7 @@ public sealed class NetworkServer
         _transport.ServerStateChanged += OnStateChanged;
         _transport.RemoteStateChanged += OnRemoteStateChanged;
         _transport.ServerReceived += OnReceived;
+        _transport.Admitting = Admit;
     }
 
     public event Action<ConnectionState>? StateChanged;
@@ -101,26 +121,46 @@ public sealed class NetworkServer
     /// <summary>Disconnects every peer that holds a slot without having finished its handshake in time.</summary>
     internal void DropSilentPeers()
     {
-        var now = _manager.Runtime.Clock.UnscaledTime;
         foreach (var connection in _connections.Values)
         {
-            if (!connection.HasLoaded && now - connection.ArrivedAt > HandshakeSeconds)
+            if (!connection.HasLoaded && AgeOf(connection) > HandshakeSeconds)
                 _dropped.Add(connection);
         }
 
         foreach (var connection in _dropped)
-        {
-            Log.Warning($"[Network] Disconnected {connection}: it did not greet within {HandshakeSeconds} s");
-            _transport.StopConnection(connection.ClientId, immediately: false);
-        }
+            DropSilent(connection);
 
         _dropped.Clear();
     }
 
     internal void Despawn(NetworkObject instance)
     {
-        if (_objects.Remove(instance.Id))
-            Broadcast(Writer.Begin(MessageKind.Despawn).WriteInt(instance.Id));
+        if (!_objects.Remove(instance.Id))
+            return;
+
+        _despawned.Add(instance.Id, Now);
+        Broadcast(Writer.Begin(MessageKind.Despawn).WriteInt(instance.Id));
+    }
+
+    /// <summary>Counts a message of <paramref name="sender"/> that is dropped, reporting each fault once.</summary>
+    internal void Refuse(NetworkConnection sender, Fault fault, string reason)
+    {
+        if (!sender.IsActive)
+            return;
+
+        sender.RefusedMessages++;
+        var bit = 1 << (int)fault;
+        if ((sender.ReportedFaults & bit) == 0)
+        {
+            sender.ReportedFaults |= bit;
+            Log.Warning($"[Network] Dropped a message from {sender} (more like it are only counted): {reason}");
+        }
+
+        if (sender.RefusedMessages < MaxRefusedMessages)
+            return;
+
+        Log.Warning($"[Network] Disconnected {sender}: it sent {sender.RefusedMessages} messages that were dropped");
+        _transport.StopConnection(sender.ClientId, immediately: false);
     }
 
     internal void PublishOwner(NetworkObject instance) =>
@@ -155,6 +195,10 @@ public sealed class NetworkServer
             _transport.SendToClient(channel, message.Written, connection.ClientId);
     }
 
+    private float Now => _manager.Runtime.Clock.UnscaledTime;
+
+    private float AgeOf(NetworkConnection connection) => Now - connection.ArrivedAt;
+
     private static bool IsRemoteObserver(NetworkConnection connection) =>
         connection is { IsActive: true, IsObserver: true, IsLocal: false };
 
@@ -180,17 +224,18 @@ public sealed class NetworkServer
     {
         if (state == ConnectionState.Started)
         {
-            var arrived = _connections[connectionId] = new NetworkConnection(connectionId)
+            var (address, endpoint) = (_transport.AddressOf(connectionId), _transport.EndpointOf(connectionId));
+            var arrived = _connections[connectionId] = new NetworkConnection(connectionId, address, endpoint)
             {
-                ArrivedAt = _manager.Runtime.Clock.UnscaledTime,
+                ArrivedAt = Now,
             };
             ConnectionChanged?.Invoke(arrived, state);
         }
         else if (_connections.Remove(connectionId, out var left))
         {
             left.IsActive = false;
-            if (left.MalformedMessages is > 1 and < MaxMalformedMessages)
-                Log.Warning($"[Network] {left} left after {left.MalformedMessages} malformed messages");
+            if (left.RefusedMessages is > 1 and < MaxRefusedMessages)
+                Log.Warning($"[Network] {left} left after {left.RefusedMessages} messages that were dropped");
 
             DestroyObjectsOf(left);
             ConnectionChanged?.Invoke(left, state);
@@ -215,25 +260,79 @@ public sealed class NetworkServer
         }
         catch (InvalidDataException error)
         {
-            Refuse(sender, error.Message);
+            Refuse(sender, Refusal.FaultOf(error), error.Message);
         }
     }
 
-    // One line for the first, one for the last: a peer that floods the host must not flood its log as well.
-    private void Refuse(NetworkConnection sender, string reason)
+    // Whoever greets may come in while there is a slot; those that have not yet greeted share a few, and a socket
+    // that was let go for not greeting is not let in again for a while.
+    private Admission Admit(string address, string endpoint)
     {
-        if (!sender.IsActive)
-            return;
+        if (_silent.IsShunned(endpoint, Now))
+            return Admission.Busy;
 
-        sender.MalformedMessages++;
-        if (sender.MalformedMessages == 1)
-            Log.Warning($"[Network] Dropped a message from {sender} (more are only counted): {reason}");
+        var (greeted, waiting, waitingThere) = (0, 0, 0);
+        foreach (var connection in _connections.Values)
+        {
+            if (connection.HasLoaded)
+                greeted++;
+            else
+                (waiting, waitingThere) = (waiting + 1, waitingThere + (connection.Address == address ? 1 : 0));
+        }
 
-        if (sender.MalformedMessages < MaxMalformedMessages)
-            return;
+        if (greeted >= MaxClients)
+            return Admission.Full;
 
-        Log.Warning($"[Network] Disconnected {sender}: it sent {sender.MalformedMessages} malformed messages");
-        _transport.StopConnection(sender.ClientId, immediately: false);
+        if (waitingThere >= MaxWaitingPerAddress)
+            return MakeRoom(address) ? Admission.Admitted : Admission.Busy;
+
+        if (waiting >= MaxWaitingConnections || _connections.Count >= MaxClients)
+            return MakeRoom(from: null) ? Admission.Admitted : Admission.Busy;
+
+        return Admission.Admitted;
+    }
+
+    // Lets go of the connection that has waited longest to greet, unless it has only just arrived.
+    private bool MakeRoom(string? from)
+    {
+        NetworkConnection? oldest = null;
+        foreach (var connection in _connections.Values)
+        {
+            if (!connection.HasLoaded && (from == null || connection.Address == from)
+                && AgeOf(connection) > NewcomerSeconds && (oldest == null || connection.ArrivedAt < oldest.ArrivedAt))
+                oldest = connection;
+        }
+
+        if (oldest != null)
+            DropSilent(oldest);
+
+        return oldest != null;
+    }
+
+    // One machine may try again and again: its count is reported at 1, 10, 100 and so on, not each time.
+    private void DropSilent(NetworkConnection connection)
+    {
+        var count = _silent.Count(connection, Now);
+        if (count == 1)
+        {
+            Log.Warning($"[Network] Disconnected {connection} from {connection.Address}: it did not greet within "
+                + $"{HandshakeSeconds} s (more from there are only counted)");
+        }
+        else if (IsPowerOfTen(count))
+        {
+            Log.Warning($"[Network] Disconnected {count} connections from {connection.Address} that did not greet "
+                + $"within {HandshakeSeconds} s");
+        }
+
+        _transport.StopConnection(connection.ClientId, immediately: false);
+    }
+
+    private static bool IsPowerOfTen(int count)
+    {
+        while (count % PowerOfTen == 0)
+            count /= PowerOfTen;
+
+        return count == 1;
     }
 
     private void Handle(ref PacketReader message, NetworkConnection sender)
@@ -249,12 +348,28 @@ public sealed class NetworkServer
                 ClientLoaded?.Invoke(sender);
                 break;
             case MessageKind.Call when sender.HasLoaded:
-                // The object may have been despawned while the call was on its way.
-                _objects.GetValueOrDefault(message.ReadInt())?.ReceiveCall(ref message, sender);
+                FindNamed(message.ReadInt())?.ReceiveCall(ref message, sender);
                 break;
             default:
-                throw new InvalidDataException("It is of no kind that is expected now.");
+                throw Refusal.Because(Fault.Unexpected, "It is of no kind that is expected now.");
         }
+    }
+
+    /// <summary>
+    /// The object, or null for one that was despawned a moment ago, which a client that has not yet heard may
+    /// still name. Throws at any other id.
+    /// </summary>
+    internal NetworkObject? FindNamed(int id)
+    {
+        if (_objects.TryGetValue(id, out var named))
+            return named;
+
+        if (id <= 0 || id > _lastObjectId)
+            throw Refusal.Because(Fault.UnknownId, $"No object has id {id}.");
+
+        return _despawned.Contains(id, Now)
+            ? null
+            : throw Refusal.Because(Fault.Gone, $"Object {id} was despawned a while ago.");
     }
 
     private void Welcome(NetworkConnection connection, ReadOnlySpan<byte> token)

@@ -10,6 +10,8 @@ using Trundle.Engine.Networking.Transports;
 
 public sealed class SessionTests : IDisposable
 {
+    private const int IdsToLookAt = 1000;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly List<Peer> _peers = [];
@@ -102,7 +104,7 @@ public sealed class SessionTests : IDisposable
     }
 
     [Fact]
-    public void RandomPacketsHarmNeitherSideAndASenderOfJunkIsDisconnectedWithTwoLines()
+    public void RandomPacketsHarmNeitherSideAndASenderOfJunkIsDisconnectedWithALineForEachFault()
     {
         var guest = Join();
         var (hosts, guests) = (_host.Spawn(new Vector3(1, 1, 1)), _host.Spawn(owner: guest));
@@ -126,45 +128,100 @@ public sealed class SessionTests : IDisposable
         Assert.Null(_host.Twin(guests));
         Assert.False(guest.Network.Client.IsStarted);
         var aboutGuest = _host.Messages.FindAll(entry => entry.Message.Contains($"client {guests.OwnerId}"));
-        Assert.Equal(2, aboutGuest.Count);
-        Assert.Contains($"sent {NetworkServer.MaxMalformedMessages} malformed", aboutGuest[1].Message);
+        Assert.InRange(aboutGuest.Count, 2, Enum.GetValues<Fault>().Length + 1);
+        Assert.Contains($"sent {NetworkServer.MaxRefusedMessages} messages", aboutGuest[^1].Message);
+        Assert.Equal(ClientEnding.Lost, guest.Network.Client.Ending);
         Assert.DoesNotContain(_peers.SelectMany(peer => peer.Messages), entry => entry.Level == LogLevel.Error);
     }
 
     [Fact]
-    public void SilentPeersLoseTheirSlotsInTimeAndAFullHostSaysSo()
+    public void CallsOnTheirWayAcrossAChangeAreDroppedWithoutCountingAndLaterOnesCount()
     {
-        const int FramesPerSecond = 60;
-        var silent = new List<LiteNetManager>();
+        var guest = Join();
+        var (handedBack, despawned) = (_host.Spawn(owner: guest), _host.Spawn(owner: guest));
+        RunUntil(() => guest.Twin(handedBack) != null && guest.Twin(despawned) != null);
+        var (poseOfOne, poseOfOther) = (PoseCall(handedBack), PoseCall(despawned));
+
+        handedBack.RemoveOwnership();
+        despawned.Object.Destroy();
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOne);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOther);
+        RunFor(RecentlyGone.InFlightSeconds / 2);
+        Assert.DoesNotContain(_host.Messages, entry => entry.Message.Contains("Dropped a message"));
+
+        RunFor(RecentlyGone.InFlightSeconds);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOne);
+        guest.Transport.SendToServer(Channel.Reliable, poseOfOther);
+        RunUntil(() => _host.Messages.Count(entry => entry.Message.Contains("Dropped a message")) == 2);
+        Assert.Contains(_host.Messages, entry => entry.Message.Contains("is not client"));
+        Assert.Contains(_host.Messages, entry => entry.Message.Contains("despawned a while ago"));
+    }
+
+    [Fact]
+    public void AnOwnerThatMovesOutFromUnderAnObjectBeforeTheServerDoesIsNotHeldToAccount()
+    {
+        var guest = Join();
+        var (seat, rider) = (_host.Spawn(), _host.Spawn(owner: guest));
+        rider.SetParent(seat);
+        RunUntil(() => guest.Twin(rider)?.Parent != null);
+
+        var copy = guest.Twin(rider)!;
+        copy.Transform.SetParent(guest.Network.Transform);
+        for (var step = 1; step <= 20; step++)
+        {
+            copy.Transform.Position = new Vector3(step, 0, 0);
+            RunFor(0.1f);
+        }
+
+        Assert.DoesNotContain(_host.Messages, entry => entry.Message.Contains("Dropped a message"));
+        Assert.Same(seat, rider.Parent);
+    }
+
+    [Fact]
+    public void PeersThatNeverGreetHoldAFewSlotsLoseThemInTimeAndCostOneLine()
+    {
+        var silent = Sockets(UdpTransport.MaxClients - 1, greet: false);
         try
         {
-            for (var index = 1; index < UdpTransport.MaxClients; index++)
-            {
-                silent.Add(new LiteNetManager(new EventBasedLiteNetListener()) { UnsyncedEvents = true });
-                silent[^1].Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-                var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
-                silent[^1].Connect(host, UdpTransport.ConnectionKey);
-            }
-
-            RunUntil(() => _host.Network.Server.ConnectionCount == UdpTransport.MaxClients);
-            var refused = new Peer(_host.Transport.Port);
-            _peers.Add(refused);
-            refused.Network.Client.Start();
-            RunUntil(() => refused.Messages.Exists(entry => entry.Message.Contains("is full")));
-
-            var arrived = _host.Runtime.Clock.UnscaledTime;
-            while (_host.Runtime.Clock.UnscaledTime - arrived < NetworkServer.HandshakeSeconds - 1)
-                _peers.ForEach(peer => peer.Runtime.Tick(1f / FramesPerSecond));
-            Assert.Equal(UdpTransport.MaxClients, _host.Network.Server.ConnectionCount);
-
-            for (var frame = 0; frame < 2 * FramesPerSecond; frame++)
-                _peers.ForEach(peer => peer.Runtime.Tick(1f / FramesPerSecond));
-            Assert.Equal(1, _host.Network.Server.ConnectionCount);
+            RunFor(NetworkServer.HandshakeSeconds / 2);
+            Assert.Equal(1 + NetworkServer.MaxWaitingPerAddress, _host.Network.Server.ConnectionCount);
             Assert.True(Join().Network.Client.IsStarted);
+
+            RunFor(NetworkServer.HandshakeSeconds);
+            Assert.Equal(2, _host.Network.Server.ConnectionCount);
+            Assert.Single(_host.Messages, entry => entry.Message.Contains("did not greet"));
         }
         finally
         {
             silent.ForEach(socket => socket.Stop());
+        }
+    }
+
+    [Fact]
+    public void AHostFullOfPlayersRefusesTheNextAndItKnowsWhy()
+    {
+        var greeters = Sockets(UdpTransport.MaxClients - 1, greet: true);
+        var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
+        try
+        {
+            RunUntil(() =>
+            {
+                foreach (var greeter in greeters.Where(greeter => greeter.ConnectedPeersCount == 0))
+                    greeter.Connect(host, UdpTransport.ConnectionKey);
+
+                return Enumerable.Range(0, IdsToLookAt).Count(IsObserver) == UdpTransport.MaxClients;
+            });
+
+            var refused = new Peer(_host.Transport.Port);
+            _peers.Add(refused);
+            refused.Network.Client.Start();
+            RunUntil(() => !refused.Network.Client.IsRunning);
+            Assert.Equal(ClientEnding.HostFull, refused.Network.Client.Ending);
+            Assert.Contains(refused.Messages, entry => entry.Message.Contains("is full"));
+        }
+        finally
+        {
+            greeters.ForEach(socket => socket.Stop());
         }
     }
 
@@ -187,6 +244,50 @@ public sealed class SessionTests : IDisposable
             bytes[index] = (byte)random.Next(limits[index]);
 
         return bytes;
+    }
+
+    // Raw sockets with the game's key: silent ones say nothing, greeters greet and say that they have loaded.
+    private List<LiteNetManager> Sockets(int count, bool greet)
+    {
+        var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
+        var sockets = new List<LiteNetManager>();
+        for (var index = 0; index < count; index++)
+        {
+            var listener = new EventBasedLiteNetListener();
+            var socket = new LiteNetManager(listener) { UnsyncedEvents = true };
+            if (greet)
+            {
+                listener.PeerConnectedEvent += peer =>
+                {
+                    peer.Send([1, 0], DeliveryMethod.ReliableOrdered);
+                    peer.Send([3], DeliveryMethod.ReliableOrdered);
+                };
+            }
+
+            socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
+            socket.Connect(host, UdpTransport.ConnectionKey);
+            sockets.Add(socket);
+        }
+
+        return sockets;
+    }
+
+    // What the guest's pose behaviour would send for the object, were it still the guest's.
+    private static byte[] PoseCall(NetworkObject target)
+    {
+        const byte CallKind = 8;
+        var behaviours = target.Object.Behaviours.OfType<NetworkBehaviour>().ToList();
+        var poseIndex = behaviours.IndexOf(target.Object.Get<NetworkPose>());
+        var call = new PacketWriter().WriteByte(CallKind).WriteInt(target.Id).WriteByte((byte)poseIndex).WriteByte(0);
+        return [.. call.WriteInt(0).WriteVector(Vector3.One).WriteRotation(Quaternion.Identity).Written];
+    }
+
+    private bool IsObserver(int clientId) => _host.Network.Server.FindConnection(clientId)?.IsObserver == true;
+
+    private void RunFor(float seconds)
+    {
+        var until = _host.Runtime.Clock.UnscaledTime + seconds;
+        RunUntil(() => _host.Runtime.Clock.UnscaledTime >= until);
     }
 
     private Peer Join()

@@ -58,6 +58,7 @@ public sealed class GuestsScenario : Scenario
         party.Leave(first);
         party.Leave(second);
         ExpectNoTrace(game, untouched);
+        Expect.That(!game.HasLogged("Dropped a message"), "the host drops nothing that an honest guest sends");
     }
 
     private static void WatchARun(GameDriver runner, GameDriver[] watchers, Key key)

@@ -13,6 +13,9 @@ public sealed class NoisyPeerScenario : Scenario
     private const int ComponentCount = 6;
     private const int HighestId = 8;
 
+    // Every delta that the host drops counts against the guest: at this pace it stays below the limit.
+    private const int FramesPerGuestDelta = 8;
+
     public override string Name => "noisy-peer";
 
     protected override void Play(GameDriver game)
@@ -22,12 +25,13 @@ public sealed class NoisyPeerScenario : Scenario
         peers.RespawnGuest();
         var hostsCharacter = game.Player;
         var random = new Random(game.Options.Seed);
-        peers.Host.ExpectError("is disposed");
         peers.Guest.ExpectError("is disposed");
 
         for (var frame = 0; frame < Frames; frame++)
         {
-            SendNoise(peers.Guest, random, asServer: false, PeerPair.ClientIdOf(peers.Guest));
+            if (frame % FramesPerGuestDelta == 0)
+                SendNoise(peers.Guest, random, asServer: false, PeerPair.ClientIdOf(peers.Guest));
+
             SendNoise(peers.Host, random, asServer: true, PeerPair.ClientIdOf(peers.Guest));
             game.Step();
         }

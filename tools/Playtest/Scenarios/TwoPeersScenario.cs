@@ -38,6 +38,7 @@ public sealed class TwoPeersScenario : Scenario
         WatchARide(host, guest);
         RideAsGuest(host, guest);
         Leave(host, guest);
+        Expect.That(!host.HasLogged("Dropped a message"), "the host drops nothing that an honest guest sends");
     }
 
     private static void CheckClients(GameDriver host, GameDriver guest)

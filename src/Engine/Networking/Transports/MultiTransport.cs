@@ -22,6 +22,8 @@ public sealed class MultiTransport : Transport
 
     public Transport Selected { get; private set; }
 
+    public override ClientEnding ClientEnding => Selected.ClientEnding;
+
     public void Select<T>()
         where T : Transport
     {
@@ -48,6 +50,8 @@ public sealed class MultiTransport : Transport
 
     public override string AddressOf(int connectionId) => Selected.AddressOf(connectionId);
 
+    public override string EndpointOf(int connectionId) => Selected.EndpointOf(connectionId);
+
     public override int MaxPacketSize(Channel channel) => Selected.MaxPacketSize(channel);
 
     public override void SendToServer(Channel channel, ArraySegment<byte> data) =>
@@ -62,6 +66,7 @@ public sealed class MultiTransport : Transport
 
     private void Forward(Transport transport)
     {
+        transport.Admitting = (address, endpoint) => Admitting?.Invoke(address, endpoint) ?? Admission.Admitted;
         transport.ServerStateChanged += (state, _) => ReportState(NetworkSide.Server, state);
         transport.ClientStateChanged += (state, _) => ReportState(NetworkSide.Client, state);
         transport.RemoteStateChanged += (state, connectionId, _) => ReportRemoteState(state, connectionId);

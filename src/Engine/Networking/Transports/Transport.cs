@@ -21,6 +21,38 @@ public enum Channel
     Unreliable,
 }
 
+/// <summary>A server's answer to a peer that asks to connect.</summary>
+public enum Admission
+{
+    Admitted,
+
+    /// <summary>Every slot is taken by a client that has greeted.</summary>
+    Full,
+
+    /// <summary>Too many connections, from there or in all, have yet to greet; it may try again soon.</summary>
+    Busy,
+}
+
+/// <summary>Why the client side stopped, as far as it knows.</summary>
+public enum ClientEnding
+{
+    /// <summary>It was stopped here, or has not stopped.</summary>
+    None,
+
+    /// <summary>The host has no slot for it.</summary>
+    HostFull,
+
+    /// <summary>Nothing answered at the address, or not as a host of this game.</summary>
+    NoAnswer,
+
+    /// <summary>It was connected, and the host went or let it go.</summary>
+    Lost,
+}
+
+/// <param name="address">The machine that asks, as <see cref="Transport.AddressOf"/> gives it.</param>
+/// <param name="endpoint">Its socket, as <see cref="Transport.EndpointOf"/> gives it.</param>
+public delegate Admission AdmissionHandler(string address, string endpoint);
+
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 
 public delegate void RemoteStateHandler(ConnectionState state, int connectionId, int transportIndex);
@@ -43,6 +75,12 @@ public abstract class Transport
 
     public event ClientDataHandler? ClientReceived;
 
+    /// <summary>Asked with the address of each peer that would connect; without it, peers are admitted.</summary>
+    public AdmissionHandler? Admitting { get; set; }
+
+    /// <summary>Why the client side stopped last, told before its stop is reported.</summary>
+    public virtual ClientEnding ClientEnding { get; protected set; }
+
     /// <summary>The place of this transport in its <see cref="MultiTransport"/>.</summary>
     public int Index { get; internal set; }
 
@@ -60,7 +98,11 @@ public abstract class Transport
 
     public abstract ConnectionState StateOfConnection(int connectionId);
 
+    /// <summary>The machine that the connection comes from, without a port; empty when it is unknown.</summary>
     public abstract string AddressOf(int connectionId);
+
+    /// <summary>The socket on that machine that the connection comes from, where there is such a thing.</summary>
+    public virtual string EndpointOf(int connectionId) => AddressOf(connectionId);
 
     /// <summary>The most bytes that travel on the channel without being split.</summary>
     public abstract int MaxPacketSize(Channel channel);

@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Networking.Transports;
 
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
@@ -11,17 +12,26 @@ public sealed class UdpTransport(string address, int port) : Transport
     public const string ConnectionKey = "trundle-1";
 
     /// <summary>Clients at once, the host's own included.</summary>
-    public const int MaxClients = 16;
+    public const int MaxClients = NetworkServer.MaxClients;
 
     private const int SafePacketBytes = 1000;
 
+    // A busy host makes room within seconds, as connections that never greet run out of time.
+    private const int BusyRetries = 10;
+    private const float BusyRetrySeconds = 0.5f;
+
     // Told to a client that is turned away, so that it can say why.
     private static readonly byte[] FullReason = [1];
+    private static readonly byte[] BusyReason = [2];
 
     private readonly Dictionary<int, LiteNetPeer> _clients = [];
     private UdpEndpoint? _server;
     private UdpEndpoint? _client;
     private LiteNetPeer? _serverPeer;
+    private IPEndPoint? _serverEndPoint;
+    private bool _wasConnected;
+    private int _busyRetries;
+    private long _retryAt;
     private int _nextConnectionId;
 
     /// <summary>The port in use; differs from the requested one when 0 asked for any free port.</summary>
@@ -58,7 +68,10 @@ public sealed class UdpTransport(string address, int port) : Transport
         StartedIf(_clients.ContainsKey(connectionId));
 
     public override string AddressOf(int connectionId) =>
-        _clients.TryGetValue(connectionId, out var peer) ? $"udp://{peer.Address}:{peer.Port}" : "";
+        _clients.TryGetValue(connectionId, out var peer) ? peer.Address.ToString() : "";
+
+    public override string EndpointOf(int connectionId) =>
+        _clients.TryGetValue(connectionId, out var peer) ? $"{peer.Address}:{peer.Port}" : "";
 
     public override int MaxPacketSize(Channel channel) => SafePacketBytes;
 
@@ -76,6 +89,7 @@ public sealed class UdpTransport(string address, int port) : Transport
 
     public override void ProcessOutgoing()
     {
+        RetryIfDue();
         _server?.Flush();
         _client?.Flush();
     }
@@ -124,7 +138,9 @@ public sealed class UdpTransport(string address, int port) : Transport
             return false;
         }
 
-        _client.Connect(new IPEndPoint(remote, Port), ConnectionKey);
+        (_serverEndPoint, _wasConnected, _busyRetries, _retryAt) = (new IPEndPoint(remote, Port), false, 0, 0);
+        ClientEnding = ClientEnding.None;
+        _client.Connect(_serverEndPoint, ConnectionKey);
         return true;
     }
 
@@ -142,7 +158,7 @@ public sealed class UdpTransport(string address, int port) : Transport
         return true;
     }
 
-    private bool StopClient()
+    private bool StopClient(ClientEnding ending = ClientEnding.None)
     {
         if (_client == null)
             return false;
@@ -150,16 +166,25 @@ public sealed class UdpTransport(string address, int port) : Transport
         _client.Close();
         _client = null;
         _serverPeer = null;
+        _retryAt = 0;
+        ClientEnding = ending;
         ReportState(NetworkSide.Client, ConnectionState.Stopped);
         return true;
     }
 
+    // The server may make room by letting go of a connection that has not greeted in time.
     private void Admit(LiteConnectionRequest request)
     {
-        if (_clients.Count < MaxClients)
+        var from = request.RemoteEndPoint;
+        var admission = Admitting?.Invoke(from.Address.ToString(), $"{from.Address}:{from.Port}")
+            ?? Admission.Admitted;
+        if (admission == Admission.Admitted && _clients.Count >= MaxClients)
+            admission = Admission.Full;
+
+        if (admission == Admission.Admitted)
             request.AcceptIfKey(ConnectionKey);
         else
-            request.Reject(FullReason);
+            request.Reject(admission == Admission.Busy ? BusyReason : FullReason);
     }
 
     // The library hands a freed peer id to the next client; ours must never name two clients.
@@ -186,6 +211,7 @@ public sealed class UdpTransport(string address, int port) : Transport
     private void OnConnected(LiteNetPeer server)
     {
         _serverPeer = server;
+        _wasConnected = true;
         ReportState(NetworkSide.Client, ConnectionState.Started);
     }
 
@@ -194,16 +220,41 @@ public sealed class UdpTransport(string address, int port) : Transport
         if (_client == null)
             return;
 
-        if (info.Reason == DisconnectReason.ConnectionRejected && IsFullReason(info.AdditionalData))
+        var refusal = info.Reason == DisconnectReason.ConnectionRejected ? ReasonOf(info.AdditionalData) : null;
+        if (refusal == BusyReason[0] && _busyRetries < BusyRetries)
+        {
+            _busyRetries++;
+            Log.Info($"[Network] The host at {address}:{Port} is busy; trying again in {BusyRetrySeconds} s");
+            _retryAt = Stopwatch.GetTimestamp() + (long)(BusyRetrySeconds * Stopwatch.Frequency);
+            return;
+        }
+
+        var ending = refusal != null ? ClientEnding.HostFull
+            : _wasConnected ? ClientEnding.Lost
+            : ClientEnding.NoAnswer;
+        if (ending == ClientEnding.HostFull)
             Log.Warning($"[Network] The host at {address}:{Port} is full ({MaxClients} players); try again later");
+        else if (ending == ClientEnding.Lost)
+            Log.Warning($"[Network] Lost the connection to {address}:{Port}: {info.Reason}");
         else
             Log.Warning($"[Network] No connection to {address}:{Port}: {info.Reason}");
 
-        StopClient();
+        StopClient(ending);
     }
 
-    private static bool IsFullReason(NetPacketReader? data) =>
-        data is { AvailableBytes: 1 } && data.PeekByte() == FullReason[0];
+    private void RetryIfDue()
+    {
+        if (_retryAt == 0 || Stopwatch.GetTimestamp() < _retryAt || _client == null)
+            return;
+
+        _retryAt = 0;
+        _client.Connect(_serverEndPoint!, ConnectionKey);
+    }
+
+    private static byte? ReasonOf(NetPacketReader? data) =>
+        data is { AvailableBytes: 1 } && (data.PeekByte() == FullReason[0] || data.PeekByte() == BusyReason[0])
+            ? data.PeekByte()
+            : null;
 
     private IPAddress? Resolve()
     {

@@ -9,6 +9,8 @@ public sealed class SyncManager : NetworkBehaviour
 {
     private readonly Dictionary<int, Entity> _netEntities = [];
     private readonly HeldBackDeltas _buffer = new();
+    private readonly RecentlyGone _gone = new();
+    private readonly List<int> _removed = [];
     private World _world = null!;
     private Store<NetData> _netDataStore = null!;
 
@@ -85,6 +87,24 @@ public sealed class SyncManager : NetworkBehaviour
         _netDataStore = _world.Store<NetData>();
     }
 
+    // Notes when each entity went, so that deltas sent before a client heard of it are told from later ones.
+    protected override void OnUpdate()
+    {
+        if (_netDataStore == null || !IsServerActive)
+            return;
+
+        foreach (var (netId, entity) in _netEntities)
+        {
+            if (!_netDataStore.Has(entity))
+                _removed.Add(netId);
+        }
+
+        foreach (var netId in _removed)
+            Forget(netId);
+
+        _removed.Clear();
+    }
+
     protected override void OnCallFromServer(byte call, ref PacketReader arguments)
     {
         var netId = arguments.ReadInt();
@@ -112,6 +132,7 @@ public sealed class SyncManager : NetworkBehaviour
         }
     }
 
+    // A client's delta is logged only once it has been applied: what the host drops costs it no line.
     protected override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
     {
         if ((Call)call != Call.RpcServerUpdateEntity)
@@ -119,12 +140,48 @@ public sealed class SyncManager : NetworkBehaviour
 
         var netId = arguments.ReadInt();
         var data = arguments.ReadBytes();
-        Log.Info($"SM: RpcServerUpdateEntity(netId:{netId}, data:{Describe(data)})");
-        if (!_netEntities.TryGetValue(netId, out var entity) || ForgetIfGone(netId, entity))
+        if (FindOwnedBy(sender, netId) is not { } entity)
             return;
 
-        if (_netDataStore.Get(entity).OwnerClientId == sender.ClientId)
-            LocalUpdateEntity(netId, data);
+        Apply(netId, entity, data);
+        Log.Info($"SM: RpcServerUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        Log.Info($"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
+    }
+
+    /// <summary>
+    /// The entity that the client may change, or null for one that went or changed hands while its delta was on
+    /// the way. Throws at anything else.
+    /// </summary>
+    private Entity? FindOwnedBy(NetworkConnection sender, int netId)
+    {
+        var now = Runtime.Clock.UnscaledTime;
+        if (!_netEntities.TryGetValue(netId, out var entity))
+        {
+            return _gone.Contains(netId, now)
+                ? null
+                : throw Refusal.Because(Fault.UnknownId, $"No entity has net id {netId}.");
+        }
+
+        if (!_netDataStore.Has(entity))
+        {
+            Forget(netId);
+            return null;
+        }
+
+        // The network object hears of a new owner first; the entity's data follows within a frame.
+        var networkObject = entity.Has<NetObject>() ? entity.Get<NetObject>().NetworkObject : null;
+        if ((networkObject?.OwnerId ?? _netDataStore.Get(entity).OwnerClientId) == sender.ClientId)
+            return entity;
+
+        return networkObject?.WasJustOwnedBy(sender) == true
+            ? null
+            : throw Refusal.Because(Fault.NotOwned, $"NetEntity {netId} is not {sender}'s.");
+    }
+
+    private void Forget(int netId)
+    {
+        _netEntities.Remove(netId);
+        _gone.Add(netId, Runtime.Clock.UnscaledTime);
     }
 
     private static string Describe(ReadOnlySpan<byte> data) => $"{data.Length} bytes";
