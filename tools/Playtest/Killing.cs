@@ -47,10 +47,27 @@ public static class Killing
         return copies;
     }
 
-    private static Dictionary<string, byte[]> Snapshot(DataFolderTools data) => Directory
-        .EnumerateFiles(data.Root)
-        .Where(path => !IsServers(path) && Path.GetFileName(path) != LockFile)
-        .ToDictionary(path => Path.GetFileName(path), File.ReadAllBytes);
+    private static Dictionary<string, byte[]> Snapshot(DataFolderTools data)
+    {
+        var left = new Dictionary<string, byte[]>();
+        foreach (var path in Directory.EnumerateFiles(data.Root))
+        {
+            if (IsServers(path) || Path.GetFileName(path) == LockFile)
+                continue;
+
+            // The game's writer may move a draft into place between the listing and the read. The file that it
+            // became is listed too, so what is kept is still what a kill at some moment would leave.
+            try
+            {
+                left[Path.GetFileName(path)] = File.ReadAllBytes(path);
+            }
+            catch (FileNotFoundException)
+            {
+            }
+        }
+
+        return left;
+    }
 
     private static SqliteConnection OpenServers(DataFolderTools data)
     {
