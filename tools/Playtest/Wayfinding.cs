@@ -14,6 +14,8 @@ public static class Wayfinding
     private const float StepOffMetres = 6;
     private const float CornerReach = 0.6f;
     private const float SpareSeconds = 3;
+    private const float LookAheadMetres = 2;
+    private const float TurnSeconds = 1;
 
     extension(GameDriver game)
     {
@@ -55,6 +57,9 @@ public static class Wayfinding
             {
                 var corner = corners[next].Position;
                 var seconds = SpareSeconds + 2 * game.DistanceTo(corner) / game.PlayerMotor.MaxWalkSpeed;
+                // The keys steer eight ways only: the camera is turned, as a player would, to walk straight there.
+                if (game.DistanceTo(corner) > LookAheadMetres)
+                    game.TryOrbit(Scalar.DeltaAngle(game.Camera.Orbit.Horizontal.Value, Heading(corner)), TurnSeconds);
                 if (next > 0 && corners[next - 1].StartsLink)
                 {
                     game.SteerToward(corner);
@@ -78,6 +83,9 @@ public static class Wayfinding
 
             game.StopWalking();
             return isOnFoot() && (isAtTheEnd || isThere());
+
+            float Heading(Vector3 place) =>
+                Rotations.LookRotation((place - game.PlayerPosition).Horizontal()).ToEuler().Y;
         }
     }
 }
