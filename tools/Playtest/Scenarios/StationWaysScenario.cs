@@ -28,6 +28,14 @@ public sealed class StationWaysScenario : Scenario
     /// <summary>The middle of the gantry, ahead of the spawn point, as the station kit builds it.</summary>
     private const float GantryAhead = 4.2f;
 
+    private const float PlatformMiddle = 3;
+    private const float StepBackMetres = 2.5f;
+    private const float SideStepSeconds = 0.4f;
+    private const float SettleSeconds = 0.5f;
+
+    /// <summary>Less than a post once took while the player stepped sideways on a platform.</summary>
+    private const float MostOfTheWidth = 1 / 3f;
+
     /// <summary>Beside the last sign, where a reader may stand.</summary>
     private const float BesideTheSign = 1.5f;
 
@@ -117,6 +125,34 @@ public sealed class StationWaysScenario : Scenario
         }
 
         walked.Add(town.Name);
+        StepAboutThePlatforms(game, town);
+    }
+
+    /// <summary>
+    /// On each platform, before the gantry and past it, the player steps sideways to and fro with the camera behind
+    /// them on each side: the posts and lamps are never to fill much of the screen, as a tree's trunk does not.
+    /// </summary>
+    private static void StepAboutThePlatforms(GameDriver game, SceneObject station)
+    {
+        var transform = station.Transform;
+        using var view = new GantryInView(game, transform);
+        foreach (var (side, ahead, bearing) in
+            from side in (float[])[-1, 1]
+            from ahead in (float[])[GantryAhead - StepBackMetres, GantryAhead + StepBackMetres]
+            from bearing in (float[])[0, 90, 180, -90]
+            select (side, ahead, bearing))
+        {
+            ReachOnFoot(game, transform.TransformPoint(new Vector3(side * PlatformMiddle, 0, ahead)));
+            var heading = transform.Rotation.ToEuler().Y + bearing;
+            game.Orbit(Scalar.DeltaAngle(game.Camera.Orbit.Horizontal.Value, heading));
+            game.Wait(SettleSeconds);
+            foreach (var key in (Key[])[Key.A, Key.D, Key.D, Key.A])
+                game.Press(key, SideStepSeconds);
+        }
+
+        Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width");
+        Expect.That(view.WorstShare < MostOfTheWidth, $"the gantry of '{station.Name}' stays out of the way of the "
+            + $"camera, but fills {view.WorstShare:P0} of the screen's width with the player at {view.WorstAt}");
     }
 
     /// <summary>Behind a sign, where one who reads it stands, and some metres to its right.</summary>
