@@ -192,10 +192,10 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
         return true;
 
-        // An ad break, a bot's cart or a stray mishap can come between; a refusal cannot.
         bool IsInReach() => game.Player.Has<HasTriggerToActivate>()
             && game.Player.Get<HasTriggerToActivate>().Trigger == point;
 
+        // An ad break, a bot's cart or a stray mishap can come between; a refusal cannot.
         bool WasInterrupted() => game.Player != walker || game.IsTumbling || game.Any<BlockInput>()
             || game.Runtime.Clock.IsHeld || point.Has<CartTriggerBlocked>() || IsABotAt(place, reach);
     }
@@ -218,7 +218,8 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
 
             var traveller = game.Player;
             game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
-            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, 5) && TryToWalk();
+            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
+                && TryToWalk();
         }
 
         return false;
