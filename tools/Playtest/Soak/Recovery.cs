@@ -28,6 +28,8 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
     /// <summary>Metres beyond a station's reach from which a bot may still have used it.</summary>
     private const float BotReachSlack = 1;
 
+    private const string InteractButton = "InteractButton";
+
     public void ExpectToWalk()
     {
         mishaps.IsCalm = true;
@@ -45,7 +47,7 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
 
     /// <summary>
     /// Walks to the nearest station that can be walked to, if need be from the last checkpoint or a portal's far end,
-    /// and fails unless it offers its cart there and the key or a tap on the prompt seats the player.
+    /// and fails unless it offers its cart there and the key, or a tap on the prompt or the hand button, seats the player.
     /// </summary>
     public void ExpectToTakeACart()
     {
@@ -179,13 +181,16 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
             return false;
 
         if (!game.Launch.Touch)
+        {
             game.Press(Key.E);
-        else if (game.Widgets(prompt).FirstOrDefault(game.CanReach) is { } button)
-            game.ClickAt(button.ScreenArea.Centre);
-        else if (WasInterrupted() || !IsInReach())
-            return false;
-        else
+        }
+        else if (!TryToTap(prompt))
+        {
+            if (WasInterrupted() || !IsInReach())
+                return false;
             throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+        }
+
         var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
         if (!isSeated && WasInterrupted())
             return false;
@@ -198,6 +203,18 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         // An ad break, a bot's cart or a stray mishap can come between; a refusal cannot.
         bool WasInterrupted() => game.Player != walker || game.IsTumbling || game.Any<BlockInput>()
             || game.Runtime.Clock.IsHeld || point.Has<CartTriggerBlocked>() || IsABotAt(place, reach);
+    }
+
+    /// <summary>The prompt if it can be reached, else the on-screen button that uses whatever is in reach.</summary>
+    private bool TryToTap(string prompt)
+    {
+        var button = game.Widgets(prompt).FirstOrDefault(game.CanReach)
+            ?? game.Widgets(InteractButton).FirstOrDefault(game.CanReach);
+        if (button is null)
+            return false;
+
+        game.ClickAt(button.ScreenArea.Centre);
+        return true;
     }
 
     /// <summary>A bot that uses the same station in the same moment takes the cart that the player asked for.</summary>
