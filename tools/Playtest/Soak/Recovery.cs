@@ -47,7 +47,8 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
 
     /// <summary>
     /// Walks to the nearest station that can be walked to, if need be from the last checkpoint or a portal's far end,
-    /// and fails unless it offers its cart there and the key, or a tap on the prompt or the hand button, seats the player.
+    /// and fails unless it offers its cart there and the key, or a tap on the prompt or the hand button, seats the
+    /// player.
     /// </summary>
     public void ExpectToTakeACart()
     {
