@@ -14,6 +14,7 @@ public static class Walking
     private const float FacingToleranceDegrees = 1;
     private const float MostPixelsPerFrame = 40;
     private const float PixelsPerDegree = 2;
+    private const float OrbitSeconds = 10;
 
     extension(GameDriver game)
     {
@@ -88,14 +89,19 @@ public static class Walking
         public void Jump() => game.Press(Key.Space, 0.4f);
 
         /// <summary>Drags with the right button until the camera has turned right by the degrees.</summary>
-        public void Orbit(float degrees)
+        public void Orbit(float degrees) =>
+            Expect.That(game.TryOrbit(degrees, OrbitSeconds), $"the camera turns by {degrees} degrees");
+
+        /// <summary>Drags with the right button until the camera has turned, or the time is up.</summary>
+        public bool TryOrbit(float degrees, float timeoutSeconds)
         {
             var yaw = game.Camera.Orbit.Horizontal;
             var wanted = yaw.Value + degrees;
             game.Input[MouseButton.Right].Set(true);
-            game.WaitUntil(Drag, $"the camera turns by {degrees} degrees");
+            var hasTurned = game.TryWaitUntil(Drag, timeoutSeconds);
             game.Input[MouseButton.Right].Set(false);
             game.Step();
+            return hasTurned;
 
             bool Drag()
             {

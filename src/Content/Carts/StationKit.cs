@@ -32,10 +32,40 @@ public static class StationKit
     private const float GantryZ = 4.2f;
     private const float GantryX = 4.2f;
     private const float GantryHeight = 6;
+    private const float LampRadius = 0.24f;
+
+    /// <summary>Metres above the platform from which the posts are screened.</summary>
+    private const float ScreenedFrom = 1.2f;
+
+    private const float PostScreenWidth = 2.2f;
+
+    /// <summary>The beam, the boards and the roof above the gantry's posts.</summary>
+    private const float BoardHeight = 2;
 
     private static readonly Vector3 PlatformSize = new(PlatformWidth, PlatformDepth, PlatformLength);
     private static readonly Vector3 PostSize = new(0.4f, GantryHeight, 0.4f);
-    private static readonly Vector3 LampAt = new(2, 1.1f, 4.4f);
+    private static readonly Vector3 FootingSize = new(0.7f, 0.7f, 0.7f);
+    private static readonly Vector3 BoardSize = new(GantryX * 2 + 1, BoardHeight, 1.5f);
+
+    /// <summary>On the inner face of each post, above the follow camera, rather than on a pole in the way.</summary>
+    private static readonly Vector3 LampAt = new(GantryX - 0.36f, 3, GantryZ);
+
+    private static readonly Vector3 LampSize = new(2 * LampRadius);
+
+    /// <summary>
+    /// The follow camera keeps this much further from the posts, lamps and boards, as from a tree's leaves, so that
+    /// none of them comes up to the lens and fills the screen. It is less than a walker's radius, so that nobody
+    /// stands inside it, where the camera would not see it.
+    /// </summary>
+    private static readonly Vector3 ScreenMargin = new(0.6f, 0.6f, 0.6f);
+
+    /// <summary>
+    /// Near the player, where the camera's line is low, a post is only as wide as it is: more would pull the camera
+    /// into the head of one who stands beside it. Farther back the line is higher, and there a wide margin keeps the
+    /// post from coming up beside the lens.
+    /// </summary>
+    private static readonly Vector3 PostScreen = new(PostScreenWidth, GantryHeight - ScreenedFrom, PostScreenWidth);
+
     private static readonly Mesh Building = BuildStation();
     private static readonly Mesh FreeLamps = BuildLamps(Paints.Green.Lighter(0.25f));
     private static readonly Mesh BlockedLamps = BuildLamps(Paints.Orange);
@@ -52,7 +82,13 @@ public static class StationKit
         {
             AddSolid(new(side * PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize);
             AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), PostSize);
+            AddSolid(new(side * GantryX, FootingSize.Y / 2, GantryZ), FootingSize);
+            AddScreen(new(side * GantryX, (ScreenedFrom + GantryHeight) / 2, GantryZ), PostScreen);
+            AddSolid(LampAt with { X = side * LampAt.X }, LampSize);
+            AddScreen(LampAt with { X = side * LampAt.X }, LampSize + ScreenMargin);
         }
+
+        AddScreen(new(0, GantryHeight + BoardHeight / 2, GantryZ), BoardSize + ScreenMargin);
 
         AddSolid(Deck.Centre, Deck.Size);
         map.LetBotsWalk(position);
@@ -64,6 +100,9 @@ public static class StationKit
 
         void AddSolid(Vector3 centre, Vector3 size) =>
             map.AddBarrier(point.Transform.TransformPoint(centre), size, rotation);
+
+        void AddScreen(Vector3 centre, Vector3 size) =>
+            map.AddScreen(point.Transform.TransformPoint(centre), size, rotation);
     }
 
     /// <summary>Under the ties, so that the spawn point of a raised station can be walked up to.</summary>
@@ -109,7 +148,7 @@ public static class StationKit
     }
 
     private static Mesh BuildLamps(Color color) =>
-        new MeshBuilder().Mirrored(side => side.Sphere(LampAt, 0.24f, color)).Build("Lamps");
+        new MeshBuilder().Mirrored(side => side.Sphere(LampAt, LampRadius, color)).Build("Lamps");
 
     private static Mesh BuildStation() => new MeshBuilder()
         .Mirrored(AddPlatform)
@@ -124,10 +163,10 @@ public static class StationKit
         const int Stripes = 10;
         const float StripeLength = PlatformLength / Stripes;
         side.BevelBox(new(PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize, 0.06f, Paints.Stone)
-            .Taper(LampAt with { Y = PlatformTop }, LampAt, 0.2f, 0.1f, Paints.Iron, 8)
             .BevelBox(new(GantryX, GantryHeight / 2, GantryZ), PostSize, 0.06f, Paints.Red)
-            .BevelBox(new(GantryX, 0.3f, GantryZ), new(0.7f, 0.7f, 0.7f), 0.1f, Paints.Stone)
-            .Sphere(new(GantryX, GantryHeight + 0.25f, GantryZ), 0.38f, Paints.Yellow);
+            .BevelBox(new(GantryX, 0.3f, GantryZ), FootingSize, 0.1f, Paints.Stone)
+            .Sphere(new(GantryX, GantryHeight + 0.25f, GantryZ), 0.38f, Paints.Yellow)
+            .Box(new(GantryX - 0.2f, LampAt.Y + LampRadius, GantryZ), new(0.3f, 0.08f, 0.3f), Paints.Iron);
         for (var i = 0; i < Stripes; i++)
         {
             var z = (i + 0.5f) * StripeLength - PlatformLength / 2;

@@ -15,10 +15,16 @@ public static class TutorialKit
     private const float BoardHeight = 2.9f;
 
     private static readonly Vector2 NoticeSize = new(345, 185);
+    private static readonly Vector3 BoardSize = new(3.7f, 2.1f, 0.2f);
+    private static readonly Vector3 LegSize = new(0.24f, BoardHeight + 1, 0.24f);
+    private static readonly Vector3 LegAt = new(1.4f, BoardHeight / 2, 0.2f);
+
+    /// <summary>As round a station's gantry: the camera keeps this much further from the board.</summary>
+    private static readonly Vector3 ScreenMargin = new(0.6f, 0.6f, 0.6f);
 
     private static readonly Mesh NoticeBoard = new MeshBuilder()
-        .BevelBox(new(0, BoardHeight, 0), new(3.7f, 2.1f, 0.2f), 0.06f, Paints.DarkWood)
-        .Mirrored(side => side.Box(new(1.4f, BoardHeight / 2, 0.2f), new(0.24f, BoardHeight + 1, 0.24f), Paints.Wood))
+        .BevelBox(new(0, BoardHeight, 0), BoardSize, 0.06f, Paints.DarkWood)
+        .Mirrored(side => side.Box(LegAt, LegSize, Paints.Wood))
         .Build("Notice board");
 
     /// <summary>A box, standing on the position, whose entering begins the tutorial's last step.</summary>
@@ -50,6 +56,10 @@ public static class TutorialKit
     private static Widget AddBoard(this MapBuilder map, string name, Vector3 position, float yaw, Color color)
     {
         map.AddScenery(NoticeBoard, position, yaw);
+        var rotation = Rotations.Yaw(yaw);
+        foreach (var side in (float[])[-1, 1])
+            map.AddBarrier(position + rotation.Rotate(LegAt with { X = side * LegAt.X }), LegSize, rotation);
+        map.AddScreen(position + rotation.Rotate(Vector3.UnitY * BoardHeight), BoardSize + ScreenMargin, rotation);
         map.KeepClear(position, 5);
         var face = map.Place(name, position, yaw).WorldSign("Face", new(0, BoardHeight, -0.12f), NoticeSize);
         return face.Plate("Plate", color, radius: 14);

@@ -21,11 +21,12 @@ public sealed class BotWayTests : IDisposable
 
     public void Dispose() => _runtime.Dispose();
 
+    /// <param name="hasGaps">The coast's one gap, in the boardwalk before its first station, has a gangplank.</param>
     [Theory]
-    [InlineData("Valley")]
-    [InlineData("Canyon")]
-    [InlineData("Coast")]
-    public void BotsFindAWayOnFromEveryCheckpointOverAGapAndOutAtTheEnd(string scene)
+    [InlineData("Valley", true)]
+    [InlineData("Canyon", true)]
+    [InlineData("Coast", false)]
+    public void BotsFindAWayOnFromEveryCheckpointOverAGapAndOutAtTheEnd(string scene, bool hasGaps)
     {
         GameContent.Register(_runtime);
         _runtime.Scenes.Load(_runtime.Assets.Load<SceneDefinition>(scene));
@@ -37,7 +38,7 @@ public sealed class BotWayTests : IDisposable
             Leads(checkpoint, stations) || Leads(checkpoint, portals), $"No way leads on from {checkpoint}"));
         Assert.Contains(portals, portal => IsOnMesh(portal) && !Leads(portal, stations));
 
-        Assert.NotEmpty(Mesh.Links);
+        Assert.Equal(hasGaps, Mesh.Links.Count > 0);
         Assert.All(Mesh.Links, link => Assert.True(
             Leads(link.A, link.B) && _path.Corners.Any(corner => corner.StartsLink), $"{link} is of no use"));
     }

@@ -58,7 +58,6 @@ public sealed class StationsScenario : Scenario
         game.Respawn();
         TravelTo(game, "Coast");
         game.WalkTo("StartCheckpoint");
-        new CoastLeg(game).CrossTheGap();
         WalkRound(game, "coast", CoastWaypoints.StationAt(CoastWaypoints.Start), Use.Pad);
     }
 

@@ -1,13 +1,34 @@
 namespace Trundle.Playtest.Soak;
 
+using Features._TheGame.Bots;
+using Features._TheGame.Carts;
+using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.Portals;
 using Features._TheGame.RailsMaps;
+using Features.Framework.Core;
 using Features.Framework.Input;
 using Trundle.Engine.Input;
+using Trundle.Engine.Navigation;
 
 /// <summary>Comes out of whatever state random play has led to, as a sensible player would, or fails.</summary>
 public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage)
 {
     private const int Attempts = 6;
+
+    /// <summary>A player who wants a cart walks well into the station's reach, not to its very edge.</summary>
+    private const float ShareOfReach = 0.7f;
+
+    private const float PromptSeconds = 1;
+    private const float SeatingSeconds = 10;
+    private const float RespawnSeconds = 10;
+
+    /// <summary>A cart that is left at a station goes after ten seconds, and a bot's leaves sooner.</summary>
+    private const float FreeStationSeconds = 30;
+
+    /// <summary>Metres beyond a station's reach from which a bot may still have used it.</summary>
+    private const float BotReachSlack = 1;
+
+    private const string InteractButton = "InteractButton";
 
     public void ExpectToWalk()
     {
@@ -21,6 +42,19 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
             Expect.That(Succeeds(() => TryToClick("RespawnButton") && TryToWalk()), "the player can walk again");
         }
 
+        mishaps.IsCalm = false;
+    }
+
+    /// <summary>
+    /// Walks to the nearest station that can be walked to, if need be from the last checkpoint or a portal's far end,
+    /// and fails unless it offers its cart there and the key, or a tap on the prompt or the hand button, seats the
+    /// player.
+    /// </summary>
+    public void ExpectToTakeACart()
+    {
+        mishaps.IsCalm = true;
+        coverage.Count("checks that a station seats the player");
+        Expect.That(Succeeds(TryToTakeACart), "the player can walk to a station and take a cart");
         mishaps.IsCalm = false;
     }
 
@@ -70,6 +104,152 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         game.TryWaitUntil(() => game.Player.IsAlive && game.PlayerMotor.IsGrounded, timeoutSeconds: 5);
         return ((Key[])[Key.W, Key.D, Key.S, Key.A]).Any(TryToStep);
     }
+
+    private bool TryToTakeACart()
+    {
+        if (!TryToWalk())
+            return false;
+
+        var station = WalkToAStation();
+        if (station is null && TryToRespawn())
+            station = WalkToAStation();
+        if (station is null && TryToWalkThroughAPortal())
+            station = WalkToAStation();
+        if (station is null)
+            Report($"no station can be walked to from {Whereabouts()}");
+        return station is not null && TryToBeSeatedAt(station);
+    }
+
+    private bool TryToRespawn()
+    {
+        var former = game.Player;
+        if (!TryToClick("RespawnButton"))
+        {
+            Report($"no respawn button to be clicked at {Whereabouts()}");
+            return false;
+        }
+
+        var isBack = game.TryWaitUntil(() => game.Player != former && game.Player.IsAlive, RespawnSeconds);
+        return isBack && TryToWalk();
+    }
+
+    /// <summary>The nearest station that the map shows a way to, once the player stands in it.</summary>
+    private SceneObject? WalkToAStation()
+    {
+        var stations = game.All<CartSpawnTrigger>()
+            .Select(point => point.Get<SceneObjectComp>().SceneObject)
+            .OrderBy(station => game.DistanceTo(station.Transform.Position));
+        foreach (var station in stations)
+        {
+            var place = station.Transform.Position;
+            var point = station.Get<CartSpawnTriggerProvider>().Entity;
+            var reach = point.Get<DistanceKeyTrigger>().radius;
+
+            // Bots are kept off some stations, so the map's way may end a few metres short.
+            if (game.PlanWalk(place, within: reach) is not { } way)
+                continue;
+
+            var isThere = () => game.DistanceTo(place) <= reach * ShareOfReach;
+
+            // A cart that stands there, maybe the player's own, is waited for to go before the last steps in.
+            if (game.TryWalkAlong(way, isThere)
+                && game.TryWaitUntil(() => !point.Has<CartTriggerBlocked>(), FreeStationSeconds)
+                && game.TryWalkAlong([new PathCorner(place)], isThere)
+                && isThere())
+                return station;
+
+            Report($"the way to '{station.Name}' ends at {Whereabouts()}");
+            return null;
+        }
+
+        return null;
+    }
+
+    private bool TryToBeSeatedAt(SceneObject station)
+    {
+        var point = station.Get<CartSpawnTriggerProvider>().Entity;
+        var (walker, place) = (game.Player, station.Transform.Position);
+        var reach = point.Get<DistanceKeyTrigger>().radius;
+        var prompt = $"{station.Name}/PromptButton";
+        var isOffered = game.TryWaitUntil(() => IsInReach() && game.IsShown(prompt), PromptSeconds);
+        if (!isOffered && WasInterrupted())
+            return false;
+        Expect.That(isOffered, $"'{station.Name}' offers its cart to a player at {Whereabouts()}");
+
+        // As long as a player takes to see the prompt pop up, and not while a bot is using the station.
+        game.Wait(PromptSeconds / 2);
+        if (!game.TryWaitUntil(() => IsInReach() && !point.Has<IgnoreComp>(), PromptSeconds))
+            return false;
+
+        if (!game.Launch.Touch)
+        {
+            game.Press(Key.E);
+        }
+        else if (!TryToTap(prompt))
+        {
+            if (WasInterrupted() || !IsInReach())
+                return false;
+            throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+        }
+
+        var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
+        if (!isSeated && WasInterrupted())
+            return false;
+        Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
+        return true;
+
+        bool IsInReach() => game.Player.Has<HasTriggerToActivate>()
+            && game.Player.Get<HasTriggerToActivate>().Trigger == point;
+
+        // An ad break, a bot's cart or a stray mishap can come between; a refusal cannot.
+        bool WasInterrupted() => game.Player != walker || game.IsTumbling || game.Any<BlockInput>()
+            || game.Runtime.Clock.IsHeld || point.Has<CartTriggerBlocked>() || IsABotAt(place, reach);
+    }
+
+    /// <summary>The prompt if it can be reached, else the on-screen button that uses whatever is in reach.</summary>
+    private bool TryToTap(string prompt)
+    {
+        var button = game.Widgets(prompt).FirstOrDefault(game.CanReach)
+            ?? game.Widgets(InteractButton).FirstOrDefault(game.CanReach);
+        if (button is null)
+            return false;
+
+        game.ClickAt(button.ScreenArea.Centre);
+        return true;
+    }
+
+    /// <summary>A bot that uses the same station in the same moment takes the cart that the player asked for.</summary>
+    private bool IsABotAt(Vector3 place, float reach) => game.All<Bot>()
+        .Any(bot => Vector3.Distance(bot.Get<SceneObjectComp>().Transform.Position, place) < reach + BotReachSlack);
+
+    /// <summary>Where no station can be walked to, the nearest portal within the map leads to one.</summary>
+    private bool TryToWalkThroughAPortal()
+    {
+        var portals = game.All<Portal>()
+            .Where(portal => portal.Get<Portal>().map is null)
+            .Select(portal => portal.Get<SceneObjectComp>().Transform.Position)
+            .OrderBy(game.DistanceTo);
+        foreach (var place in portals)
+        {
+            if (game.PlanWalk(place) is not { } way)
+                continue;
+
+            var traveller = game.Player;
+            game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
+            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
+                && TryToWalk();
+        }
+
+        return false;
+    }
+
+    private void Report(string news)
+    {
+        if (game.Options.Verbose)
+            Console.WriteLine($"  recovery: {news}");
+    }
+
+    private string Whereabouts() => game.Player.IsAlive ? $"{game.PlayerPosition:0.##}" : "no place";
 
     private bool TryToStep(Key key)
     {

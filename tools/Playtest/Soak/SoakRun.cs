@@ -135,6 +135,7 @@ public sealed class SoakRun
             for (var check = Now + SecondsBetweenWalkChecks; Now < check && clock.Time < end;)
                 _monkey.MakeAMove();
             _recovery.ExpectToWalk();
+            _recovery.ExpectToTakeACart();
         }
     }
 

@@ -25,7 +25,8 @@ public static class Orchard
 
         var platform = line.At("Orchard platform");
         map.AddCartStation(Station, platform.Position, platform.Rotation);
-        map.AddDrivingNotice(map.Beside(platform, 3.9f, forward: 3.2f), yaw: 12);
+        // Off the platform and clear of the gantry, where neither a walker nor the camera behind one runs into it.
+        map.AddDrivingNotice(map.Beside(platform, 6.8f, forward: 5), yaw: 12);
         AddGarden(map);
         Plant(map, line);
         AddArrival(map, line);

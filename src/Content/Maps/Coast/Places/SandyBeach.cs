@@ -11,11 +11,11 @@ using Trundle.Content.Waypoints;
 /// <summary>Where the player arrives: a boardwalk down to the first station, among huts, sunshades and palms.</summary>
 public static class SandyBeach
 {
-    /// <summary>An object at the near lip of the gap in the boardwalk.</summary>
-    public const string Gap = "Boardwalk gap";
-
     private const float DeckHeight = 0.9f;
-    private const float GapMetres = 2;
+
+    /// <summary>A gangplank as wide as the landing, so that nobody drops between the decks and faces a wall.</summary>
+    private const float PlankMetres = 2;
+    private const float LandingWidth = 6;
 
     private static readonly Color[] Stripes = [Paints.Red, Paints.Yellow, Paints.Teal, Paints.Pink, Paints.Blue];
 
@@ -45,10 +45,9 @@ public static class SandyBeach
     {
         var top = arrival.Moved(0, DeckHeight, 0);
         map.Deck(top.Moved(0, 0, -2), new Vector2(24, 16));
-        map.Deck(top.Moved(0, 0, 8.5f + GapMetres), new Vector2(6, 5));
-        map.Ramp(top.At(0, 0, 11 + GapMetres), arrival.At(0, 0, 17 + GapMetres), 4, Paints.Wood);
-        map.Place(Gap, top.At(0, 0, 6), top.Yaw);
-        map.AddJumpLink(top.At(0, 0, 6), top.At(0, 0, 6 + GapMetres));
+        map.Bridge(top.At(0, 0, 6), top.At(0, 0, 6 + PlankMetres), LandingWidth);
+        map.Deck(top.Moved(0, 0, 8.5f + PlankMetres), new Vector2(LandingWidth, 5));
+        map.Ramp(top.At(0, 0, 11 + PlankMetres), arrival.At(0, 0, 17 + PlankMetres), 4, Paints.Wood);
         map.KeepClear(arrival.Origin, 18);
 
         map.AddEssentials(start: top.At(0, 0, -4));

@@ -40,7 +40,7 @@ public static class CastleLine
         foreach (var side in (float[])[-1, 1])
             map.Path(3, map.Beside(town, side * 3.4f, forward: -11), map.Beside(town, side * 3.2f, forward: -4));
         map.AddNotice("Notice/Castle", map.Beside(town, 7.5f, forward: -7), yaw: 15, Theme.Green);
-        map.AddNotice("Notice/Signs", map.Beside(town, -3.7f, forward: 3.2f), yaw: -12, Theme.Red);
+        map.AddNotice("Notice/Signs", map.Beside(town, -6.8f, forward: 5), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
         AddHalt(map, line, ValleyWaypoints.Forest);
         AddHalt(map, line, ValleyWaypoints.Village);
