@@ -45,6 +45,9 @@ public static class StationKit
     private static readonly Vector3 PlatformSize = new(PlatformWidth, PlatformDepth, PlatformLength);
     private static readonly Vector3 PostSize = new(0.4f, GantryHeight, 0.4f);
     private static readonly Vector3 FootingSize = new(0.7f, 0.7f, 0.7f);
+
+    /// <summary>Taller than the footing, so that a walker pressed against a post cannot climb onto it.</summary>
+    private static readonly Vector3 FootingBarrier = FootingSize with { Y = 2 };
     private static readonly Vector3 BoardSize = new(GantryX * 2 + 1, BoardHeight, 1.5f);
 
     /// <summary>On the inner face of each post, above the follow camera, rather than on a pole in the way.</summary>
@@ -82,7 +85,7 @@ public static class StationKit
         {
             AddSolid(new(side * PlatformX, PlatformTop - PlatformDepth / 2, 0), PlatformSize);
             AddSolid(new(side * GantryX, GantryHeight / 2, GantryZ), PostSize);
-            AddSolid(new(side * GantryX, FootingSize.Y / 2, GantryZ), FootingSize);
+            AddSolid(new(side * GantryX, FootingBarrier.Y / 2, GantryZ), FootingBarrier);
             AddScreen(new(side * GantryX, (ScreenedFrom + GantryHeight) / 2, GantryZ), PostScreen);
             AddSolid(LampAt with { X = side * LampAt.X }, LampSize);
             AddScreen(LampAt with { X = side * LampAt.X }, LampSize + ScreenMargin);

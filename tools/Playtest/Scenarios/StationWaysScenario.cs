@@ -11,8 +11,8 @@ using Trundle.Engine.Characters;
 using Trundle.Engine.Input;
 
 /// <summary>
-/// A player who has read the last sign to a station, or who has just arrived beside one, walks straight at its gantry
-/// and is offered its cart without a jump: at every station on every map, from each way in.
+/// A player who has read the last sign to a station, or who has just arrived beside one, walks straight at the pad
+/// under its gantry and is offered its cart without a jump: at every station on every map, from each way in.
 /// </summary>
 public sealed class StationWaysScenario : Scenario
 {
@@ -65,7 +65,7 @@ public sealed class StationWaysScenario : Scenario
         var newcomer = new Newcomer(game);
         newcomer.LookAround();
         newcomer.StartWalking();
-        WalkAtTheGantry(game, game.Find(Orchard.Station), $"{Orchard.Station}, from the start");
+        WalkOntoThePad(game, game.Find(Orchard.Station), $"{Orchard.Station}, from the start");
         newcomer.FollowTheArrow();
         newcomer.TakeTheCart();
         newcomer.RideToTheLobby();
@@ -121,7 +121,7 @@ public sealed class StationWaysScenario : Scenario
         foreach (var aside in Readers.Append(-2 * BesideTheSign).Append(-3 * BesideTheSign))
         {
             ReachOnFoot(game, ReaderOf(signs[^1], aside));
-            WalkAtTheGantry(game, town, $"{town.Name}, from the last sign ({aside:+0.#;-0.#;0} m aside)");
+            WalkOntoThePad(game, town, $"{town.Name}, from the last sign ({aside:+0.#;-0.#;0} m aside)");
         }
 
         walked.Add(town.Name);
@@ -170,7 +170,7 @@ public sealed class StationWaysScenario : Scenario
                 || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
                 continue;
 
-            WalkAtTheGantry(game, station, $"{station.Name}, from {checkpoint.Get<CheckPoint>().id}'s respawn");
+            WalkOntoThePad(game, station, $"{station.Name}, from {checkpoint.Get<CheckPoint>().id}'s respawn");
             walked.Add(station.Name);
         }
     }
@@ -186,7 +186,7 @@ public sealed class StationWaysScenario : Scenario
             var place = station.Transform.Position;
             if ((place - arrival).Horizontal().Length() < 2 * ArrivalMetres && game.DistanceTo(arrival) < 1)
             {
-                WalkAtTheGantry(game, station, $"{station.Name}, from the map's arrival");
+                WalkOntoThePad(game, station, $"{station.Name}, from the map's arrival");
                 walked.Add(station.Name);
                 continue;
             }
@@ -196,20 +196,21 @@ public sealed class StationWaysScenario : Scenario
             Expect.That(
                 game.TryWalkAlong(way, () => game.DistanceTo(place) <= InViewMetres) || game.DistanceTo(place) < 5,
                 $"the map's way leads near '{station.Name}'; the player is at {game.PlayerPosition}");
-            WalkAtTheGantry(game, station, $"{station.Name}, from the way there");
+            WalkOntoThePad(game, station, $"{station.Name}, from the way there");
             walked.Add(station.Name);
         }
     }
 
-    private static void WalkAtTheGantry(GameDriver game, SceneObject station, string approach)
+    private static void WalkOntoThePad(GameDriver game, SceneObject station, string approach)
     {
         var point = station.Get<CartSpawnTriggerProvider>().Entity;
         var gantry = station.Transform.TransformPoint(new Vector3(0, 0, GantryAhead));
+        var pad = station.Transform.Position;
         game.LookToward(gantry);
         var shot = $"{game.Runtime.Scenes.Active.Name}-{approach}".ToLowerInvariant();
         shot = new string([.. shot.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-')]).Replace(' ', '-');
         game.Screenshot(shot + "-from");
-        WalkStraight(game, gantry, IsOffered, approach);
+        WalkStraight(game, pad, IsOffered, approach);
         game.Screenshot(shot + "-in");
         Console.WriteLine($"  {approach}: offered at {game.DistanceTo(station.Transform.Position):0.0} m");
 
