@@ -3,21 +3,24 @@ namespace Trundle.Engine.Networking;
 using System.Runtime.InteropServices;
 
 /// <summary>
-/// The log's lines that peers can cause as often as they like. The first line of each kind in a minute is
+/// The log's lines that peers can cause as often as they like. The first few lines of each kind in a minute are
 /// written; the rest are counted, and their count is written once that minute is over, so that nothing a peer
-/// sends grows the log by more than a line or two a kind a minute.
+/// sends grows the log by more than a few lines a kind a minute, while honest play, which causes few, keeps them.
 /// </summary>
 public sealed class PeerLines(Func<float> now)
 {
     /// <summary>How long, in seconds of real time, the lines of one kind are counted before their count is told.</summary>
     public const float SummarySeconds = 60;
 
+    /// <summary>Lines of one kind written in a minute before the rest are only counted.</summary>
+    public const int LinesPerMinute = 3;
+
     private readonly Dictionary<string, Tally> _tallies = [];
     private readonly List<string> _due = [];
 
     /// <summary>
-    /// Writes <paramref name="message"/> unless a line of <paramref name="kind"/> was written in the last minute,
-    /// else counts it. <paramref name="kind"/> names what happened, in words, and never holds an address or id:
+    /// Writes <paramref name="message"/> unless <see cref="LinesPerMinute"/> lines of <paramref name="kind"/> were
+    /// written in this minute, else counts it. <paramref name="kind"/> names what happened, in words, and never holds an address or id:
     /// the kinds must stay few.
     /// </summary>
     public void Warning(string kind, string message) => Write(LogLevel.Warning, kind, message);
@@ -58,13 +61,16 @@ public sealed class PeerLines(Func<float> now)
     private void Write(LogLevel level, string kind, string message)
     {
         ref var tally = ref Find(kind, out var isNew);
-        if (!isNew)
+        if (isNew)
+            tally = new Tally(level, now(), counted: 0);
+
+        if (tally.Written == LinesPerMinute)
         {
             tally.Counted++;
             return;
         }
 
-        tally = new Tally(level, now(), counted: 0);
+        tally.Written++;
         WriteLine(level, message);
     }
 
@@ -88,5 +94,6 @@ public sealed class PeerLines(Func<float> now)
         public readonly LogLevel Level = level;
         public readonly float Since = since;
         public int Counted = counted;
+        public int Written;
     }
 }

@@ -30,24 +30,30 @@ public sealed class PeerLinesTests
         Assert.Equal(
         [
             "[warning] Dropped message 0",
-            "[warning] Dropped messages: 999 more in the last 60 s",
+            "[warning] Dropped message 1",
+            "[warning] Dropped message 2",
+            "[warning] Dropped messages: 997 more in the last 60 s",
             "[warning] Silent connections: 1000 more in the last 60 s",
         ],
-            Written().Take(3).Order(StringComparer.Ordinal));
-        Assert.Equal(9, Written().Count);
+            Written().Take(5).Order(StringComparer.Ordinal));
+        Assert.Equal(15, Written().Count);
     }
 
     [Fact]
     public void KindsAreToldApartAndALoneLineHasNoCount()
     {
         var lines = new PeerLines(() => _now);
-        lines.Info("A guest respawned", "Guest 1 respawned");
+        for (var guest = 1; guest <= PeerLines.LinesPerMinute; guest++)
+            lines.Info("A guest respawned", $"Guest {guest} respawned");
+
         lines.Info("A seat was refused", "Seat 9 refused");
         _now += PeerLines.SummarySeconds;
         lines.Flush();
-        lines.Info("A guest respawned", "Guest 2 respawned");
+        lines.Info("A guest respawned", "Guest 4 respawned");
 
-        Assert.Equal(["Guest 1 respawned", "Seat 9 refused", "Guest 2 respawned"], Written());
+        Assert.Equal(
+            ["Guest 1 respawned", "Guest 2 respawned", "Guest 3 respawned", "Seat 9 refused", "Guest 4 respawned"],
+            Written());
     }
 
     private List<string> Written() => [.. _runtime.Journal.Recent.Select(entry => entry.ToString())];
