@@ -58,13 +58,12 @@ public sealed class DamagedServerCopyScenario : Scenario
         LoseTheSave(game);
         Damage(game.Data, new() { ["wallet"] = null });
         game.Start(game.Launch with { Faults = Fault.StoreConnection });
-        var start = game.Runtime.Clock.UnscaledTime;
         game.WaitUntil(() => ServerHoldsTheStates(game, 0), "the wallet's copy is replaced", BatchSeconds);
         Expect.Equal(inventory, Items(game), "the items brought back");
         Expect.Equal(bought, game.Resolve<IAPState>().IsProductOwned("no_ads"), "the ad removal brought back");
         Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played, "the play time brought back");
         Expect.Equal(0, game.Resolve<WalletState>().Tickets.Value, "the tickets of a wallet whose copy is lost");
-        ExpectOneWarning(game, [typeof(WalletState)], game.Runtime.Clock.UnscaledTime - start);
+        ExpectOneWarning(game, [typeof(WalletState)]);
         game.Screenshot("wallet-replaced");
     }
 
@@ -89,11 +88,10 @@ public sealed class DamagedServerCopyScenario : Scenario
     {
         Damage(game.Data, damage);
         game.Start();
-        var start = game.Runtime.Clock.UnscaledTime;
         var played = game.Resolve<PlayTimeState>().TotalSeconds;
         game.WaitUntil(() => ServerHoldsTheStates(game, played), "the damaged copies are replaced", BatchSeconds);
         var damaged = Remotes(game).ToLookup(state => damage.ContainsKey(state.Collection), state => state.GetType());
-        ExpectOneWarning(game, [.. damaged[true]], game.Runtime.Clock.UnscaledTime - start);
+        ExpectOneWarning(game, [.. damaged[true]]);
         foreach (var good in damaged[false])
             Expect.That(game.HasLogged($"Restored {good.FullName}"), $"the server's copy of {good.Name} is read");
 
@@ -105,8 +103,10 @@ public sealed class DamagedServerCopyScenario : Scenario
             BatchSeconds + MarginSeconds);
     }
 
-    private static void ExpectOneWarning(GameDriver game, Type[] damaged, float seconds)
+    /// <summary>Called once the copies are replaced, which has to be within one batch of the game's start.</summary>
+    private static void ExpectOneWarning(GameDriver game, Type[] damaged)
     {
+        var seconds = game.Runtime.Clock.UnscaledTime;
         var warnings = game.Log.Where(entry => entry.Level == LogLevel.Warning && entry.Message.Contains(Damaged));
         Expect.Equal(1, warnings.Count(), "the warnings of damaged copies");
         var warning = warnings.First().Message;
