@@ -1,5 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
+using Features._TheGame.RailsMaps;
 using Features.Framework.Physics;
 using Trundle.Content.Maps.Valley;
 using Trundle.Content.Maps.Valley.MainLine;
@@ -7,9 +8,9 @@ using Trundle.Engine.Input;
 using Trundle.Engine.Physics;
 
 /// <summary>
-/// Where a newcomer stands in the lobby with no idea of the way on (at the end of the tutorial's ride, and back at each
-/// lobby respawn point), they look round: a Station sign faces them in one of the views, near enough to read, and the
-/// signs from there lead on foot to the main line's station.
+/// Where a newcomer stands in the lobby with no idea of the way on (at the end of the tutorial's ride, and back at
+/// each lobby respawn point), they look round: a Station sign faces them in one of the views, near enough to read,
+/// and the signs from there lead on foot to the main line's station.
 /// </summary>
 public sealed class LookRoundScenario : Scenario
 {
@@ -44,6 +45,10 @@ public sealed class LookRoundScenario : Scenario
         LookRoundAndGo(game, newcomer, "lobby-respawn");
 
         game.Respawn();
+        GoToThisMap(game);
+        LookRoundAndGo(game, newcomer, "go-to-map");
+
+        game.Respawn();
         var former = game.Player;
         game.Press(Key.F1);
         game.Click("Console/NextCheckPoint");
@@ -55,7 +60,18 @@ public sealed class LookRoundScenario : Scenario
         LookRoundAndGo(game, newcomer, "lobby-arrival");
     }
 
-    /// <summary>Looks round from where the player stands, then follows the signs to the main line's first cart.</summary>
+    private static void GoToThisMap(GameDriver game)
+    {
+        var map = game.Resolve<MapsConfig>().maps.Single(each => each.sceneName == game.Runtime.Scenes.Active.Name);
+        var former = game.Player;
+        game.OpenMenu("Maps");
+        game.ClickTile(map.mapName);
+        game.Click("GoButton");
+        game.WaitUntil(() => !former.IsAlive, $"the maps menu takes the player back into {map.id}");
+        game.WaitForPlayer();
+    }
+
+    /// <summary>Looks round from where the player stands, then follows the signs to the main line's cart.</summary>
     private static void LookRoundAndGo(GameDriver game, Newcomer newcomer, string spot)
     {
         var from = game.PlayerPosition;
@@ -77,7 +93,7 @@ public sealed class LookRoundScenario : Scenario
         game.Screenshot($"{spot}-station");
     }
 
-    /// <summary>The Station signs whose face turns to the camera, in view, near and not hidden by anything solid.</summary>
+    /// <summary>The Station signs that face the camera, in view, near, and hidden by nothing solid.</summary>
     private static IEnumerable<string> ReadableSigns(GameDriver game)
     {
         var camera = game.Camera;
