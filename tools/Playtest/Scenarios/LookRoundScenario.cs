@@ -28,6 +28,12 @@ public sealed class LookRoundScenario : Scenario
     /// <summary>Of the screen's half-size from its middle: a board outside is at the edge of the view.</summary>
     private const float InViewShare = 0.85f;
 
+    /// <summary>
+    /// Half a board's width, and room for the camera behind a walker: one who walks on along a sign's arrow, past
+    /// the next sign, passes its post by at least this many metres.
+    /// </summary>
+    private const float PastABoardMetres = 2.3f;
+
     private static readonly LayerMask Solids =
         LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Rails, GameLayers.Obstacle);
 
@@ -36,6 +42,7 @@ public sealed class LookRoundScenario : Scenario
     protected override void Play(GameDriver game)
     {
         game.Start();
+        ExpectWaysClearOfTheBoards(game);
         var newcomer = new Newcomer(game);
         newcomer.FinishTheTutorial();
         game.Wait(1);
@@ -58,6 +65,22 @@ public sealed class LookRoundScenario : Scenario
         game.EnterPortal("LobbyPortal");
         Expect.That(game.DistanceTo(game.PlaceOf("LobbyArrival")) < 1, "the lookout's portal leads to the lobby");
         LookRoundAndGo(game, newcomer, "lobby-arrival");
+    }
+
+    private static void ExpectWaysClearOfTheBoards(GameDriver game)
+    {
+        var signs = game.Runtime.Scenes.AllObjects.Where(each => each.Name == WayToTown.Sign)
+            .Select(sign => sign.Transform).ToArray();
+        foreach (var (sign, other) in signs.SelectMany(sign => signs.Where(other => other != sign), (a, b) => (a, b)))
+        {
+            var way = sign.Forward.Horizontal().Normalized();
+            var offset = (other.Position - sign.Position).Horizontal();
+            var aside = MathF.Abs(offset.X * way.Z - offset.Z * way.X);
+            Expect.That(
+                Vector3.Dot(offset, way) <= 0 || aside >= PastABoardMetres,
+                $"the way from the sign at {sign.Position} passes the post at {other.Position} {aside:0.0} m off, "
+                + $"not {PastABoardMetres} m");
+        }
     }
 
     private static void GoToThisMap(GameDriver game)

@@ -45,15 +45,16 @@ public static class WayToTown
 
     public static void Build(MapBuilder map)
     {
-        // Aimed up the avenue's side, past the gate's sign.
-        AddSign(map, new Vector3(FirstSignX, 0, FirstSignZ), yaw: 1);
+        // Each is aimed to pass 2.5 m left of the next one's post, so that one who walks on past it, with the camera
+        // behind them, keeps clear of its board: up the avenue's side, past the gate's sign.
+        AddSign(map, new Vector3(FirstSignX, 0, FirstSignZ), yaw: -4.5f);
         map.Path(2.6f, new Vector3(2.6f, 0, -48), new Vector3(3.6f, 0, -43), new Vector3(4.4f, 0, -36));
 
-        // Aimed up the avenue at the last sign.
-        AddSign(map, new Vector3(SignX, 0, GateSignZ), yaw: 0.5f);
+        // Up the avenue, past the last sign and between it and the main line's buffer.
+        AddSign(map, new Vector3(SignX, 0, GateSignZ), yaw: -2.5f);
 
-        // Aimed past the canyon's portal at the last sign.
-        AddSign(map, ArrivalSign, yaw: -17.5f);
+        // Past the canyon's portal, then as the gate's sign.
+        AddSign(map, ArrivalSign, yaw: -22);
 
         // Level with the main line's buffer, and aimed across the right platform at the cart.
         AddSign(map, new Vector3(SignX, 0, 42), yaw: -25);
