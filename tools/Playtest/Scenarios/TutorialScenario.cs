@@ -98,7 +98,8 @@ public sealed class TutorialScenario : Scenario
         Expect.That(
             arrow.Enabled && game.DistanceTo(arrow.From) < 0.01f && MathF.Abs(toEdge) < EdgeMetres
                 && Vector3.Dot(end, spot - approach.Centre) > 0,
-            $"the arrow runs from the player to the pad's near edge, but it ends {toEdge:0.00} m short of it");
+            $"the arrow runs from the player to the pad's near edge, {approach.PadRadius:0.00} m from its middle, "
+            + $"but it ends {end.Length():0.00} m from it");
     }
 
     /// <summary>From where the tutorial ends, on foot the way the signs point, to the main line's first cart.</summary>
