@@ -46,6 +46,43 @@ public sealed class FrameTests : IDisposable
         Assert.Equal(clock.Time - gameTime, simulated - simulatedBefore, clock.FixedStep + 1e-4);
     }
 
+    // Each row is a long frame, once or ten times in a row, amid frames at an even rate and at a time scale.
+    [Theory]
+    [InlineData(0.2f, 1, 60, 1f)]
+    [InlineData(0.25f, 1, 60, 1f)]
+    [InlineData(0.33f, 1, 60, 1f)]
+    [InlineData(0.2f, 1, 30, 1f)]
+    [InlineData(0.25f, 1, 30, 1f)]
+    [InlineData(0.33f, 1, 30, 1f)]
+    [InlineData(0.2f, 10, 60, 1f)]
+    [InlineData(0.25f, 10, 30, 1f)]
+    [InlineData(0.33f, 10, 60, 1f)]
+    [InlineData(0.33f, 10, 30, 1f)]
+    [InlineData(0.25f, 1, 60, 0.3f)]
+    [InlineData(0.33f, 10, 30, 2f)]
+    public void PhysicsKeepsUpWithGameTimeAfterLongFrames(float longSeconds, int longFrames, int framesPerSecond,
+        float scale)
+    {
+        var clock = _runtime.Clock;
+        var (simulated, steps) = (0.0, 0);
+        _runtime.Loop.On(FramePhase.Simulation, () => (simulated, steps) = (simulated + clock.FixedStep, steps + 1));
+        clock.TimeScale = scale;
+        var evenFrames = Enumerable.Repeat(1f / framesPerSecond, framesPerSecond);
+        var frames = evenFrames.Concat(Enumerable.Repeat(longSeconds, longFrames)).Concat(evenFrames).ToList();
+
+        var (real, lastSteps) = (0f, 0);
+        foreach (var seconds in frames)
+        {
+            (real, lastSteps) = (real + seconds, steps);
+            _runtime.Tick(seconds);
+            Assert.InRange(clock.Time - simulated, -1e-4, clock.FixedStep + 1e-4);
+        }
+
+        // Slowed down, not stopped, and no steps owed from the long frames come in a burst afterwards.
+        Assert.True(clock.Time > real * scale / 2, $"game time {clock.Time} s in {real} s");
+        Assert.InRange(steps - lastSteps, 0, 2);
+    }
+
     [Fact]
     public void WaitsFollowTheirOwnClocksAndAFailureNobodyAwaitsIsLogged()
     {
