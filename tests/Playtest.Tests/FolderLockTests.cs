@@ -3,7 +3,7 @@ namespace Trundle.Playtest.Tests;
 using System.Diagnostics;
 using Trundle.Playtest.Bench;
 
-/// <summary>The built game claims its data folder before it opens a window, and waits a little for a dying game.</summary>
+/// <summary>The built game claims its data folder before its window opens, and waits a while for a dying one.</summary>
 public sealed class FolderLockTests
 {
     private const string Executable = "Trundle.Desktop.dll";

@@ -16,7 +16,7 @@ public sealed class DataFolder : IDisposable
     /// </summary>
     private static readonly TimeSpan LeftLockAge = TimeSpan.FromSeconds(10);
 
-    /// <summary>How long a start waits for a lock that is held, before it says that another game has the folder.</summary>
+    /// <summary>How long a start tries again for a held lock, before it says that another game has it.</summary>
     private static readonly TimeSpan HeldLockPatience = TimeSpan.FromSeconds(2);
 
     private static readonly TimeSpan HeldLockRetryInterval = TimeSpan.FromMilliseconds(20);
