@@ -2,10 +2,11 @@ namespace Trundle.Engine.Loop;
 
 /// <summary>Game time and real time, in seconds.</summary>
 /// <remarks>
-/// A frame counts as game time only what its physics steps can cover: at most <see cref="MaxStepsPerFrame"/> steps
-/// and at most <see cref="MaxDeltaTime"/>. A longer frame slows the game down instead of making it leap, and physics
-/// never falls behind game time by a step or more. Carrying the steps over the cap into later frames would leave
-/// physics behind right after a long frame, and would pile up steps for as long as the machine stays slow.
+/// A frame counts as game time only what its physics steps cover: at most <see cref="MaxDeltaTime"/>, and at most
+/// <see cref="MaxStepsPerFrame"/> steps, which at the default step is as much. A longer frame slows the game down
+/// instead of making it leap, and physics is never a step or more behind game time. Carrying the steps over the cap
+/// into later frames would leave physics behind right after a long frame, and would pile up steps for as long as the
+/// machine stays slow.
 /// </remarks>
 public sealed class Clock
 {
@@ -13,8 +14,8 @@ public sealed class Clock
 
     public const float MaxDeltaTime = 1f / 3;
 
-    /// <summary>Bounds the work of a frame, so that a slow frame does not make the next one slower still.</summary>
-    public const int MaxStepsPerFrame = 8;
+    /// <summary>Bounds the work of a frame, so that a very short step cannot make a slow frame slower still.</summary>
+    public static readonly int MaxStepsPerFrame = (int)MathF.Ceiling(MaxDeltaTime / DefaultFixedStep);
 
     private double _time;
     private double _unscaledTime;

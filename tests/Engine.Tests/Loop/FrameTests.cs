@@ -7,10 +7,11 @@ public sealed class FrameTests : IDisposable
     // A step of 0 or less is the default one, and a scale of 0 takes no step.
     [Theory]
     [InlineData(0.02f, 1f, 0.05f, 2)]
-    [InlineData(0.02f, 1f, 100f, 8)]
+    [InlineData(0.02f, 1f, 100f, 16)]
+    [InlineData(0.005f, 1f, 100f, 17)]
     [InlineData(0f, 1f, 0.05f, 2)]
     [InlineData(-1f, 0.5f, 0.05f, 2)]
-    [InlineData(0f, 1f, 100f, 8)]
+    [InlineData(0f, 1f, 100f, 16)]
     [InlineData(0f, 0f, 0.05f, 0)]
     public void PhysicsStepsAreCappedAndNeverHangTheFrame(float unscaledStep, float scale, float seconds, int expected)
     {
