@@ -1,24 +1,25 @@
 namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.PlayerSpawn;
+using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Features.Framework.Network.Sync;
 using Features.Framework.NetworkData;
 using Features.Gameplay.Seat;
+using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
-
 using static PeerPair;
 using Change = NetworkSerialization.ChangeType;
 using Index = NetworkSerialization.ComponentIndex;
 
 /// <summary>
-/// A joined guest sends the host well-formed deltas and calls of every kind it may send, as fast as it can, and
-/// guests come and go: the host's log grows by a few lines of each kind and their counts, and honest play keeps its
-/// lines.
+/// A joined guest in its own cart sends the host well-formed deltas and calls of every kind it may send, for its
+/// character, its cart and its client entity, as fast as it can; then guests come and go. The host's log grows by a few
+/// lines of each kind and, a minute on, their counts; honest play keeps its lines.
 /// </summary>
 public sealed class ChattyGuestScenario : Scenario
 {
@@ -54,7 +55,7 @@ public sealed class ChattyGuestScenario : Scenario
         (ids, random) => Delta(ids, ids.Character, Update(Index.SpawnedForClient, random.Next(-1, 20))),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SpawnedForClient)),
         (ids, _) => Delta(ids, ids.Character, Add(Index.SittingInPlace, NoNetId)),
-        (ids, random) => Delta(ids, ids.Character, Add(Index.SittingInPlace, random.Next(2) == 0 ? ids.Seat : 0)),
+        (ids, random) => Delta(ids, ids.Character, Add(Index.SittingInPlace, random.Next(2) == 0 ? ids.Cart : 0)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SittingInPlace)),
         (ids, random) => Delta(ids, ids.Character, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : NoNetId)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SeatBusy)),
@@ -70,7 +71,14 @@ public sealed class ChattyGuestScenario : Scenario
         (ids, random) => Delta(ids, ids.Client, Add(Index.CharacterInput, random.Next(2) == 1)),
         (ids, _) => Delta(ids, ids.Client, Remove(Index.NetClient)),
         (ids, _) => Delta(ids, ids.Client, []),
-        (ids, random) => Pose(ids, random.Next(2) == 0 ? ids.HostAt : ids.HostAt + RandomStep(random)),
+        (ids, _) => Delta(ids, ids.Cart, Add(Index.KinematicCart)),
+        (ids, _) => Delta(ids, ids.Cart, Remove(Index.KinematicCart)),
+        (ids, random) => Delta(ids, ids.Cart, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : NoNetId)),
+        (ids, _) => Delta(ids, ids.Cart, Remove(Index.SeatBusy)),
+        (ids, _) => Delta(ids, ids.Cart, Add(Index.SittingInPlace, ids.Cart)),
+        (ids, random) => Delta(ids, ids.Cart, Update(Index.SpawnedForClient, random.Next(-1, 20))),
+        (ids, random) => Pose(ids.Pose, random.Next(2) == 0 ? ids.HostAt : ids.HostAt + RandomStep(random)),
+        (ids, random) => Pose(ids.CartPose, ids.HostAt + RandomStep(random)),
         (ids, random) => Bytes(CallTo(ids.Animator, AnimatorCall).WriteInt(random.Next(4)).WriteFloat(1)),
     ];
 
@@ -81,6 +89,10 @@ public sealed class ChattyGuestScenario : Scenario
         game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
         var guest = party.Join();
         PeerParty.Respawn(guest);
+        guest.WalkToYard();
+        guest.TakeCart(PracticeYard.Station);
+        game.WaitInRealTime(
+            () => game.Any<SittingInPlace>() && game.Any<KinematicCart>(), "the host sees the guest seated in a cart");
         Expect.That(game.HasLogged("Respawn player - server"), "the host tells of an honest guest's respawn");
 
         var linesBefore = game.Log.Count;
@@ -149,8 +161,8 @@ public sealed class ChattyGuestScenario : Scenario
 
     private static byte[] Respawn(Ids ids) => Bytes(CallTo(ids.Respawn, RespawnCall));
 
-    private static byte[] Pose(Ids ids, Vector3 at) =>
-        Bytes(CallTo(ids.Pose, PoseCall).WriteInt(0).WriteVector(at).WriteRotation(Quaternion.Identity));
+    private static byte[] Pose(Target target, Vector3 at) =>
+        Bytes(CallTo(target, PoseCall).WriteInt(0).WriteVector(at).WriteRotation(Quaternion.Identity));
 
     private static Vector3 RandomStep(Random random) =>
         new(random.NextSingle() * StepMetres, 0, random.NextSingle() * StepMetres);
@@ -183,7 +195,7 @@ public sealed class ChattyGuestScenario : Scenario
 
     private static byte[] Bytes(PacketWriter message) => [.. message.Written];
 
-    /// <summary>A network behaviour as peers name it: its object's id and its place among the object's behaviours.</summary>
+    /// <summary>A network behaviour as peers name it: its object's id and its place among its behaviours.</summary>
     private readonly record struct Target(int Id, byte Index)
     {
         public static Target Of(NetworkBehaviour behaviour) => new(
@@ -198,7 +210,8 @@ public sealed class ChattyGuestScenario : Scenario
         Target Animator,
         int Character,
         int Client,
-        int Seat,
+        int Cart,
+        Target CartPose,
         Vector3 HostAt)
     {
         /// <summary>As the guest knows them now: its character may have been respawned.</summary>
@@ -213,7 +226,9 @@ public sealed class ChattyGuestScenario : Scenario
                 return null;
 
             var networkObject = character.Get<NetObject>().NetworkObject;
-            var seat = Array.Find(host.All<SeatPlace>(), found => found.Has<NetData>());
+            // A guest whose cart has gone sends the cart's messages for its character.
+            var cart = Array.Find(guest.All<Cart>(), IsOwn);
+            var carried = cart.IsAlive ? cart : character;
             return new(
                 Target.Of(sync),
                 Target.Of(respawn),
@@ -221,8 +236,12 @@ public sealed class ChattyGuestScenario : Scenario
                 Target.Of(networkObject.Object.Find<NetworkAnimator>()!),
                 character.Get<NetData>().NetId,
                 guest.All<LocalClient>()[0].Get<NetData>().NetId,
-                seat.IsAlive ? seat.Get<NetData>().NetId : NoNetId,
+                carried.Get<NetData>().NetId,
+                Target.Of(carried.Get<NetObject>().NetworkObject.Object.Find<NetworkPose>()!),
                 host.PlayerPosition);
         }
+
+        private static bool IsOwn(Entity entity) =>
+            entity.Has<NetData>() && entity.Has<NetObject>() && entity.Get<NetObject>().NetworkObject.IsOwner;
     }
 }
