@@ -18,8 +18,8 @@ using Index = NetworkSerialization.ComponentIndex;
 
 /// <summary>
 /// A joined guest in its own cart sends the host well-formed deltas and calls of every kind it may send, for its
-/// character, its cart and its client entity, as fast as it can; then guests come and go. The host's log grows by a few
-/// lines of each kind and, a minute on, their counts; honest play keeps its lines.
+/// character, its cart and its client entity, as fast as it can; then guests come and go. The host's log grows by a
+/// few lines of each kind and, a minute on, their counts; honest play keeps its lines.
 /// </summary>
 public sealed class ChattyGuestScenario : Scenario
 {
