@@ -19,16 +19,34 @@ public static class GuestLines
             Log.Info(message);
     }
 
+    /// <inheritdoc cref="Info(PeerLines, bool, string, string)"/>
+    public static void Warning(this PeerLines lines, bool isPeers, string kind, string message)
+    {
+        if (isPeers)
+            lines.Warning(kind, message);
+        else
+            Log.Warning(message);
+    }
+
     /// <summary>
     /// Writes <paramref name="message"/> as a line of <paramref name="kind"/> of the session that the entity's object
     /// is in, when a peer caused it. An entity that is on no network is this peer's own.
     /// </summary>
     public static void Info(this Entity about, bool isPeers, string kind, string message)
     {
-        if (isPeers && about.Has<NetObject>() && about.Get<NetObject>().NetworkObject?.Manager is { } manager)
-            manager.PeerLines.Info(kind, message);
+        if (isPeers && LinesOf(about) is { } lines)
+            lines.Info(kind, message);
         else
             Log.Info(message);
+    }
+
+    /// <inheritdoc cref="Info(Entity, bool, string, string)"/>
+    public static void Warning(this Entity about, bool isPeers, string kind, string message)
+    {
+        if (isPeers && LinesOf(about) is { } lines)
+            lines.Warning(kind, message);
+        else
+            Log.Warning(message);
     }
 
     /// <summary>Whether another peer moves the entity's object, and so decides much of what happens to it.</summary>
@@ -38,4 +56,7 @@ public static class GuestLines
     /// <summary>A guest's connection, as the server knows it: any but the host's own client's.</summary>
     public static bool IsGuest([NotNullWhen(true)] this NetworkConnection? connection) =>
         connection is { IsLocal: false };
+
+    private static PeerLines? LinesOf(Entity entity) =>
+        entity.Has<NetObject>() ? entity.Get<NetObject>().NetworkObject?.Manager?.PeerLines : null;
 }

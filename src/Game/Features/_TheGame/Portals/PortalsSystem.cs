@@ -36,7 +36,10 @@ public sealed class PortalsSystem : UpdateSystem
         }
         else if (portal.map == null)
         {
-            Log.Warning("The portal has no map to lead to");
+            traveller.Warning(
+                traveller.IsPeersCharacter(),
+                "another peer's portal that leads nowhere",
+                "The portal has no map to lead to");
         }
         else if (!traveller.IsAnotherPlayer())
         {
