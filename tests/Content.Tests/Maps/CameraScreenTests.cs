@@ -15,7 +15,7 @@ public sealed class CameraScreenTests : IDisposable
     private const float Radius = 5;
     private const float Frame = 0.02f;
 
-    /// <summary>The camera lets be what only crosses its view for a moment, such as a slim crown, then glides in.</summary>
+    /// <summary>The camera lets a slim crown cross its view for a moment before it glides in.</summary>
     private const float SettleSeconds = 1;
 
     private static readonly Vector3 SignHeight = Vector3.UnitY * 2.85f;
