@@ -25,6 +25,7 @@ public sealed class GantryInView : IDisposable
 
     private readonly GameDriver _game;
     private readonly Transform _station;
+    private float? _lastReach;
 
     public GantryInView(GameDriver game, Transform station)
     {
@@ -37,10 +38,17 @@ public sealed class GantryInView : IDisposable
 
     public Vector3 WorstAt { get; private set; }
 
+    /// <summary>The most that the camera's distance from the player's head changed in one frame, in metres.</summary>
+    public float WorstJump { get; private set; }
+
+    public Vector3 WorstJumpAt { get; private set; }
+
     public void Dispose() => _game.Stepped -= Measure;
 
     private void Measure()
     {
+        MeasureJump();
+
         // Pulled in that close, the camera shows the player's head rather than what stands behind the lens.
         if (!_game.Player.IsAlive
             || Vector3.Distance(_game.Camera.Transform.Position, _game.PlayerPosition + HeadHeight) < CloseUpMetres)
@@ -61,6 +69,16 @@ public sealed class GantryInView : IDisposable
 
         WorstShare = share;
         WorstAt = _game.PlayerPosition;
+    }
+
+    private void MeasureJump()
+    {
+        var reach = _game.Player.IsAlive
+            ? Vector3.Distance(_game.Camera.Transform.Position, _game.PlayerPosition + HeadHeight)
+            : (float?)null;
+        if (reach is { } now && _lastReach is { } last && MathF.Abs(now - last) > WorstJump)
+            (WorstJump, WorstJumpAt) = (MathF.Abs(now - last), _game.PlayerPosition);
+        _lastReach = reach;
     }
 
     /// <summary>The points along the edges that are in front of the lens and on the screen tell the width.</summary>

@@ -59,11 +59,13 @@ public static class CannonKit
         pad.AddModel("Arrow", Arrow, new Vector3(0, 2.1f, 0));
         cannon.Add(new InteractionTriggerProvider());
         cannon.Add(new CannonTriggerProvider { Value = new CannonTrigger { ShootPoint = shootPoint.Transform } });
-        cannon.AddTriggerBox(
-            new Vector3(PadRadius, 1, PadRadius),
+
+        // Centred on the painted disc, so that a foot anywhere on it, its ring included, loads the cannon.
+        cannon.AddTriggerSphere(
+            PadRadius,
             GameLayers.Players,
             TriggerReports.Entry | TriggerReports.Exit,
-            new Vector3(0, 0.5f, -PadDistance));
+            new Vector3(0, 0, -PadDistance));
 
         var mount = cannon.AddChild("Mount", new Vector3(0, AxleHeight, 0), Rotations.Euler(90 - Elevation, 0, 0));
         mount.AddModel("Barrel", Barrel);

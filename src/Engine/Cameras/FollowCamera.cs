@@ -3,7 +3,10 @@ namespace Trundle.Engine.Cameras;
 using Trundle.Engine.Physics;
 using Trundle.Engine.Rendering;
 
-/// <summary>Orbits a target, trails it softly, and moves in closer rather than look through an obstacle.</summary>
+/// <summary>
+/// Orbits a target, trails it softly, and moves in closer rather than look through an obstacle: in front of a wall at
+/// once, past a post only once it has stood in the way for a moment, and then gliding.
+/// </summary>
 public sealed class FollowCamera : SceneBehaviour
 {
     /// <summary>Metres kept free around the camera; more than the corners of the near plane reach.</summary>
@@ -13,9 +16,30 @@ public sealed class FollowCamera : SceneBehaviour
     private const float NearestDistance = 0.05f;
     private const float BackOutTime = 0.3f;
 
+    /// <summary>In seconds: a step out of a post's way and back does not send the camera out and in again.</summary>
+    private const float BackOutDelay = 0.5f;
+
+    /// <summary>
+    /// An obstacle narrower than this across the view, in metres, is a post, a lamp or a trunk rather than a wall: the
+    /// camera glides in past it instead of jumping.
+    /// </summary>
+    private const float SlimWidth = 3.2f;
+
+    /// <summary>A post that crosses the view for less than this, in seconds, as in a step aside, is let be.</summary>
+    private const float PastAPostDelay = 0.4f;
+
+    private const float PastAPostTime = 0.2f;
+
+    /// <summary>Gliding in, the camera comes no nearer than this to a post's back, in metres: it hops past.</summary>
+    private const float PostApproach = 0.6f;
+
     private readonly TrailingPoint _pivot = new();
     private readonly TrailingPoint _focus = new();
+    private readonly Collider[] _touching = new Collider[1];
     private float _pulledIn;
+    private float _pullSpeed;
+    private float _occludedSeconds;
+    private float _clearSeconds;
 
     public required SceneCamera Lens { get; init; }
 
@@ -64,9 +88,62 @@ public sealed class FollowCamera : SceneBehaviour
             return wanted;
 
         var direction = (wanted - target) / distance;
-        var blocked = distance - FreeDistance(target, direction, distance);
-        _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
-        return target + direction * MathF.Max(distance - _pulledIn, NearestDistance);
+        var free = FreeDistance(target, direction, distance, out var obstacle);
+        var blocked = distance - free;
+        if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
+            GlideIn(blocked, deltaTime);
+        else
+            BackOut(blocked, deltaTime);
+
+        var reach = MathF.Max(distance - _pulledIn, NearestDistance);
+        if (reach > free && IsAgainstSomething(target + direction * reach, -direction))
+            (_pulledIn, _pullSpeed, reach) = (blocked, 0, MathF.Max(free, NearestDistance));
+        return target + direction * reach;
+    }
+
+    /// <summary>At once in front of a wall, and out again only once the view has been clear for a moment.</summary>
+    private void BackOut(float blocked, float deltaTime)
+    {
+        (_pullSpeed, _occludedSeconds) = (0, 0);
+        _clearSeconds = blocked < _pulledIn ? _clearSeconds + deltaTime : 0;
+        if (blocked >= _pulledIn || _clearSeconds >= BackOutDelay)
+            _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
+    }
+
+    private void GlideIn(float blocked, float deltaTime)
+    {
+        _clearSeconds = 0;
+        _occludedSeconds += deltaTime;
+        if (_occludedSeconds >= PastAPostDelay)
+            _pulledIn = Scalar.Spring(_pulledIn, blocked, ref _pullSpeed, PastAPostTime, deltaTime);
+    }
+
+    /// <summary>Boxes are measured as they are turned, anything else by its bounds.</summary>
+    private static bool IsSlim(Collider obstacle, Vector3 direction)
+    {
+        var across = Vector3.Cross(Vector3.UnitY, direction).Normalized();
+        if (across == Vector3.Zero)
+            return false;
+
+        if (obstacle is not BoxCollider box)
+        {
+            var size = obstacle.Bounds.Size;
+            return MathF.Abs(across.X) * size.X + MathF.Abs(across.Z) * size.Z < SlimWidth;
+        }
+
+        var (rotation, sides) = (box.Transform.Rotation, Vector3.Abs(box.Size * box.Transform.WorldScale));
+        var width = (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitX), across)) * sides.X)
+            + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitY), across)) * sides.Y)
+            + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitZ), across)) * sides.Z);
+        return width < SlimWidth;
+    }
+
+    /// <summary>In something, or so close behind it that it would fill the screen.</summary>
+    private bool IsAgainstSomething(Vector3 place, Vector3 towardTarget)
+    {
+        var physics = Runtime.Physics;
+        return physics.OverlapSphere(place, Clearance, _touching, Obstacles) > 0
+            || physics.SphereCast(place, Clearance, towardTarget, PostApproach, out _, Obstacles);
     }
 
     /// <summary>A target on something that lies upside down can poke through the ground; it counts as above.</summary>
@@ -87,11 +164,16 @@ public sealed class FollowCamera : SceneBehaviour
             : target;
 
     /// <summary>The ray finds a wall that the target leans on, which the sphere starts in.</summary>
-    private float FreeDistance(Vector3 from, Vector3 direction, float distance)
+    private float FreeDistance(Vector3 from, Vector3 direction, float distance, out Collider? obstacle)
     {
         var physics = Runtime.Physics;
+        obstacle = null;
         if (physics.SphereCast(from, Clearance, direction, distance, out var hit, Obstacles))
-            distance = hit.Distance;
-        return physics.Raycast(from, direction, distance, out hit, Obstacles) ? hit.Distance - Clearance : distance;
+            (distance, obstacle) = (hit.Distance, hit.Collider);
+        if (!physics.Raycast(from, direction, distance, out hit, Obstacles))
+            return distance;
+
+        obstacle = hit.Collider;
+        return hit.Distance - Clearance;
     }
 }

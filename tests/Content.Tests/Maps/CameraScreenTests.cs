@@ -15,6 +15,9 @@ public sealed class CameraScreenTests : IDisposable
     private const float Radius = 5;
     private const float Frame = 0.02f;
 
+    /// <summary>The camera lets a slim crown cross its view for a moment before it glides in.</summary>
+    private const float SettleSeconds = 1;
+
     private static readonly Vector3 SignHeight = Vector3.UnitY * 2.85f;
 
     private readonly Runtime _runtime = new();
@@ -48,7 +51,7 @@ public sealed class CameraScreenTests : IDisposable
         camera.Orbit.Horizontal.Value = yaw;
         camera.Orbit.Vertical.Value = pitch;
 
-        for (var frame = 0; frame < 10; frame++)
+        for (var seconds = 0f; seconds < SettleSeconds; seconds += Frame)
             _runtime.Tick(Frame);
 
         Assert.InRange(Vector3.Distance(camera.Transform.Position, player.Transform.Position), 0, Radius * 0.7f);

@@ -64,7 +64,7 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void ItJumpsInFrontOfAWallAndBacksOutGentlyWhenTheWallIsGone()
+    public void ItJumpsInFrontOfAWallAndBacksOutGentlyAMomentAfterTheWallIsGone()
     {
         AddBox(new Vector3(0, 0, -1), new Vector3(20, 20, 0.2f), layer: 0);
         var wall = AddBox(new Vector3(0, 0, -3), new Vector3(20, 20, 2), WallLayer);
@@ -72,12 +72,71 @@ public sealed class FollowCameraTests : IDisposable
         Assert.InRange(Eye.Z, -1.8f, -1.6f);
 
         wall.DestroyNow();
+        for (var i = 0; i < 20; i++)
+            _runtime.Tick(Frame);
+        Assert.InRange(Eye.Z, -1.8f, -1.6f);
         _runtime.Tick(Frame);
-        Assert.InRange(Eye.Z, -2, -1.7f);
+        Assert.InRange(Eye.Z, -2, -1.6f);
 
         for (var i = 0; i < 180; i++)
             _runtime.Tick(Frame);
         Assert.Equal(_camera.Orbit.Radius, Eye.Length(), 2);
+    }
+
+    [Fact]
+    public void ItGlidesInPastAPostWithoutComingUpAgainstItsBack()
+    {
+        const float postZ = -2.2f;
+        (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
+        _runtime.Tick(Frame);
+        AddBox(new Vector3(0, 0, postZ), new Vector3(0.4f, 8, 0.4f), WallLayer);
+
+        var eyes = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            _runtime.Tick(Frame);
+            eyes.Add(Eye.Z);
+        }
+
+        Assert.InRange(eyes[0], -6.61f, -6.5f);
+        Assert.InRange(eyes[^1], postZ + 0.5f, -1);
+        Assert.DoesNotContain(eyes, z => z > postZ - 1.1f && z < postZ + 0.45f);
+        var steps = eyes.Zip(eyes.Skip(1), (from, to) => to - from).ToList();
+        Assert.InRange(steps.Max(), 0, 1.9f);
+        Assert.True(steps.Count(step => step > 0.01f) >= 5, "It glides over several frames.");
+    }
+
+    [Fact]
+    public void ASidewaysStepPastAPostNeitherPullsItInNorFlipsItBackOut()
+    {
+        (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
+        AddBox(new Vector3(0, 0, -2.2f), new Vector3(0.4f, 8, 0.4f), WallLayer);
+        _target.Position = new Vector3(-1.2f, 0, 0);
+        _runtime.Tick(Frame);
+
+        var distances = new List<float>();
+        for (var i = 0; i < 20; i++)
+        {
+            _target.Position += Vector3.UnitX * 7 * Frame;
+            _runtime.Tick(Frame);
+            distances.Add(Vector3.Distance(Eye, _target.Position));
+        }
+        Assert.InRange(distances.Min(), 6.4f, 6.7f);
+
+        _target.Position = Vector3.Zero;
+        for (var i = 0; i < 90; i++)
+            _runtime.Tick(Frame);
+        distances.Clear();
+        for (var i = 0; i < 60; i++)
+        {
+            _target.Position += Vector3.UnitX * (i < 10 ? 7 * Frame : 0);
+            _runtime.Tick(Frame);
+            distances.Add(Vector3.Distance(Eye, _target.Position));
+        }
+
+        var changes = distances.Zip(distances.Skip(1), (from, to) => MathF.Abs(to - from));
+        Assert.InRange(changes.Max(), 0, 0.4f);
+        Assert.True(distances[^1] > 4, $"It backs out, to {distances[^1]}.");
     }
 
     [Theory]

@@ -150,7 +150,8 @@ public sealed class StationWaysScenario : Scenario
                 game.Press(key, SideStepSeconds);
         }
 
-        Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width");
+        Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width, "
+            + $"and the camera jumps at most {view.WorstJump:0.00} m in a frame");
         Expect.That(view.WorstShare < MostOfTheWidth, $"the gantry of '{station.Name}' stays out of the way of the "
             + $"camera, but fills {view.WorstShare:P0} of the screen's width with the player at {view.WorstAt}");
     }

@@ -1,0 +1,218 @@
+namespace Trundle.Playtest.Scenarios;
+
+using Features._TheGame.RailsMaps;
+using Features.Framework.Core;
+using Features.Gameplay.Bouncing;
+using Features.Gameplay.Cannon;
+using Features.Gameplay.Ragdoll;
+using Trundle.Engine.Characters;
+using Trundle.Engine.Input;
+using Trundle.Engine.Physics;
+
+/// <summary>
+/// On every map, the player walks into every buffer from all round and stands on top of it, and steps onto every
+/// cannon's pad and every bouncer from all round: wherever it is pressed against or stands, a tap of the jump key
+/// lifts it and a step moves it on, and a cannon's pad loads the cannon wherever it is stood on.
+/// </summary>
+public sealed class FootholdsScenario : Scenario
+{
+    private const int Bearings = 8;
+
+    /// <summary>Where a walk towards a buffer sets off, beyond its side, in metres.</summary>
+    private const float RunUp = 2.5f;
+
+    private const float BouncerRunUp = 3.5f;
+
+    /// <summary>A start this far below a buffer's foot is down a bank or in the sea, where no walker comes.</summary>
+    private const float LowestStart = 1.5f;
+
+    private const float SettleSeconds = 0.6f;
+    private const float PressSeconds = 1.2f;
+
+    /// <summary>A tap, the shortest of jumps, still rises about 0.7 m.</summary>
+    private const float LeastRise = 0.4f;
+
+    private const float RiseSeconds = 0.6f;
+    private const float StepSeconds = 0.7f;
+    private const float LeastStep = 1.2f;
+    private const float LandingSeconds = 3;
+
+    /// <summary>On the painted ring round a cannon's pad, in metres from its middle: a foot there is on it.</summary>
+    private const float OnThePadsRing = 1.25f;
+
+    private const float LoadSeconds = 0.5f;
+
+    /// <summary>Faster than a jump goes up, in metres per second.</summary>
+    private const float LeastLaunch = 10;
+
+    private static readonly Key[] StepKeys = [Key.S, Key.A, Key.D, Key.W];
+
+    private int _checked;
+    private int _skipped;
+
+    public override string Name => "footholds";
+
+    protected override void Play(GameDriver game)
+    {
+        game.StartInLobby();
+        game.WaitForPlayer();
+        foreach (var map in (string[])["Valley", "Canyon", "Coast"])
+        {
+            if (map != "Valley")
+                TravelTo(game, map);
+            game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
+            (_checked, _skipped) = (0, 0);
+            var buffers = game.Runtime.Scenes.AllObjects.Where(each => each.Name == "Buffer").ToArray();
+            foreach (var buffer in buffers)
+                PressAgainstAndStandOn(game, buffer);
+            foreach (var cannon in game.All<CannonTrigger>())
+                StepOntoThePad(game, cannon.Get<SceneObjectComp>().SceneObject);
+            foreach (var bouncer in game.All<Bouncer>())
+                StepOntoTheBouncer(game, bouncer.Get<SceneObjectComp>().SceneObject);
+            Console.WriteLine($"  {map}: {buffers.Length} buffers, {game.All<CannonTrigger>().Length} cannons, "
+                + $"{game.All<Bouncer>().Length} bouncers; {_checked} places where the player was pressed or stood, "
+                + $"{_skipped} starts with no ground to walk from");
+        }
+    }
+
+    private void PressAgainstAndStandOn(GameDriver game, SceneObject buffer)
+    {
+        var box = buffer.Get<BoxCollider>();
+        var transform = buffer.Transform;
+        var half = box.Size / 2;
+        var foot = transform.TransformPoint(box.Centre - Vector3.UnitY * half.Y).Y;
+        for (var bearing = 0; bearing < Bearings; bearing++)
+        {
+            var way = Rotations.Yaw(360f * bearing / Bearings).Rotate(Vector3.UnitZ);
+            var reach = MathF.Max(MathF.Abs(way.X) * half.X, MathF.Abs(way.Z) * half.Z);
+            var start = transform.TransformPoint(box.Centre + way * (reach + RunUp));
+            var where = $"buffer at {transform.Position}, from bearing {360 * bearing / Bearings}";
+            if (!TryStandAt(game, start with { Y = foot + 2 * half.Y + 1 }, foot - LowestStart))
+            {
+                _skipped++;
+                continue;
+            }
+
+            game.LookToward(transform.Position);
+            game.Hold(Key.W);
+            game.Wait(PressSeconds);
+            ExpectToJumpAndStepOff(game, where, keepWalking: true);
+        }
+
+        var top = transform.TransformPoint(box.Centre + Vector3.UnitY * half.Y);
+        foreach (var key in StepKeys)
+        {
+            var where = $"the top of the buffer at {transform.Position}, stepping off by {key}";
+            Expect.That(TryStandAt(game, top + Vector3.UnitY * 0.3f, top.Y - 0.05f), $"the player stands on {where}");
+            ExpectToJumpAndStepOff(game, where, keepWalking: false, key);
+        }
+    }
+
+    private void StepOntoThePad(GameDriver game, SceneObject cannon)
+    {
+        var entity = cannon.Get<EntityProvider>().Entity;
+        var pad = cannon.FindChild("Pad")!.Transform.Position;
+        for (var bearing = 0; bearing < Bearings; bearing++)
+        {
+            var way = Rotations.Yaw(cannon.Transform.Rotation.ToEuler().Y + 360f * bearing / Bearings)
+                .Rotate(-Vector3.UnitZ);
+            if (Vector3.Dot(way, cannon.Transform.Forward) > 0.5f)
+                continue;
+
+            var edge = pad + way * OnThePadsRing;
+            var where = $"the pad of {cannon.Name}, {OnThePadsRing} m out at bearing {bearing * 45}";
+            game.WaitUntil(() => IsReady(entity), $"{cannon.Name} is ready again", timeoutSeconds: 15);
+            if (game.IsTumbling)
+                game.GetUp();
+            game.WaitUntil(() => !game.PlayerRig.Has<RagdollImmune>(), "the player can be shot again", 5);
+            game.PlayerMotor.Teleport(edge);
+            Expect.That(
+                game.TryWaitUntil(() => entity.Get<CannonTrigger>().State != CannonState.Idle, LoadSeconds),
+                $"standing on {where} loads the cannon");
+            game.WaitUntil(() => game.IsTumbling, $"{cannon.Name} fires", LoadSeconds + 0.5f);
+            _checked++;
+            game.WaitUntilLyingStill();
+            game.Press(Key.Space);
+            Expect.That(!game.IsTumbling, $"a jump stands the player up after {cannon.Name}'s shot");
+        }
+
+        bool IsReady(Entity entity) =>
+            !entity.Has<IgnoreComp>() && entity.Get<CannonTrigger>().State == CannonState.Idle;
+    }
+
+    private void StepOntoTheBouncer(GameDriver game, SceneObject bouncer)
+    {
+        var centre = bouncer.Transform.Position;
+        for (var bearing = 0; bearing < Bearings; bearing += 2)
+        {
+            var way = Rotations.Yaw(360f * bearing / Bearings).Rotate(Vector3.UnitZ);
+            var where = $"the bouncer {bouncer.Name}, from bearing {bearing * 45}";
+            if (!TryStandAt(game, centre + way * BouncerRunUp + Vector3.UnitY, centre.Y - LowestStart))
+            {
+                _skipped++;
+                continue;
+            }
+
+            game.LookToward(centre);
+            game.Hold(Key.W);
+            game.WaitUntil(() => game.PlayerMotor.Velocity.Y > LeastLaunch, $"{where} launches the player", 3);
+            game.WaitUntil(() => game.PlayerMotor.IsGrounded, $"the player comes down past {where}", 5);
+            game.Release(Key.W);
+            ExpectToJumpAndStepOff(game, $"where {where} put the player", keepWalking: false);
+        }
+    }
+
+    /// <summary>Puts the player down from above a place, and tells whether it stands no lower than a height.</summary>
+    private static bool TryStandAt(GameDriver game, Vector3 above, float lowest)
+    {
+        if (game.IsTumbling)
+            game.GetUp();
+        game.StopWalking();
+        game.PlayerMotor.Teleport(above);
+        game.Wait(SettleSeconds);
+        game.WaitUntil(() => game.PlayerMotor.IsGrounded || game.PlayerPosition.Y < lowest, "the player lands", 3);
+        return game.PlayerMotor.IsGrounded && game.PlayerPosition.Y >= lowest;
+    }
+
+    /// <summary>A one-frame tap of the jump key lifts the player, and a key held for a moment moves it on.</summary>
+    private void ExpectToJumpAndStepOff(GameDriver game, string where, bool keepWalking, Key step = Key.S)
+    {
+        _checked++;
+        var motor = game.PlayerMotor;
+        var (from, highest) = (motor.Position, motor.Position.Y);
+        game.Hold(Key.Space);
+        game.Step();
+        game.Release(Key.Space);
+        for (var seconds = 0f; seconds < RiseSeconds; seconds += game.FrameSeconds)
+        {
+            game.Step();
+            highest = MathF.Max(highest, game.PlayerMotor.Position.Y);
+        }
+
+        Expect.That(highest - from.Y >= LeastRise,
+            $"a tap of the jump key lifts the player at {where}, but it rose {highest - from.Y:0.00} m from {from}");
+        if (keepWalking)
+            game.StopWalking();
+        var hasLanded = game.TryWaitUntil(() => game.PlayerMotor.IsGrounded, LandingSeconds);
+        Expect.That(hasLanded, $"the player comes down at {where}, within {LandingSeconds} s, but it is at "
+            + $"{game.PlayerPosition}, {game.PlayerMotor.MovementMode}, paused {game.PlayerMotor.IsPaused}, "
+            + $"tumbling {game.IsTumbling}");
+
+        var before = game.PlayerPosition;
+        game.Hold(step);
+        game.Wait(StepSeconds);
+        game.Release(step);
+        var moved = (game.PlayerPosition - before).Horizontal().Length();
+        Expect.That(moved >= LeastStep, $"holding {step} moves the player on from {where}, but it went {moved:0.00} m "
+            + $"from {before}");
+    }
+
+    private static void TravelTo(GameDriver game, string map)
+    {
+        game.OpenMenu("Maps");
+        game.ClickTile($"Map/{map}");
+        game.Click("GoButton");
+        game.WaitUntil(game.Any<MapLoadedEvent>, $"the {map} loads");
+        game.WaitForPlayer();
+    }
+}
