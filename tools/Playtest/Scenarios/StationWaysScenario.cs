@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Carts;
 using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Core;
 using Features.Gameplay.CheckPoint;
@@ -101,8 +102,10 @@ public sealed class StationWaysScenario : Scenario
             if (game.Runtime.Scenes.Active.Name != map.sceneName)
                 GoTo(game, map);
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
+            var arrivals = new HashSet<SceneObject>();
+            FromNearbyArrivals(game, arrivals);
             FromTheMapsWay(game, walked);
-            FromEachCheckpoint(game, walked);
+            FromEachCheckpoint(game, walked, arrivals);
             var missed = Stations(game).Where(each => !walked.Contains(each.Name)).Select(each => each.Name);
             Expect.Equal("", string.Join(", ", missed), $"the stations on {map.id} that no way was tried to");
         }
@@ -181,17 +184,43 @@ public sealed class StationWaysScenario : Scenario
     private static Vector3 ReaderOf(Transform sign, float aside) =>
         sign.Position - sign.Forward * BesideTheSign + sign.Right * aside;
 
-    private static void FromEachCheckpoint(GameDriver game, HashSet<string> walked)
+    /// <summary>
+    /// From each place near the player where a portal brings one in beside a station, and from spots round it,
+    /// straight at that station. One farther off is on a way that signs show.
+    /// </summary>
+    private static void FromNearbyArrivals(GameDriver game, HashSet<SceneObject> done)
+    {
+        var near = game.All<PlayerSpawnPoint>().Where(point => !point.Has<CheckPoint>())
+            .Select(point => point.Get<SceneObjectComp>().SceneObject)
+            .Where(point => !done.Contains(point) && game.DistanceTo(point.Transform.Position) < 2 * ArrivalMetres);
+        foreach (var point in near.ToArray())
+        {
+            done.Add(point);
+            var arrival = point.Transform.Position;
+            if (NearestStation(game, arrival) is not { } station
+                || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
+                continue;
+
+            ReachOnFoot(game, arrival);
+            WalkOntoThePad(game, station, $"{station.Name}, from {point.Name}");
+            FromRoundAbout(game, arrival, station, point.Name);
+        }
+    }
+
+    private static void FromEachCheckpoint(GameDriver game, HashSet<string> walked, HashSet<SceneObject> arrivals)
     {
         var checkpoints = game.All<CheckPoint>().OrderBy(each => each.Get<CheckPoint>().order).ToArray();
         foreach (var checkpoint in checkpoints.Where(each => !each.Has<CheckPointPassed>()))
         {
             SkipTo(game, checkpoint);
             var arrival = game.PlayerPosition;
-            if (NearestStation(game, arrival) is not { } station
-                || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
+            FromNearbyArrivals(game, arrivals);
+            ReachOnFoot(game, arrival);
+            var station = NearestStation(game, arrival)!;
+            var metres = (station.Transform.Position - arrival).Horizontal().Length();
+            if (metres > ArrivalMetres)
             {
-                Console.WriteLine($"  {checkpoint.Get<CheckPoint>().id}'s respawn has no station within {ArrivalMetres} m");
+                Console.WriteLine($"  {checkpoint.Get<CheckPoint>().id}'s respawn: the nearest station is {metres:0} m off");
                 continue;
             }
 
