@@ -216,15 +216,15 @@ public sealed class StationWaysScenario : Scenario
             var arrival = game.PlayerPosition;
             FromNearbyArrivals(game, arrivals);
             ReachOnFoot(game, arrival);
+            var respawn = $"{checkpoint.Get<CheckPoint>().id}'s respawn";
             var station = NearestStation(game, arrival)!;
             var metres = (station.Transform.Position - arrival).Horizontal().Length();
             if (metres > ArrivalMetres)
             {
-                Console.WriteLine($"  {checkpoint.Get<CheckPoint>().id}'s respawn: the nearest station is {metres:0} m off");
+                Console.WriteLine($"  {respawn}: the nearest station is {metres:0} m off");
                 continue;
             }
 
-            var respawn = $"{checkpoint.Get<CheckPoint>().id}'s respawn";
             WalkOntoThePad(game, station, $"{station.Name}, from {respawn}");
             FromRoundAbout(game, arrival, station, respawn);
             walked.Add(station.Name);
@@ -341,7 +341,7 @@ public sealed class StationWaysScenario : Scenario
         Expect.That(heldUpAt is null, $"nothing holds the player up on the way to {expectation}, as at {heldUpAt}");
         if (!isOnFirmGround)
             return;
-        Expect.That(steppedUpAt is null, $"the player steps up nothing on the way to {expectation}, as at {steppedUpAt}");
+        Expect.That(steppedUpAt is null, $"the player steps up nothing on the way to {expectation}, at {steppedUpAt}");
         Expect.That(fellAt is null, $"the player drops off no edge on the way to {expectation}, as at {fellAt}");
     }
 

@@ -74,7 +74,7 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
         _overlaps,
         config.spawnObstacleMask) > 0;
 
-    /// <summary>Whether a character other than the one who would be seated stands where the cart would appear.</summary>
+    /// <summary>Whether a character other than the one to be seated stands where the cart would appear.</summary>
     private bool IsSomeoneElseInTheWay(in CartSpawnTrigger trigger, Entity activator)
     {
         var seated = activator.Has<SceneObjectComp>() ? activator.Get<SceneObjectComp>().Transform : null;
