@@ -19,10 +19,11 @@ public static class SandyBeach
     private const float DeckFront = 6;
 
     /// <summary>
-    /// Where the arrival stands from the station's spawn point: far enough to the right that the way from anywhere
-    /// round it to the pad passes the buffer behind the station by more than a stride.
+    /// Where the arrival stands from the station's spawn point: far enough to the right that the way to the pad from
+    /// anywhere round it passes the buffer behind the station by more than a stride, and so does one who sets off 3 m
+    /// to the left and keeps the way that the arrival faces.
     /// </summary>
-    private const float ArrivalAside = 12;
+    private const float ArrivalAside = 16;
 
     private const float ArrivalBehind = 30;
 
@@ -80,7 +81,7 @@ public static class SandyBeach
         map.Path(RampWidth - 1, foot, station.At(PlatformEndX, 0, -PlatformEndZ));
         map.KeepClear(arrival.Origin, 18);
 
-        map.AddEssentials(start: top.At(0, 0, -4));
+        map.AddEssentials(start: top.At(0, 0, -4), top.Yaw);
         map.AddSpawnPoint("BeachArrival", CoastWaypoints.Start, top.At(0, 0, -7));
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw, GateWidth);
         map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, -2.5f), top.Yaw - 90, Theme.Green);
