@@ -119,22 +119,17 @@ public sealed class BotTests : IDisposable
             character.Has<HasTriggerToActivate>() && character.Get<HasTriggerToActivate>().Trigger == point;
     }
 
+    /// <summary>A bot that has nowhere else to go still never holds up the keys of a player on the pad.</summary>
     [Fact]
-    public void ACartIsNotPutWhereABotStandsButIsOnceItHasGone()
+    public void ABotAtTheSpawnPointDoesNotHoldUpThePlayersPress()
     {
-        var beside = Station.TransformPoint(new Vector3(1.8f, 0, 0));
         var bot = AddBot(Station.Position, isIdle: true);
-        _game.PlayerMotor.Teleport(beside);
+        _game.PlayerMotor.Teleport(Station.TransformPoint(new Vector3(1.8f, 0, 0)));
         _game.Wait(1);
 
-        _game.Press(Key.E);
-        _game.Wait(1);
-        Assert.Empty(_game.All<Cart>());
-
-        bot.Get<Character>().character.Teleport(Station.TransformPoint(new Vector3(8, 0, 0)));
-        _game.Wait(1.5f);
         _game.Press(Key.E);
         _game.WaitUntil(() => !_game.Cart.IsEmpty, "the player is seated in a cart");
+        Assert.True(bot.IsAlive);
     }
 
     [Fact]

@@ -77,12 +77,16 @@ public sealed class CartSupplyTests : CartSystemsFixture
         Assert.Equal(forwardX, request.Rotation.Rotate(Vector3.UnitZ).X, 0.001f);
     }
 
-    /// <summary>The user stands in the box; another character may stand in it too, or just outside.</summary>
+    /// <summary>
+    /// The user stands in the box; another player may stand in it too, or just outside, and a bot in it holds nobody
+    /// up.
+    /// </summary>
     [Theory]
-    [InlineData(null, 1)]
-    [InlineData(0.5f, 0)]
-    [InlineData(2.6f, 1)]
-    public void ASpawnPointPutsNoCartWhereAnotherCharacterStands(float? bystanderAside, int requests)
+    [InlineData(null, GameLayers.Player, 1)]
+    [InlineData(0.5f, GameLayers.Player, 0)]
+    [InlineData(2.6f, GameLayers.Player, 1)]
+    [InlineData(0.5f, GameLayers.Bot, 1)]
+    public void ASpawnPointPutsNoCartWhereAnotherPlayerStands(float? bystanderAside, int layer, int requests)
     {
         var point = SpawnPoint();
         var system = new S_CartSpawnTriggerSystem(_config) { World = World };
@@ -90,7 +94,7 @@ public sealed class CartSupplyTests : CartSystemsFixture
         var user = Networked(new CartOwner(), position: new Vector3(0, 0, 0.3f));
         Body(user.Get<SceneObjectComp>().SceneObject, GameLayers.Player);
         if (bystanderAside is { } aside)
-            Body(new SceneObject("Bystander") { Transform = { Position = new(aside, 0, 0) } }, GameLayers.Bot);
+            Body(new SceneObject("Bystander") { Transform = { Position = new(aside, 0, 0) } }, layer);
         Tick();
 
         point.Add(new DistanceKeyTriggerActivatedSelfEvent { activator = user });

@@ -9,11 +9,11 @@ using Trundle.Engine.Physics;
 
 /// <summary>
 /// Runs the cart spawn points: blocks the occupied ones, and seats a point's user in a new cart, which is never put
-/// where another character stands.
+/// where another player stands. A bot there holds nobody up: the player's keys always take the cart.
 /// </summary>
 public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
 {
-    /// <summary>More than the characters that can crowd round one spawn point.</summary>
+    /// <summary>More than the players that can crowd round one spawn point.</summary>
     private const int MostBystanders = 16;
 
     private readonly Collider[] _overlaps = new Collider[1];
@@ -74,7 +74,7 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
         _overlaps,
         config.spawnObstacleMask) > 0;
 
-    /// <summary>Whether a character other than the one to be seated stands where the cart would appear.</summary>
+    /// <summary>Whether a player other than the one to be seated stands where the cart would appear.</summary>
     private bool IsSomeoneElseInTheWay(in CartSpawnTrigger trigger, Entity activator)
     {
         var seated = activator.Has<SceneObjectComp>() ? activator.Get<SceneObjectComp>().Transform : null;
@@ -83,7 +83,7 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
             trigger.CheckObstaclesHalfSize,
             trigger.spawnPoint.Rotation,
             _bystanders,
-            GameLayers.Characters);
+            GameLayers.Players);
         foreach (var collider in _bystanders.AsSpan(0, count))
         {
             if (seated is null || !collider.Transform.IsWithin(seated))
