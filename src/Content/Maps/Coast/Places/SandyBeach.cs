@@ -18,6 +18,8 @@ public static class SandyBeach
     /// <summary>From the arrival, which stands 7 m ahead of the spawn point.</summary>
     private const float DeckFront = 6;
 
+    private const float FenceInset = 0.2f;
+
     /// <summary>
     /// Where the arrival stands from the station's spawn point: far enough to the right that the way to the pad from
     /// anywhere round it passes the buffer behind the station by more than a stride, and so does one who sets off 3 m
@@ -87,10 +89,10 @@ public static class SandyBeach
         map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, -2.5f), top.Yaw - 90, Theme.Green);
         map.AddRunBoard(station.Moved(15.5f, 0, -2, turn: 35));
         map.Add(Beach.Parasol(Paints.Pink), top.Moved(8.5f, 0, 3));
-        var (back, edge) = (DeckFront - DeckDepth + 0.2f, DeckWidth / 2 - 0.2f);
+        var (front, back) = (DeckFront - FenceInset, DeckFront - DeckDepth + FenceInset);
+        var edge = DeckWidth / 2 - FenceInset;
         foreach (var side in (float[])[-1, 1])
         {
-            var front = DeckFront - 0.2f;
             map.Fence(Paints.White, top.At(side * RampWidth / 2, 0, front), top.At(side * edge, 0, front),
                 top.At(side * edge, 0, back));
         }
