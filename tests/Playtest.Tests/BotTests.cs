@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Tests;
 
 using Features._TheGame.Bots;
 using Features._TheGame.Carts;
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Portals;
 using Features._TheGame.Rails;
 using Features._TheGame.Specific.Hud;
@@ -13,6 +14,7 @@ using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
 using Trundle.Content.Hazards;
 using Trundle.Content.Maps.Valley.MainLine;
+using Trundle.Engine.Input;
 
 public sealed class BotTests : IDisposable
 {
@@ -85,6 +87,49 @@ public sealed class BotTests : IDisposable
         _game.Wait(2);
         Assert.True(bot.Has<SittingInPlace>());
         Assert.InRange(_game.All<AttachedToRails>().Single().Get<AttachedToRails>().currentSpeed, 10, 28);
+    }
+
+    /// <summary>
+    /// A player who stands on the pad is being offered its cart: a bot that comes along, or that is already at the
+    /// pad, leaves it to them instead of putting a cart round them; once they have stepped off, a bot takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABotLeavesTheCartToAPlayerOnThePad(bool isBotAtThePad)
+    {
+        var point = _game.Find(CastleLine.Station).Get<CartSpawnTriggerProvider>().Entity;
+        _game.PlayerMotor.Teleport(Station.Position);
+        _game.WaitUntil(() => IsOffered(_game.Player), "the player is offered the cart");
+        var bot = AddBot(Station.TransformPoint(new Vector3(isBotAtThePad ? 1 : 3, 0, 0)), isIdle: isBotAtThePad);
+        if (isBotAtThePad)
+            bot.Add(new SpawnCartState { Spawner = point });
+
+        _game.WaitUntil(() => bot.Has<ReachTargetState>() || !bot.IsAlive, "the bot has chosen anew");
+        Assert.True(!bot.IsAlive || bot.Get<ReachTargetState>().Target != point);
+        _game.Wait(3);
+        Assert.Empty(_game.All<Cart>());
+        Assert.True(IsOffered(_game.Player));
+
+        _game.PlayerMotor.Teleport(Station.TransformPoint(new Vector3(6, 0, 0)));
+        var next = AddBot(Station.TransformPoint(new Vector3(3, 0, 0)));
+        _game.WaitUntil(next.Has<InCartState>, "a bot takes the cart once the player has stepped off");
+
+        bool IsOffered(Entity character) =>
+            character.Has<HasTriggerToActivate>() && character.Get<HasTriggerToActivate>().Trigger == point;
+    }
+
+    /// <summary>A bot that has nowhere else to go still never holds up the keys of a player on the pad.</summary>
+    [Fact]
+    public void ABotAtTheSpawnPointDoesNotHoldUpThePlayersPress()
+    {
+        var bot = AddBot(Station.Position, isIdle: true);
+        _game.PlayerMotor.Teleport(Station.TransformPoint(new Vector3(1.8f, 0, 0)));
+        _game.Wait(1);
+
+        _game.Press(Key.E);
+        _game.WaitUntil(() => !_game.Cart.IsEmpty, "the player is seated in a cart");
+        Assert.True(bot.IsAlive);
     }
 
     [Fact]

@@ -11,11 +11,12 @@ public static class SpawnKit
 
     /// <summary>
     /// What every map needs once: the follow camera, the parent with which its characters and carts go when it is
-    /// unloaded, and the place where the player appears until a checkpoint is passed.
+    /// unloaded, and the place where the player appears until a checkpoint is passed. The camera looks along the yaw
+    /// there, so that the keys lead the way that the map's start faces.
     /// </summary>
-    public static void AddEssentials(this MapBuilder map, Vector3 start)
+    public static void AddEssentials(this MapBuilder map, Vector3 start, float yaw = 0)
     {
-        map.Root.AddFollowCamera(start + CameraOffset);
+        map.Root.AddFollowCamera(start + Rotations.Yaw(yaw).Rotate(CameraOffset), yaw);
         var spawned = map.Place("Spawned");
         spawned.Add(new SetDefaultSpawnParentRequestProvider { Value = { transform = spawned.Transform } });
         AddPoint(map, "StartPoint", id: null, start);

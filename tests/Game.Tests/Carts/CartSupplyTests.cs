@@ -8,6 +8,7 @@ using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Framework.Network.OfflineTransport;
+using Features.Framework.Physics;
 using Features.Framework.States;
 using Features.Gameplay.Inventory;
 using Features.Gameplay.PlayTime;
@@ -74,6 +75,40 @@ public sealed class CartSupplyTests : CartSystemsFixture
         var request = Assert.Single(All<S_SpawnCartRequest>()).Get<S_SpawnCartRequest>();
         Assert.Equal(cartId, request.CartId);
         Assert.Equal(forwardX, request.Rotation.Rotate(Vector3.UnitZ).X, 0.001f);
+    }
+
+    /// <summary>
+    /// The user stands in the box; another player may stand in it too, or just outside, and a bot in it holds nobody
+    /// up.
+    /// </summary>
+    [Theory]
+    [InlineData(null, GameLayers.Player, 1)]
+    [InlineData(0.5f, GameLayers.Player, 0)]
+    [InlineData(2.6f, GameLayers.Player, 1)]
+    [InlineData(0.5f, GameLayers.Bot, 1)]
+    public void ASpawnPointPutsNoCartWhereAnotherPlayerStands(float? bystanderAside, int layer, int requests)
+    {
+        var point = SpawnPoint();
+        var system = new S_CartSpawnTriggerSystem(_config) { World = World };
+        system.OnSystemSetup();
+        var user = Networked(new CartOwner(), position: new Vector3(0, 0, 0.3f));
+        Body(user.Get<SceneObjectComp>().SceneObject, GameLayers.Player);
+        if (bystanderAside is { } aside)
+            Body(new SceneObject("Bystander") { Transform = { Position = new(aside, 0, 0) } }, layer);
+        Tick();
+
+        point.Add(new DistanceKeyTriggerActivatedSelfEvent { activator = user });
+        World.Commit();
+        system.OnSystemTick(Step);
+        World.Commit();
+
+        Assert.Equal(requests, All<S_SpawnCartRequest>().Length);
+
+        static void Body(SceneObject character, int layer)
+        {
+            character.Layer = layer;
+            character.AddChild("Capsule").Add(new BoxCollider { Size = new(0.6f, 1.8f, 0.6f) }).Object.Layer = layer;
+        }
     }
 
     [Fact]

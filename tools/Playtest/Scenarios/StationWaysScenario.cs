@@ -2,6 +2,7 @@ namespace Trundle.Playtest.Scenarios;
 
 using Features._TheGame.Carts;
 using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Core;
 using Features.Gameplay.CheckPoint;
@@ -57,6 +58,25 @@ public sealed class StationWaysScenario : Scenario
     /// <summary>A walker rises this fast, in metres a second, only by jumping.</summary>
     private const float JumpingSpeed = 1.5f;
 
+    /// <summary>
+    /// A walker who goes up more than this within <see cref="StepLengthMetres"/> of ground has stepped up onto
+    /// something, as onto a buffer's base, rather than walked up a slope.
+    /// </summary>
+    private const float MostStepUpMetres = 0.3f;
+
+    private const float StepLengthMetres = 0.3f;
+
+    /// <summary>A walker who drops more than this off an edge has fallen, as off a landing past its handrail.</summary>
+    private const float MostDropMetres = 0.3f;
+
+    /// <summary>How far round a place where a player appears one may have stepped before setting off.</summary>
+    private const float RoundAboutMetres = 3;
+
+    private const int RoundAboutSpots = 5;
+
+    /// <summary>A spot round an arrival may be moved this far to where a walker can stand.</summary>
+    private const float SpotSlackMetres = 1.5f;
+
     public override string Name => "station-ways";
 
     protected override void Play(GameDriver game)
@@ -64,8 +84,11 @@ public sealed class StationWaysScenario : Scenario
         game.Start();
         var newcomer = new Newcomer(game);
         newcomer.LookAround();
+        var start = game.PlayerPosition;
         newcomer.StartWalking();
-        WalkOntoThePad(game, game.Find(Orchard.Station), $"{Orchard.Station}, from the start");
+        var orchard = game.Find(Orchard.Station);
+        WalkOntoThePad(game, orchard, $"{Orchard.Station}, from the start");
+        FromRoundAbout(game, start, orchard, "the start");
         newcomer.FollowTheArrow();
         newcomer.TakeTheCart();
         newcomer.RideToTheLobby();
@@ -79,8 +102,10 @@ public sealed class StationWaysScenario : Scenario
             if (game.Runtime.Scenes.Active.Name != map.sceneName)
                 GoTo(game, map);
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
+            var arrivals = new HashSet<SceneObject>();
+            FromNearbyArrivals(game, arrivals);
             FromTheMapsWay(game, walked);
-            FromEachCheckpoint(game, walked);
+            FromEachCheckpoint(game, walked, arrivals);
             var missed = Stations(game).Where(each => !walked.Contains(each.Name)).Select(each => each.Name);
             Expect.Equal("", string.Join(", ", missed), $"the stations on {map.id} that no way was tried to");
         }
@@ -160,18 +185,49 @@ public sealed class StationWaysScenario : Scenario
     private static Vector3 ReaderOf(Transform sign, float aside) =>
         sign.Position - sign.Forward * BesideTheSign + sign.Right * aside;
 
-    private static void FromEachCheckpoint(GameDriver game, HashSet<string> walked)
+    /// <summary>
+    /// From each place near the player where a portal brings one in beside a station, and from spots round it,
+    /// straight at that station. One farther off is on a way that signs show.
+    /// </summary>
+    private static void FromNearbyArrivals(GameDriver game, HashSet<SceneObject> done)
+    {
+        var near = game.All<PlayerSpawnPoint>().Where(point => !point.Has<CheckPoint>())
+            .Select(point => point.Get<SceneObjectComp>().SceneObject)
+            .Where(point => !done.Contains(point) && game.DistanceTo(point.Transform.Position) < 2 * ArrivalMetres);
+        foreach (var point in near.ToArray())
+        {
+            done.Add(point);
+            var arrival = point.Transform.Position;
+            if (NearestStation(game, arrival) is not { } station
+                || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
+                continue;
+
+            ReachOnFoot(game, arrival);
+            WalkOntoThePad(game, station, $"{station.Name}, from {point.Name}");
+            FromRoundAbout(game, arrival, station, point.Name);
+        }
+    }
+
+    private static void FromEachCheckpoint(GameDriver game, HashSet<string> walked, HashSet<SceneObject> arrivals)
     {
         var checkpoints = game.All<CheckPoint>().OrderBy(each => each.Get<CheckPoint>().order).ToArray();
         foreach (var checkpoint in checkpoints.Where(each => !each.Has<CheckPointPassed>()))
         {
             SkipTo(game, checkpoint);
             var arrival = game.PlayerPosition;
-            if (NearestStation(game, arrival) is not { } station
-                || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
+            FromNearbyArrivals(game, arrivals);
+            ReachOnFoot(game, arrival);
+            var respawn = $"{checkpoint.Get<CheckPoint>().id}'s respawn";
+            var station = NearestStation(game, arrival)!;
+            var metres = (station.Transform.Position - arrival).Horizontal().Length();
+            if (metres > ArrivalMetres)
+            {
+                Console.WriteLine($"  {respawn}: the nearest station is {metres:0} m off");
                 continue;
+            }
 
-            WalkOntoThePad(game, station, $"{station.Name}, from {checkpoint.Get<CheckPoint>().id}'s respawn");
+            WalkOntoThePad(game, station, $"{station.Name}, from {respawn}");
+            FromRoundAbout(game, arrival, station, respawn);
             walked.Add(station.Name);
         }
     }
@@ -188,6 +244,7 @@ public sealed class StationWaysScenario : Scenario
             if ((place - arrival).Horizontal().Length() < 2 * ArrivalMetres && game.DistanceTo(arrival) < 1)
             {
                 WalkOntoThePad(game, station, $"{station.Name}, from the map's arrival");
+                FromRoundAbout(game, arrival, station, "the map's arrival");
                 walked.Add(station.Name);
                 continue;
             }
@@ -202,6 +259,26 @@ public sealed class StationWaysScenario : Scenario
         }
     }
 
+    /// <summary>
+    /// From spots spread round a place where a player appears, where one may have stepped while looking about, the
+    /// first at the left of the way to the pad.
+    /// </summary>
+    private static void FromRoundAbout(GameDriver game, Vector3 arrival, SceneObject station, string from)
+    {
+        var toPad = (station.Transform.Position - arrival).Horizontal().Normalized();
+        for (var i = 0; i < RoundAboutSpots; i++)
+        {
+            var bearing = -90 + i * 360f / RoundAboutSpots;
+            var spot = arrival + Rotations.Yaw(bearing).Rotate(toPad) * RoundAboutMetres;
+            var way = game.PlanWalk(spot, within: SpotSlackMetres)
+                ?? throw new ScenarioFailure($"Expected: a way on foot to {spot}, {RoundAboutMetres} m round {from}");
+            ReachOnFoot(game, way[^1].Position);
+            var offset = (game.PlayerPosition - arrival).Horizontal();
+            var aside = $"{offset.Length():0.0} m at {bearing:0}° round {from}";
+            WalkOntoThePad(game, station, $"{station.Name}, from {aside}");
+        }
+    }
+
     private static void WalkOntoThePad(GameDriver game, SceneObject station, string approach)
     {
         var point = station.Get<CartSpawnTriggerProvider>().Entity;
@@ -211,7 +288,7 @@ public sealed class StationWaysScenario : Scenario
         var shot = $"{game.Runtime.Scenes.Active.Name}-{approach}".ToLowerInvariant();
         shot = new string([.. shot.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-')]).Replace(' ', '-');
         game.Screenshot(shot + "-from");
-        WalkStraight(game, pad, IsOffered, approach);
+        WalkStraight(game, pad, IsOffered, approach, isOnFirmGround: true);
         game.Screenshot(shot + "-in");
         Console.WriteLine($"  {approach}: offered at {game.DistanceTo(station.Transform.Position):0.0} m");
 
@@ -221,24 +298,41 @@ public sealed class StationWaysScenario : Scenario
 
     /// <summary>
     /// With the keys alone, never the jump, and fails unless it gets there on the ground without being held up: a
-    /// walker who slides along a buffer or a step until it ends has been in the way of it.
+    /// walker who slides along a buffer or a step until it ends has been in the way of it. One who sets off on firm
+    /// ground also steps up nothing and drops off no edge; one who has just got out of a cart may step off it.
     /// </summary>
-    private static void WalkStraight(GameDriver game, Vector3 toward, Func<bool> isThere, string expectation)
+    private static void WalkStraight(
+        GameDriver game, Vector3 toward, Func<bool> isThere, string expectation, bool isOnFirmGround = false)
     {
         var walker = game.Player;
         var seconds = SlackSeconds + 1.5f * game.DistanceTo(toward) / game.PlayerMotor.MaxWalkSpeed;
         var (rises, walked, heldUp) = (0, 0f, 0f);
-        var heldUpAt = default(Vector3?);
+        var (heldUpAt, steppedUpAt, fellAt) = (default(Vector3?), default(Vector3?), default(Vector3?));
+        var (ground, last) = (0f, game.PlayerPosition);
+
+        // From the ground last stood on.
+        var footing = default(float?);
+        var trail = new Queue<(float Ground, float Height)>();
         game.WalkToward(
             toward,
             () =>
             {
                 var motor = game.PlayerMotor;
+                var here = game.PlayerPosition;
                 rises += motor.MovementMode == MovementMode.Falling && motor.Velocity.Y > JumpingSpeed ? 1 : 0;
                 walked += game.FrameSeconds;
                 var isSlow = motor.Velocity.Horizontal().Length() < motor.MaxWalkSpeed * HeldUpShare;
                 heldUp = walked > SettingOffSeconds && isSlow ? heldUp + game.FrameSeconds : 0;
-                heldUpAt ??= heldUp > HeldUpSeconds ? game.PlayerPosition : null;
+                heldUpAt ??= heldUp > HeldUpSeconds ? here : null;
+
+                ground += (here - last).Horizontal().Length();
+                last = here;
+                trail.Enqueue((ground, here.Y));
+                while (trail.Peek().Ground < ground - StepLengthMetres)
+                    trail.Dequeue();
+                steppedUpAt ??= here.Y - trail.Min(each => each.Height) > MostStepUpMetres ? here : null;
+                footing = motor.IsGrounded ? here.Y : footing is { } stood ? MathF.Max(stood, here.Y) : null;
+                fellAt ??= footing - here.Y > MostDropMetres ? here : null;
                 return isThere() || game.Player != walker;
             },
             $"a walk straight on reaches {expectation}",
@@ -246,6 +340,10 @@ public sealed class StationWaysScenario : Scenario
         Expect.That(game.Player == walker, $"the player walks on to {expectation} without falling off the map");
         Expect.Equal(0, rises, $"the frames in which the player rises on the way to {expectation}");
         Expect.That(heldUpAt is null, $"nothing holds the player up on the way to {expectation}, as at {heldUpAt}");
+        if (!isOnFirmGround)
+            return;
+        Expect.That(steppedUpAt is null, $"the player steps up nothing on the way to {expectation}, at {steppedUpAt}");
+        Expect.That(fellAt is null, $"the player drops off no edge on the way to {expectation}, as at {fellAt}");
     }
 
     /// <summary>Walks by the map's way, to set off from somewhere in particular.</summary>

@@ -12,10 +12,38 @@ using Trundle.Content.Waypoints;
 public static class SandyBeach
 {
     private const float DeckHeight = 0.9f;
+    private const float DeckWidth = 24;
+    private const float DeckDepth = 16;
 
-    /// <summary>A gangplank as wide as the landing, so that nobody drops between the decks and faces a wall.</summary>
-    private const float PlankMetres = 2;
-    private const float LandingWidth = 6;
+    /// <summary>From the arrival, which stands 7 m ahead of the spawn point.</summary>
+    private const float DeckFront = 6;
+
+    private const float FenceInset = 0.2f;
+
+    /// <summary>
+    /// Where the arrival stands from the station's spawn point: far enough to the right that the way to the pad from
+    /// anywhere round it passes the buffer behind the station by more than a stride, and so does one who sets off 3 m
+    /// to the left and keeps the way that the arrival faces.
+    /// </summary>
+    private const float ArrivalAside = 16;
+
+    private const float ArrivalBehind = 30;
+
+    /// <summary>The deck, and so the player who arrives, faces the station's spawn point.</summary>
+    private static readonly float TowardTheStation = float.RadiansToDegrees(MathF.Atan2(-ArrivalAside, ArrivalBehind));
+
+    /// <summary>Wider than the ways from 3 m either side of the arrival are apart where they leave the deck.</summary>
+    private const float RampWidth = 8;
+
+    private const float RampRun = 6;
+
+    /// <summary>Wider than the ways from round the arrival where they pass under it.</summary>
+    private const float GateWidth = 10;
+
+    /// <summary>The back end of the right-hand platform, where the way from the arrival steps onto it.</summary>
+    private const float PlatformEndX = 2.5f;
+
+    private const float PlatformEndZ = 6;
 
     private static readonly Color[] Stripes = [Paints.Red, Paints.Yellow, Paints.Teal, Paints.Pink, Paints.Blue];
 
@@ -25,7 +53,7 @@ public static class SandyBeach
         map.Sandbank(site.At(6, 0, 32), new Vector2(130, 230));
         map.Hill(site.At(-30, 0, 62), new Vector2(34, 60), 6);
         map.Hill(site.At(38, 0, 46), new Vector2(26, 44), 4);
-        AddBoardwalk(map, site.Moved(3.5f, 0, -32));
+        AddBoardwalk(map, site);
         AddBathers(map, site);
         map.Gulls(site.At(10, 17, 60), radius: 16);
 
@@ -41,25 +69,32 @@ public static class SandyBeach
         map.ScatterAround(site.At(6, 0, 30), 100, 700, Seaside.Flotsam);
     }
 
-    private static void AddBoardwalk(MapBuilder map, Site arrival)
+    /// <summary>
+    /// A deck that faces the station, and a ramp as wide as the way from anywhere round the arrival, straight down to
+    /// the sand and on to the platform's end, which the line's buffer stands well aside of.
+    /// </summary>
+    private static void AddBoardwalk(MapBuilder map, Site station)
     {
+        var arrival = station.Moved(ArrivalAside, 0, -ArrivalBehind, turn: TowardTheStation);
         var top = arrival.Moved(0, DeckHeight, 0);
-        map.Deck(top.Moved(0, 0, -2), new Vector2(24, 16));
-        map.Bridge(top.At(0, 0, 6), top.At(0, 0, 6 + PlankMetres), LandingWidth);
-        map.Deck(top.Moved(0, 0, 8.5f + PlankMetres), new Vector2(LandingWidth, 5));
-        map.Ramp(top.At(0, 0, 11 + PlankMetres), arrival.At(0, 0, 17 + PlankMetres), 4, Paints.Wood);
+        map.Deck(top.Moved(0, 0, DeckFront - DeckDepth / 2), new Vector2(DeckWidth, DeckDepth));
+        var foot = arrival.At(0, 0, DeckFront + RampRun);
+        map.Ramp(top.At(0, 0, DeckFront), foot, RampWidth, Paints.Wood);
+        map.Path(RampWidth - 1, foot, station.At(PlatformEndX, 0, -PlatformEndZ));
         map.KeepClear(arrival.Origin, 18);
 
-        map.AddEssentials(start: top.At(0, 0, -4));
+        map.AddEssentials(start: top.At(0, 0, -4), top.Yaw);
         map.AddSpawnPoint("BeachArrival", CoastWaypoints.Start, top.At(0, 0, -7));
-        map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw);
+        map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Start, top.Origin, top.Yaw, GateWidth);
         map.AddMapPortal("ValleyPortal", "valley", top.At(-8.5f, 0, -2.5f), top.Yaw - 90, Theme.Green);
-        map.AddRunBoard(arrival.Moved(12, 0, 30, turn: 35));
+        map.AddRunBoard(station.Moved(15.5f, 0, -2, turn: 35));
         map.Add(Beach.Parasol(Paints.Pink), top.Moved(8.5f, 0, 3));
+        var (front, back) = (DeckFront - FenceInset, DeckFront - DeckDepth + FenceInset);
+        var edge = DeckWidth / 2 - FenceInset;
         foreach (var side in (float[])[-1, 1])
         {
-            var edge = side * 11.8f;
-            map.Fence(Paints.White, top.At(side * 3.6f, 0, 5.8f), top.At(edge, 0, 5.8f), top.At(edge, 0, -9.8f));
+            map.Fence(Paints.White, top.At(side * RampWidth / 2, 0, front), top.At(side * edge, 0, front),
+                top.At(side * edge, 0, back));
         }
     }
 

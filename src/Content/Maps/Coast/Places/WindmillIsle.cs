@@ -16,8 +16,16 @@ internal static class WindmillIsle
     /// <summary>Metres from the fan to the station.</summary>
     private const float StationZ = 42;
 
-    /// <summary>The station lies to one side, so that its platform is straight ahead of a player who lands.</summary>
-    private const float StationX = -3;
+    /// <summary>
+    /// The station lies to one side, so that the way from the landing, and from anywhere round the checkpoint, to its
+    /// spawn point passes the buffer behind it by more than a stride.
+    /// </summary>
+    private const float StationX = -8;
+
+    /// <summary>The back end of the right-hand platform, where the path from the landing meets it.</summary>
+    private const float PlatformEndX = StationX + 3;
+
+    private const float PlatformEndZ = StationZ - 6;
 
     /// <summary>Where the rails begin, ten metres before the station.</summary>
     public static Site RailsFrom(Site fan) =>
@@ -30,7 +38,7 @@ internal static class WindmillIsle
         map.FloatingIsland(centre.Origin, Width);
         map.Deck(landing.Moved(0, 0.04f, 10), new Vector2(8, 9), hasPiles: false);
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Windmill, landing.At(0, 0, 21), landing.Yaw, 12);
-        map.Path(3, landing.At(0, 0, 15), landing.At(0, 0, StationZ - 6));
+        map.Path(3, landing.At(0, 0, 15), landing.At(PlatformEndX, 0, PlatformEndZ));
         map.KeepClear(landing.At(0, 0, 16), 11);
 
         map.Add(Buildings.Windmill, centre.Moved(14, 0, 12, turn: 200), scale: 1.2f);

@@ -5,7 +5,10 @@ using Features._TheGame.Portals;
 using Features.Framework.Core;
 using Trundle.Engine.Navigation;
 
-/// <summary>Sends a bot to the nearest free cart spawn point that it can reach, or else to such a portal.</summary>
+/// <summary>
+/// Sends a bot to the nearest free cart spawn point that it can reach, and whose pad no player stands on, or else to
+/// such a portal.
+/// </summary>
 public sealed class ChooseTargetStateSystem : UpdateSystem
 {
     private const float MaxMetresOffMesh = 2;
@@ -15,6 +18,7 @@ public sealed class ChooseTargetStateSystem : UpdateSystem
     private Query _bots = null!;
     private Query _spawnPoints = null!;
     private Query _portals = null!;
+    private PlayersPads _playersPads = null!;
 
     public override void OnSystemSetup()
     {
@@ -25,6 +29,7 @@ public sealed class ChooseTargetStateSystem : UpdateSystem
             .Without<CartTriggerBlocked>()
             .Build();
         _portals = World.Query().With<Portal>().With<SceneObjectComp>().Build();
+        _playersPads = new PlayersPads(World);
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -38,19 +43,20 @@ public sealed class ChooseTargetStateSystem : UpdateSystem
             if (!mesh.Chart(bot.Position))
                 continue;
 
-            if (TryTarget(bot, _spawnPoints, mesh))
+            if (TryTarget(bot, _spawnPoints, mesh, isLeftToPlayers: true))
                 bot.Add<GoToSpawnerState>();
-            else if (TryTarget(bot, _portals, mesh))
+            else if (TryTarget(bot, _portals, mesh, isLeftToPlayers: false))
                 bot.Add<GoToPortalState>();
         }
     }
 
-    private bool TryTarget(Entity bot, Query targets, NavigationMesh mesh)
+    private bool TryTarget(Entity bot, Query targets, NavigationMesh mesh, bool isLeftToPlayers)
     {
         ListNearestFirst(targets, bot.Position);
         foreach (var (target, _) in _candidates)
         {
-            if (!mesh.TryFindNearest(target.Position, MaxMetresOffMesh, out var point)
+            if ((isLeftToPlayers && _playersPads.IsTaken(target))
+                || !mesh.TryFindNearest(target.Position, MaxMetresOffMesh, out var point)
                 || !mesh.FindPath(bot.Position, point, _path))
                 continue;
 

@@ -1,14 +1,23 @@
 namespace Features._TheGame.Carts;
 
 using Features._TheGame.DistanceKeyTrigger;
+using Features.Framework.Core;
 using Features.Framework.NetworkData;
+using Features.Framework.Physics;
 using Features.Gameplay.Seat;
 using Trundle.Engine.Physics;
 
-/// <summary>Runs the cart spawn points: blocks the occupied ones, and seats a point's user in a new cart.</summary>
+/// <summary>
+/// Runs the cart spawn points: blocks the occupied ones, and seats a point's user in a new cart, which is never put
+/// where another player stands. A bot there holds nobody up: the player's keys always take the cart.
+/// </summary>
 public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
 {
+    /// <summary>More than the players that can crowd round one spawn point.</summary>
+    private const int MostBystanders = 16;
+
     private readonly Collider[] _overlaps = new Collider[1];
+    private readonly Collider[] _bystanders = new Collider[MostBystanders];
     private Query _points = null!;
     private Query _usedPoints = null!;
     private Query _answeredBinds = null!;
@@ -65,9 +74,28 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
         _overlaps,
         config.spawnObstacleMask) > 0;
 
+    /// <summary>Whether a player other than the one to be seated stands where the cart would appear.</summary>
+    private bool IsSomeoneElseInTheWay(in CartSpawnTrigger trigger, Entity activator)
+    {
+        var seated = activator.Has<SceneObjectComp>() ? activator.Get<SceneObjectComp>().Transform : null;
+        var count = Runtime.Current.Physics.OverlapBox(
+            trigger.spawnPoint.Position + trigger.CheckObstaclesOffset,
+            trigger.CheckObstaclesHalfSize,
+            trigger.spawnPoint.Rotation,
+            _bystanders,
+            GameLayers.Players);
+        foreach (var collider in _bystanders.AsSpan(0, count))
+        {
+            if (seated is null || !collider.Transform.IsWithin(seated))
+                return true;
+        }
+
+        return false;
+    }
+
     private void RequestCart(in CartSpawnTrigger trigger, Entity activator)
     {
-        if (!activator.Has<CartOwner>())
+        if (!activator.Has<CartOwner>() || IsSomeoneElseInTheWay(trigger, activator))
             return;
 
         var place = trigger.spawnPoint;
