@@ -77,14 +77,7 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         mishaps.IsCalm = false;
     }
 
-    /// <summary>An ad break or a fall can spoil any one attempt.</summary>
-    private bool Succeeds(Func<bool> attempt) => Enumerable.Range(0, Attempts).Any(_ =>
-    {
-        CloseEverything();
-        return attempt();
-    });
-
-    private void CloseEverything()
+    public void CloseEverything()
     {
         game.Wait(0.2f);
         for (var presses = 0; game.Any<BlockInput>() || game.Runtime.Clock.IsHeld; presses++)
@@ -94,6 +87,13 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
             game.Wait(0.4f);
         }
     }
+
+    /// <summary>An ad break or a fall can spoil any one attempt.</summary>
+    private bool Succeeds(Func<bool> attempt) => Enumerable.Range(0, Attempts).Any(_ =>
+    {
+        CloseEverything();
+        return attempt();
+    });
 
     private bool TryToWalk()
     {
