@@ -88,6 +88,41 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         }
     }
 
+    /// <summary>Clicks the respawn button, and tells whether the player is back at the last checkpoint.</summary>
+    public bool TryToRespawn()
+    {
+        var former = game.Player;
+        if (!TryToClick("RespawnButton"))
+        {
+            Report($"no respawn button to be clicked at {Whereabouts()}");
+            return false;
+        }
+
+        var isBack = game.TryWaitUntil(() => game.Player != former && game.Player.IsAlive, RespawnSeconds);
+        return isBack && TryToWalk();
+    }
+
+    /// <summary>Walks through the nearest portal within the map, for one who can walk to nothing wanted from here.</summary>
+    public bool TryToWalkThroughAPortal()
+    {
+        var portals = game.All<Portal>()
+            .Where(portal => portal.Get<Portal>().map is null)
+            .Select(portal => portal.Get<SceneObjectComp>().Transform.Position)
+            .OrderBy(game.DistanceTo);
+        foreach (var place in portals)
+        {
+            if (game.PlanWalk(place) is not { } way)
+                continue;
+
+            var traveller = game.Player;
+            game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
+            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
+                && TryToWalk();
+        }
+
+        return false;
+    }
+
     /// <summary>An ad break or a fall can spoil any one attempt.</summary>
     private bool Succeeds(Func<bool> attempt) => Enumerable.Range(0, Attempts).Any(_ =>
     {
@@ -118,19 +153,6 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         if (station is null)
             Report($"no station can be walked to from {Whereabouts()}");
         return station is not null && TryToBeSeatedAt(station);
-    }
-
-    private bool TryToRespawn()
-    {
-        var former = game.Player;
-        if (!TryToClick("RespawnButton"))
-        {
-            Report($"no respawn button to be clicked at {Whereabouts()}");
-            return false;
-        }
-
-        var isBack = game.TryWaitUntil(() => game.Player != former && game.Player.IsAlive, RespawnSeconds);
-        return isBack && TryToWalk();
     }
 
     /// <summary>The nearest station that the map shows a way to, once the player stands in it.</summary>
@@ -221,27 +243,6 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
     /// <summary>A bot that uses the same station in the same moment takes the cart that the player asked for.</summary>
     private bool IsABotAt(Vector3 place, float reach) => game.All<Bot>()
         .Any(bot => Vector3.Distance(bot.Get<SceneObjectComp>().Transform.Position, place) < reach + BotReachSlack);
-
-    /// <summary>Where no station can be walked to, the nearest portal within the map leads to one.</summary>
-    private bool TryToWalkThroughAPortal()
-    {
-        var portals = game.All<Portal>()
-            .Where(portal => portal.Get<Portal>().map is null)
-            .Select(portal => portal.Get<SceneObjectComp>().Transform.Position)
-            .OrderBy(game.DistanceTo);
-        foreach (var place in portals)
-        {
-            if (game.PlanWalk(place) is not { } way)
-                continue;
-
-            var traveller = game.Player;
-            game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
-            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
-                && TryToWalk();
-        }
-
-        return false;
-    }
 
     private void Report(string news)
     {

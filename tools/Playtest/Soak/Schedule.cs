@@ -23,12 +23,13 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
     private const float ClickSeconds = 3;
     private const float RideSeconds = 3;
     private const float DerailingSeconds = 30;
-    private const float TumbleSeconds = 3;
+    /// <summary>A cannon loads for a moment before it fires.</summary>
+    private const float TumbleSeconds = 4;
 
     private static readonly string[] Menus = ["CartsButton", "SkinsButton", "MapsButton", "SettingsButton"];
     private static readonly string[] Boosts = ["JumpBoostButton", "RunBoostButton", "MoneyBoostButton"];
     private static readonly string[] Offers = ["NoAdsButton", "FreeReattachButton"];
-    private static readonly string[] Hazards = ["Mine", "RagdollTrigger"];
+    private static readonly string[] Hazards = ["Mine", "RagdollTrigger", "CannonTrigger"];
 
     private readonly List<Errand> _errands = [];
 
@@ -134,15 +135,24 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         game.Throttle(0);
     }
 
-    /// <summary>Walks by the map's ways onto the nearest hazard that throws a walker, where there is one.</summary>
+    /// <summary>
+    /// Walks by the map's ways onto the nearest hazard that throws a walker, from here, else from the last checkpoint or
+    /// a portal's far end, on a map that has one.
+    /// </summary>
     private void Tumble()
     {
         recovery.ExpectToWalk();
         Calm();
+        if (!TryToTumble() && !(recovery.TryToRespawn() && TryToTumble()))
+            _ = recovery.TryToWalkThroughAPortal() && TryToTumble();
+    }
+
+    private bool TryToTumble()
+    {
         var hazards = game.Runtime.Scenes.Active.Roots.SelectMany(root => root.AllInChildren<Collider>())
             .Where(collider => collider is { IsTrigger: true, IsRunning: true } && Hazards.Any(hazard =>
                 collider.Object.Behaviours.Any(each => each.GetType().Name.Contains(hazard))))
-            .Select(collider => collider.Transform.Position)
+            .Select(collider => collider.Bounds.Centre)
             .OrderBy(game.DistanceTo);
         foreach (var place in hazards)
         {
@@ -152,11 +162,12 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
             var walker = game.Player;
             game.TryWalkAlong([.. way, new PathCorner(place)], () => game.IsTumbling || game.Player != walker);
             if (game.TryWaitUntil(() => game.IsTumbling, TumbleSeconds) || game.Player != walker)
-                return;
+                return true;
             Report($"the hazard at {place:0.#} has thrown nobody at {game.PlayerPosition:0.#}");
         }
 
-        Report($"no hazard can be walked to on {game.Runtime.Scenes.Active.Name}");
+        Report($"no hazard can be walked to from {game.PlayerPosition:0.#} on {game.Runtime.Scenes.Active.Name}");
+        return false;
     }
 
     /// <summary>Stands at ease, on foot and out of the menus, until the next interstitial has come and gone.</summary>
