@@ -34,7 +34,7 @@ public sealed class Coverage(GameDriver game)
         ("OnPurchaseFailed", FailedPurchases),
     ];
 
-    /// <summary>Every event that the run must have is listed from the start, so that one that is missing shows.</summary>
+    /// <summary>Each event that the run must have is listed from the start, so that a missing one shows.</summary>
     private readonly SortedDictionary<string, float> _overall = new(CheckedOverall.ToDictionary(name => name, _ => 0f));
     private readonly SortedDictionary<string, SortedDictionary<string, float>> _byMap = [];
     private readonly HashSet<string> _ongoing = [];

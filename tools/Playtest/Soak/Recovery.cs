@@ -102,7 +102,7 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         return isBack && TryToWalk();
     }
 
-    /// <summary>Walks through the nearest portal within the map, for one who can walk to nothing wanted from here.</summary>
+    /// <summary>The nearest portal within the map, for one who can walk to nothing that is wanted from here.</summary>
     public bool TryToWalkThroughAPortal()
     {
         var portals = game.All<Portal>()

@@ -114,7 +114,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         recovery.CloseEverything();
     }
 
-    /// <summary>Full throttle, and back the other way from a buffer, until a bend or an obstacle throws the cart.</summary>
+    /// <summary>Full throttle, back the other way from a buffer, until a bend or an obstacle throws the cart.</summary>
     private void Derail()
     {
         recovery.ExpectToTakeACart();
@@ -136,8 +136,8 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
     }
 
     /// <summary>
-    /// Walks by the map's ways onto the nearest hazard that throws a walker, from here, else from the last checkpoint or
-    /// a portal's far end, on a map that has one.
+    /// Walks by the map's ways onto the nearest hazard that throws a walker, from here, else from the last checkpoint
+    /// or a portal's far end, on a map that has one.
     /// </summary>
     private void Tumble()
     {
