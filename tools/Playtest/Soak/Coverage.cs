@@ -21,9 +21,11 @@ public sealed class Coverage(GameDriver game)
     public const string Tumbles = "tumbles";
     public const string Menus = "menus";
 
+    /// <summary>Bots come with every launch of the soak.</summary>
+    public const string BotSeconds = "bot seconds";
+
     private const string Seconds = "seconds";
     private const string Checkpoints = "checkpoints";
-    private const string BotSeconds = "bot seconds";
 
     private static readonly (string Logged, string Name)[] ServiceEvents =
     [
@@ -35,11 +37,16 @@ public sealed class Coverage(GameDriver game)
     ];
 
     /// <summary>Each event that the run must have is listed from the start, so that a missing one shows.</summary>
-    private readonly SortedDictionary<string, float> _overall = new(CheckedOverall.ToDictionary(name => name, _ => 0f));
+    private readonly SortedDictionary<string, float> _overall = new(InTheRun.ToDictionary(name => name, _ => 0f));
     private readonly SortedDictionary<string, SortedDictionary<string, float>> _byMap = [];
     private readonly HashSet<string> _ongoing = [];
 
-    private static IEnumerable<string> CheckedOverall => ServiceEvents.Select(each => each.Name).Append(FocusLost);
+    public static string[] OnEachMap => [MetresRidden, Menus, BotSeconds];
+
+    public static string[] OnSomeMap => [Derailings, Tumbles];
+
+    /// <summary>What the run must have, on a map or between them.</summary>
+    public static string[] InTheRun => [.. ServiceEvents.Select(each => each.Name), FocusLost];
 
     /// <summary>How often something has happened on every map and off them.</summary>
     public float Total(string name) =>
@@ -87,13 +94,13 @@ public sealed class Coverage(GameDriver game)
     {
         foreach (var map in maps)
         {
-            foreach (var name in (string[])[MetresRidden, Menus, BotSeconds])
+            foreach (var name in OnEachMap)
                 Expect.That(On(map, name) > 0, $"the run has {name} on {map.id}");
         }
 
-        foreach (var name in (string[])[Derailings, Tumbles])
+        foreach (var name in OnSomeMap)
             Expect.That(_byMap.Values.Any(map => map[name] > 0), $"the run has {name}");
-        foreach (var name in CheckedOverall)
+        foreach (var name in InTheRun)
             Expect.That(_overall[name] > 0, $"the run has {name}");
     }
 

@@ -59,6 +59,11 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         Add(Coverage.FailedPurchases, null, random.Next(visits - SpareVisits), () => Buy(Fault.Payment));
         Add(Coverage.Purchases, null, random.Next(early, visits - SpareVisits), () => Buy(Fault.None));
 
+        var unprovoked = Coverage.OnEachMap.Concat(Coverage.OnSomeMap).Concat(Coverage.InTheRun)
+            .Except(_errands.Select(errand => errand.Name).Append(Coverage.BotSeconds)).ToList();
+        if (unprovoked.Count > 0)
+            throw new InvalidOperationException("No errand provokes " + string.Join(", ", unprovoked));
+
         void Add(string name, MapConfig? map, int visit, Action provoke) =>
             _errands.Add(new Errand(name, map, provoke) { Visit = visit, Seconds = Pick(visitSeconds) });
     }
