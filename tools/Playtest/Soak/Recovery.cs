@@ -203,22 +203,35 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         if (!game.TryWaitUntil(() => IsInReach() && !point.Has<IgnoreComp>(), PromptSeconds))
             return false;
 
-        if (!game.Launch.Touch)
+        // A countdown that starts as the key goes down, or a bot that takes the cart and is gone again, spoils the
+        // attempt as much as one that is still there at the end.
+        var wasInterrupted = WasInterrupted();
+        game.Stepped += Watch;
+        try
         {
-            game.Press(Key.E);
-        }
-        else if (!TryToTap(prompt))
-        {
-            if (WasInterrupted() || !IsInReach())
+            if (!game.Launch.Touch)
+            {
+                game.Press(Key.E);
+            }
+            else if (!TryToTap(prompt))
+            {
+                if (wasInterrupted || WasInterrupted() || !IsInReach())
+                    return false;
+                throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+            }
+
+            var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
+            if (!isSeated && wasInterrupted)
                 return false;
-            throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+            Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
+            return true;
+        }
+        finally
+        {
+            game.Stepped -= Watch;
         }
 
-        var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
-        if (!isSeated && WasInterrupted())
-            return false;
-        Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
-        return true;
+        void Watch() => wasInterrupted |= WasInterrupted();
 
         bool IsInReach() => game.Player.Has<HasTriggerToActivate>()
             && game.Player.Get<HasTriggerToActivate>().Trigger == point;
