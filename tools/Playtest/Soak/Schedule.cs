@@ -20,9 +20,15 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
     /// <summary>An interstitial is due a minute after the last ad, and a rewarded ad reloads within a minute.</summary>
     private const float AdSeconds = 100;
 
+    /// <summary>An errand is due early enough in its visit to be run before the visit's last moves.</summary>
+    private const float LatestShareOfAVisit = 0.8f;
+
     private const float ClickSeconds = 3;
     private const float RideSeconds = 3;
+
+    /// <summary>A leg of full throttle that lasts longer has found a loop, and goes the other way.</summary>
     private const float DerailingSeconds = 30;
+
     /// <summary>A cannon loads for a moment before it fires.</summary>
     private const float TumbleSeconds = 4;
 
@@ -92,7 +98,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         $"{errand.Name}{(errand.Map is null ? "" : " on " + errand.Map.id)}"
         + (errand.IsDone ? $" at try {errand.Tries}" : " not done"))));
 
-    private float Pick(float visitSeconds) => random.Between(0, visitSeconds * 0.8f);
+    private float Pick(float visitSeconds) => random.Between(0, visitSeconds * LatestShareOfAVisit);
 
     private float Count(Errand errand) =>
         errand.Map is null ? coverage.Total(errand.Name) : coverage.On(errand.Map, errand.Name);
