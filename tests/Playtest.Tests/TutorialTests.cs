@@ -11,7 +11,7 @@ using Trundle.Engine.Rendering;
 public sealed class TutorialTests
 {
     [Fact]
-    public void TheArrowFlowsFromWhoeverIsThePlayerToTheNearestStation()
+    public void TheArrowFlowsFromWhoeverIsThePlayerToTheNearestStationsPad()
     {
         using var game = StartWalking(out _);
         var arrow = game.Find("ArrowLine").Get<WorldLine>();
@@ -23,9 +23,12 @@ public sealed class TutorialTests
         var scrolled = arrow.Material.TextureOffset.X;
         game.Wait(1);
         var config = game.Resolve<TutorialConfig>();
-        var target = game.PlaceOf(Orchard.Station) + Vector3.UnitY * config.arrowLineTargetOffset;
+        var pad = new StationApproach(game, Orchard.Station);
+        var end = arrow.To - pad.Centre;
         Assert.True(arrow.Enabled && game.DistanceTo(arrow.From) < 0.01f);
-        Assert.Equal(target, arrow.To);
+        Assert.Equal(config.arrowLineTargetOffset, end.Y, 0.001f);
+        Assert.Equal(pad.PadRadius, end.Horizontal().Length(), 0.01f);
+        Assert.True(Vector3.Dot(end, game.PlayerPosition - pad.Centre) > 0, "the arrow ends at the pad's near edge");
         Assert.Equal(scrolled - config.arrowLineSpeed, arrow.Material.TextureOffset.X, 0.05f);
     }
 

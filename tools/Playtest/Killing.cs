@@ -55,13 +55,14 @@ public static class Killing
             if (IsServers(path) || Path.GetFileName(path) == LockFile)
                 continue;
 
-            // The game's writer may move a draft into place between the listing and the read. The file that it
-            // became is listed too, so what is kept is still what a kill at some moment would leave.
+            // The game's writer may move a draft into place between the listing and the read, or still hold it open
+            // and locked. The file that it becomes is left as it was before, so passing over the draft keeps what a
+            // kill at some moment would leave: a kill before the draft was begun.
             try
             {
                 left[Path.GetFileName(path)] = File.ReadAllBytes(path);
             }
-            catch (FileNotFoundException)
+            catch (IOException)
             {
             }
         }

@@ -16,10 +16,11 @@ internal sealed class TutorialContent : IContentPack
         assets.AddBlueprint("Tutorial/TapAnimation", BuildTapAnimation);
     }
 
+    /// <summary>Orange on white, so that it stands apart from a station's blue pad, at whose edge it ends.</summary>
     private static Material ArrowMaterial()
     {
         var outline = Shape.Polygon(-42, 40, -2, 40, 40, 0, -2, -40, -42, -40, 0, 0);
-        Texture chevron = new IconArt().Detail(outline.Grown(5), Color.White).Detail(outline, Theme.Blue);
+        Texture chevron = new IconArt().Detail(outline.Grown(5), Color.White).Detail(outline, Theme.Orange);
         chevron.Repeats = true;
         return Material.Unlit with { Blending = Blending.Transparent, Texture = chevron, IsTwoSided = true };
     }

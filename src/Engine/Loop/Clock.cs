@@ -1,14 +1,21 @@
 namespace Trundle.Engine.Loop;
 
 /// <summary>Game time and real time, in seconds.</summary>
+/// <remarks>
+/// A frame counts as game time only what its physics steps cover: at most <see cref="MaxDeltaTime"/>, and at most
+/// <see cref="MaxStepsPerFrame"/> steps, which at the default step is as much. A longer frame slows the game down
+/// instead of making it leap, and physics is never a step or more behind game time. Carrying the steps over the cap
+/// into later frames would leave physics behind right after a long frame, and would pile up steps for as long as the
+/// machine stays slow.
+/// </remarks>
 public sealed class Clock
 {
     public const float DefaultFixedStep = 0.02f;
 
-    /// <summary>A longer frame slows the game down instead of making it leap.</summary>
     public const float MaxDeltaTime = 1f / 3;
 
-    private const int MaxStepsPerFrame = 8;
+    /// <summary>Bounds the work of a frame, so that a very short step cannot make a slow frame slower still.</summary>
+    public static readonly int MaxStepsPerFrame = (int)MathF.Ceiling(MaxDeltaTime / DefaultFixedStep);
 
     private double _time;
     private double _unscaledTime;
@@ -60,7 +67,7 @@ public sealed class Clock
     {
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
-        var played = MathF.Min(realSeconds, MaxDeltaTime);
+        var played = MathF.Min(realSeconds, MathF.Min(MaxDeltaTime, MaxStepsPerFrame * UnscaledFixedStep));
         DeltaTime = played * (IsHeld ? 0 : TimeScale);
         FixedStep = UnscaledFixedStep * TimeScale;
         _unscaledTime += UnscaledDeltaTime;
@@ -74,6 +81,6 @@ public sealed class Clock
         var due = Math.Floor(_unsimulatedSteps);
         _unsimulatedSteps -= due;
         StepFraction = (float)_unsimulatedSteps;
-        return (int)Math.Min(due, MaxStepsPerFrame);
+        return (int)due;
     }
 }

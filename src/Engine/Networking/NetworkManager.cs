@@ -10,6 +10,7 @@ public sealed class NetworkManager : SceneBehaviour
         Transport = transport;
         Server = new NetworkServer(this);
         Client = new NetworkClient(this);
+        PeerLines = new PeerLines(() => Runtime.Clock.UnscaledTime);
     }
 
     public Transport Transport { get; }
@@ -19,6 +20,9 @@ public sealed class NetworkManager : SceneBehaviour
     public NetworkClient Client { get; }
 
     public NetworkBlueprints Blueprints { get; } = new();
+
+    /// <summary>Where lines go that a peer's messages or connections cause, so that no peer floods the log.</summary>
+    public PeerLines PeerLines { get; }
 
     /// <summary>A client that is not also the server, and so holds only copies of the objects.</summary>
     public bool IsClientOnly => Client.IsStarted && !Server.IsStarted;
@@ -38,6 +42,7 @@ public sealed class NetworkManager : SceneBehaviour
     private void Receive()
     {
         Transport.ProcessIncoming();
+        PeerLines.Flush();
         if (Server.IsStarted)
             Server.DropSilentPeers();
     }

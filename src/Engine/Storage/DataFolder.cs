@@ -1,6 +1,7 @@
 namespace Trundle.Engine.Storage;
 
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using System.Text;
 
 /// <summary>The folder of one running game. Writes happen in order on a background thread.</summary>
@@ -14,6 +15,11 @@ public sealed class DataFolder : IDisposable
     /// takes it in one call, so this is only a margin against catching one in between.
     /// </summary>
     private static readonly TimeSpan LeftLockAge = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a start tries again for a held lock, before it says that another game has it.</summary>
+    private static readonly TimeSpan HeldLockPatience = TimeSpan.FromSeconds(2);
+
+    private static readonly TimeSpan HeldLockRetryInterval = TimeSpan.FromMilliseconds(20);
 
     private readonly BlockingCollection<(string? File, Action Work)> _work = [];
     private readonly ConcurrentDictionary<string, string> _unwritten = new();
@@ -244,50 +250,65 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Takes the folder's lock. One that another game holds is tried again for a while: a game that was killed a
+    /// moment ago lets go only once the last of its threads is gone, some time after its process is reported ended.
+    /// </summary>
     private static FileStream Claim(string root)
     {
         var path = Path.Combine(root, LockName);
-        try
+        var waited = Stopwatch.StartNew();
+        while (true)
         {
-            Directory.CreateDirectory(root);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-        }
-        catch (IOException error) when (File.Exists(path) && IsHeldElsewhere(error))
-        {
-            throw new StartupException($"Another game is using the data folder {root}.", error);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            throw new StartupException($"The data folder {root} cannot be written: {error.Message}", error);
-        }
-
-        // A lock that another game holds and a folder that takes no writes (a read-only disk) both fail as an
-        // IOException. A conflict provoked on a file of our own shows the code that this system gives a held lock.
-        bool IsHeldElsewhere(IOException error)
-        {
-            var probe = Path.Combine(root, "game.lock.probe");
-            FileStream held;
             try
             {
-                held = new FileStream(
-                    probe, FileMode.Create, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+                Directory.CreateDirectory(root);
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             }
-            catch (Exception probeError) when (probeError is IOException or UnauthorizedAccessException)
+            catch (IOException error) when (File.Exists(path) && IsHeldElsewhere(root, error))
             {
-                return false;
+                if (waited.Elapsed >= HeldLockPatience)
+                    throw new StartupException($"Another game is using the data folder {root}.", error);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                throw new StartupException($"The data folder {root} cannot be written: {error.Message}", error);
             }
 
-            using (held)
+            System.Threading.Thread.Sleep(HeldLockRetryInterval);
+        }
+    }
+
+    /// <summary>
+    /// A lock that another game holds and a folder that takes no writes (a read-only disk) both fail as an
+    /// IOException. A conflict provoked on a file of our own shows the code that this system gives a held lock.
+    /// </summary>
+    private static bool IsHeldElsewhere(string root, IOException error)
+    {
+        // Named for this attempt alone, so that games starting side by side do not take each other's probe for a
+        // folder that cannot be written.
+        var probe = Path.Combine(root, $"{LockName}.{Path.GetRandomFileName()}.probe");
+        FileStream held;
+        try
+        {
+            held = new FileStream(
+                probe, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.DeleteOnClose);
+        }
+        catch (Exception probeError) when (probeError is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+
+        using (held)
+        {
+            try
             {
-                try
-                {
-                    using var second = new FileStream(probe, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-                    return false;
-                }
-                catch (IOException conflict)
-                {
-                    return conflict.HResult == error.HResult;
-                }
+                using var second = new FileStream(probe, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+                return false;
+            }
+            catch (IOException conflict)
+            {
+                return conflict.HResult == error.HResult;
             }
         }
     }

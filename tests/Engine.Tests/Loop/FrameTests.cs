@@ -7,10 +7,11 @@ public sealed class FrameTests : IDisposable
     // A step of 0 or less is the default one, and a scale of 0 takes no step.
     [Theory]
     [InlineData(0.02f, 1f, 0.05f, 2)]
-    [InlineData(0.02f, 1f, 100f, 8)]
+    [InlineData(0.02f, 1f, 100f, 16)]
+    [InlineData(0.005f, 1f, 100f, 17)]
     [InlineData(0f, 1f, 0.05f, 2)]
     [InlineData(-1f, 0.5f, 0.05f, 2)]
-    [InlineData(0f, 1f, 100f, 8)]
+    [InlineData(0f, 1f, 100f, 16)]
     [InlineData(0f, 0f, 0.05f, 0)]
     public void PhysicsStepsAreCappedAndNeverHangTheFrame(float unscaledStep, float scale, float seconds, int expected)
     {
@@ -44,6 +45,43 @@ public sealed class FrameTests : IDisposable
 
         Assert.Equal(2 * scale, clock.Time - gameTime, 1e-3);
         Assert.Equal(clock.Time - gameTime, simulated - simulatedBefore, clock.FixedStep + 1e-4);
+    }
+
+    // Each row is a long frame, once or ten times in a row, amid frames at an even rate and at a time scale.
+    [Theory]
+    [InlineData(0.2f, 1, 60, 1f)]
+    [InlineData(0.25f, 1, 60, 1f)]
+    [InlineData(0.33f, 1, 60, 1f)]
+    [InlineData(0.2f, 1, 30, 1f)]
+    [InlineData(0.25f, 1, 30, 1f)]
+    [InlineData(0.33f, 1, 30, 1f)]
+    [InlineData(0.2f, 10, 60, 1f)]
+    [InlineData(0.25f, 10, 30, 1f)]
+    [InlineData(0.33f, 10, 60, 1f)]
+    [InlineData(0.33f, 10, 30, 1f)]
+    [InlineData(0.25f, 1, 60, 0.3f)]
+    [InlineData(0.33f, 10, 30, 2f)]
+    public void PhysicsKeepsUpWithGameTimeAfterLongFrames(float longSeconds, int longFrames, int framesPerSecond,
+        float scale)
+    {
+        var clock = _runtime.Clock;
+        var (simulated, steps) = (0.0, 0);
+        _runtime.Loop.On(FramePhase.Simulation, () => (simulated, steps) = (simulated + clock.FixedStep, steps + 1));
+        clock.TimeScale = scale;
+        var evenFrames = Enumerable.Repeat(1f / framesPerSecond, framesPerSecond);
+        var frames = evenFrames.Concat(Enumerable.Repeat(longSeconds, longFrames)).Concat(evenFrames).ToList();
+
+        var (real, lastSteps) = (0f, 0);
+        foreach (var seconds in frames)
+        {
+            (real, lastSteps) = (real + seconds, steps);
+            _runtime.Tick(seconds);
+            Assert.InRange(clock.Time - simulated, -1e-4, clock.FixedStep + 1e-4);
+        }
+
+        // Slowed down, not stopped, and no steps owed from the long frames come in a burst afterwards.
+        Assert.True(clock.Time > real * scale / 2, $"game time {clock.Time} s in {real} s");
+        Assert.InRange(steps - lastSteps, 0, 2);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 namespace Trundle.Engine.Tests.Storage;
 
+using System.Diagnostics;
 using System.Net.Sockets;
 using Trundle.Engine.Storage;
 
@@ -149,10 +150,30 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void ASecondGameOnTheSameFolderIsRefused()
+    public void ASecondGameOnTheSameFolderIsRefusedOnceItHasWaitedAWhile()
     {
         using var first = Start();
-        Assert.StartsWith("Another game is using", Assert.Throws<StartupException>(Start).Message);
+        var waited = Stopwatch.StartNew();
+        var refusal = Assert.Throws<StartupException>(Start);
+        Assert.Equal($"Another game is using the data folder {_folder.FullName}.", refusal.Message);
+        Assert.InRange(waited.Elapsed.TotalSeconds, 1.5, 10);
+    }
+
+    [Fact]
+    public void AStartWaitsForAKilledGameThatLetsGoOfTheFolderAMomentLater()
+    {
+        // Held as a game holds it, by a game whose last threads are still being torn down.
+        var dying = new FileStream(PathOf("game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        var gone = Task.Delay(TimeSpan.FromSeconds(0.3)).ContinueWith(_ => dying.Dispose(), TaskScheduler.Default);
+
+        using (var next = Start())
+        {
+            next.Preferences.SetString("name", "next");
+            Assert.True(gone.IsCompleted);
+        }
+
+        using var again = Start();
+        Assert.Equal("next", again.Preferences.GetString("name"));
     }
 
     [Fact]

@@ -73,6 +73,47 @@ public sealed class RemoteCopyTests : IDisposable
         Assert.Equal(coins, _wallet.Coins.Value);
     }
 
+    /// <summary>The good copies are newer than the game's states, or all that is left of a lost save.</summary>
+    [Theory]
+    [InlineData("wallet", """{"coins":""", false)]
+    [InlineData("wallet", "[4,4]", true)]
+    [InlineData("playtime", """{"total_seconds":"lots","_v":99}""", false)]
+    [InlineData("inventory", """{"owned_items":"cart duck","_v":0}""", true)]
+    [InlineData("playtime wallet", "null", false)]
+    [InlineData("inventory wallet", """{"_v":"99"}""", true)]
+    public void ADamagedCopyIsReplacedInTheFirstBatchAndTheGoodOnesAreStillRead(
+        string damaged, string damage, bool saveLost)
+    {
+        Store("wallet", """{"coins":9,"gems":0,"tickets":0,"_v":9}""");
+        Store("playtime", """{"total_seconds":90,"_v":90}""");
+        Store("inventory", """{"owned_items":["cart","duck"],"_v":0}""");
+        var damagedCopies = damaged.Split(' ');
+        foreach (var collection in damagedCopies)
+            Store(collection, damage);
+
+        if (!saveLost)
+        {
+            _wallet.FromDict(SaveJson.Parse("""{"coins":4,"_v":4}""")!);
+            _playTime.FromDict(SaveJson.Parse("""{"total_seconds":70,"_v":70}""")!);
+            _inventory.FromDict(SaveJson.Parse("""{"owned_items":["cart"]}""")!);
+        }
+
+        StartSaving();
+        _rig.Run(2, FrameSeconds);
+
+        var batch = Assert.Single(_transport.Written);
+        Assert.Equal(damagedCopies.Order(), batch.Select(copy => copy.Collection).Order());
+        ExpectTheServerToHoldTheStates();
+        Assert.Equal(damaged.Contains("wallet") ? saveLost ? 0 : 4 : 9, _wallet.Coins.Value);
+        Assert.Equal(damaged.Contains("playtime") ? saveLost ? 0 : 70 : 90, _playTime.TotalSeconds);
+        Assert.Equal(!damaged.Contains("inventory"), _inventory.IsOwned("duck"));
+        var warning = Assert.Single(Warnings);
+        Assert.All(
+            States.Where(state => damagedCopies.Contains(state.Collection)),
+            state => Assert.Contains(state.GetType().FullName!, warning));
+        Assert.Contains("replaced", warning);
+    }
+
     [Theory]
     [InlineData(Trouble.Refused)]
     [InlineData(Trouble.Unreachable)]

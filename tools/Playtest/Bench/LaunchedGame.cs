@@ -56,6 +56,8 @@ public sealed class LaunchedGame : IDisposable
         }
     }
 
+    public bool HasExited => _process.HasExited;
+
     public long PeakBytes
     {
         get
@@ -92,6 +94,9 @@ public sealed class LaunchedGame : IDisposable
             System.Threading.Thread.Sleep(PollInterval);
         }
     }
+
+    /// <summary>Kills the game as a player's system would, without waiting for it to be gone.</summary>
+    public void Kill() => _process.Kill();
 
     public void Dispose()
     {

@@ -6,6 +6,7 @@ using Features._TheGame.Tutorial;
 using Trundle.Content.Maps.Valley;
 using Trundle.Content.Maps.Valley.MainLine;
 using Trundle.Engine.Characters;
+using Trundle.Engine.Rendering;
 using Trundle.Services;
 
 /// <summary>
@@ -16,6 +17,12 @@ public sealed class TutorialScenario : Scenario
 {
     private const string EventsFile = "event-analytics.jsonl";
     private const string EagerAds = """{"first_inter_interval": 3}""";
+
+    /// <summary>Metres from a station's middle: just out of its reach, where its pad and the arrow meet.</summary>
+    private const float JustOutOfReach = 2.5f;
+
+    /// <summary>How near the pad's edge, in metres, the arrow is to end.</summary>
+    private const float EdgeMetres = 0.05f;
 
     /// <summary>Long enough for a bot or an interstitial to have come, if nothing held them back.</summary>
     private const float DawdleSeconds = 20;
@@ -49,6 +56,8 @@ public sealed class TutorialScenario : Scenario
         game.Stepped += ExpectPeace;
         newcomer.LookAround();
         newcomer.StartWalking();
+        if (!launch.Touch)
+            StandJustOutOfReach(game);
         newcomer.FollowTheArrow();
         game.Wait(DawdleSeconds);
         game.Stepped -= ExpectPeace;
@@ -66,6 +75,31 @@ public sealed class TutorialScenario : Scenario
         void ExpectPeace() => Expect.That(
             !game.Any<Bot>() && !game.IsShown("AdCountdown") && !game.IsShown("MapsButton"),
             "bots, interstitials and menu buttons stay away until the player is seated");
+    }
+
+    /// <summary>
+    /// Behind the pad on the line, a step short of it: the arrow runs from the player's feet to the pad's edge, and no
+    /// farther, so that player, arrow and pad read as three things.
+    /// </summary>
+    private static void StandJustOutOfReach(GameDriver game)
+    {
+        var approach = new StationApproach(game, Orchard.Station);
+        var spot = approach.Centre - approach.Way(right: 0, forward: 1) * JustOutOfReach;
+        var way = game.PlanWalk(spot) ?? throw new ScenarioFailure($"Expected: a way on foot to {spot}");
+        game.TryWalkAlong(way, () => game.DistanceTo(spot) <= 1);
+        approach.StepTo(spot);
+        game.LookToward(approach.Centre);
+        game.Wait(0.5f);
+        game.Screenshot("arrow-2.5m");
+
+        var arrow = game.Find("ArrowLine").Get<WorldLine>();
+        var end = (arrow.To - approach.Centre).Horizontal();
+        var toEdge = end.Length() - approach.PadRadius;
+        Expect.That(
+            arrow.Enabled && game.DistanceTo(arrow.From) < 0.01f && MathF.Abs(toEdge) < EdgeMetres
+                && Vector3.Dot(end, spot - approach.Centre) > 0,
+            $"the arrow runs from the player to the pad's near edge, {approach.PadRadius:0.00} m from its middle, "
+            + $"but it ends {end.Length():0.00} m from it");
     }
 
     /// <summary>From where the tutorial ends, on foot the way the signs point, to the main line's first cart.</summary>

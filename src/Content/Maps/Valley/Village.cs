@@ -49,7 +49,8 @@ public static class Village
         map.Add(Street.Barrel, new(23.2f, 0, -35.5f));
         map.Add(Street.Crate, new(10.8f, 0, -36), yaw: 15);
         map.Add(Trees.Cherry, new(-8, 0, -40), yaw: 90);
-        map.Add(Trees.Apple, new(7.5f, 0, -42), yaw: 10);
+        // Behind the first sign to the station as seen from the orchard line's buffer, not in front of it.
+        map.Add(Trees.Apple, new(9.5f, 0, -48.5f), yaw: 10);
         map.Add(Trees.Oak, new(38, 0, -35), yaw: 50, scale: 1.3f);
     }
 

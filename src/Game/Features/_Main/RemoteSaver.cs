@@ -1,5 +1,7 @@
 namespace Features._Main;
 
+using System.Collections;
+using System.Text.Json;
 using Features.Framework.Core;
 using Features.Framework.States;
 using Features.Gameplay.MetaGame;
@@ -15,6 +17,9 @@ public sealed class RemoteSaver(SimpleProvider<Session> session, SimpleProvider<
 
     private readonly GameServerFailures _failures = Runtime.Current.Module<GameServerFailures>();
 
+    /// <summary>The states whose copy on the server could not be read and has not been replaced yet.</summary>
+    private readonly List<IRemoteState> _damaged = [];
+
     private bool IsConnected => session.IsSet && client.IsSet;
 
     public async Task<bool> Save(List<IRemoteState> states)
@@ -27,6 +32,7 @@ public sealed class RemoteSaver(SimpleProvider<Session> session, SimpleProvider<
             .. states.Select(state =>
                 new StorageObject(state.Collection, state.Key, SaveJson.Serialize(state.ToDict()))),
         ];
+        var replacing = states.FindAll(_damaged.Contains);
         try
         {
             await client.Instance.WriteObjectsAsync(session.Instance, objects);
@@ -38,6 +44,13 @@ public sealed class RemoteSaver(SimpleProvider<Session> session, SimpleProvider<
         }
 
         _failures.Succeeded(Sending);
+        if (replacing.Count > 0)
+        {
+            _damaged.RemoveAll(replacing.Contains);
+            var replaced = replacing.Count == 1 ? "has replaced it" : "have replaced them";
+            Log.Warning($"The game server's {Copies(replacing)} could not be read, and this game's {replaced}.");
+        }
+
         return true;
     }
 
@@ -56,34 +69,68 @@ public sealed class RemoteSaver(SimpleProvider<Session> session, SimpleProvider<
             return null;
         }
 
-        if (ReadCopies(states, stored) is not { } copies)
-            return null;
-
         _failures.Succeeded(Reading);
-        return [.. states.Where(state => !copies.TryGetValue(state, out var copy) || Apply(state, copy))];
-    }
-
-    /// <summary>All of them or none, so that a damaged one leaves every state as it was.</summary>
-    private Dictionary<IRemoteState, Dictionary<string, object?>>? ReadCopies(
-        List<IRemoteState> states, StorageObject[] stored)
-    {
-        var copies = new Dictionary<IRemoteState, Dictionary<string, object?>>();
-        foreach (var found in stored)
+        var behind = new List<IRemoteState>();
+        foreach (var state in states)
         {
-            if (states.Find(state => state.Collection == found.Collection && state.Key == found.Key) is not { } state)
-                continue;
-
-            if (SaveJson.Parse(found.Value) is not { } copy)
+            var found = Array.Find(stored, copy => copy.Collection == state.Collection && copy.Key == state.Key);
+            if (found is null)
             {
-                _failures.Report(Reading, $"The server's copy of {state.GetType().FullName} is damaged.", TriedAgain);
-                return null;
+                behind.Add(state);
             }
-
-            copies[state] = copy;
+            else if (ReadCopy(state, found.Value) is not { } copy)
+            {
+                // One damaged copy must not hold back the others, nor stop this state from being saved.
+                _damaged.Add(state);
+                behind.Add(state);
+            }
+            else if (Apply(state, copy))
+            {
+                behind.Add(state);
+            }
         }
 
-        return copies;
+        if (_damaged.Count > 0)
+            Log.Info($"The game server's {Copies(_damaged)} cannot be read, so the game sends its own.");
+
+        return behind;
     }
+
+    private static string Copies(List<IRemoteState> states) =>
+        (states.Count == 1 ? "copy of " : "copies of ") + string.Join(" and ", states.Select(Name));
+
+    private static string Name(IRemoteState state) => state.GetType().FullName ?? state.Collection;
+
+    /// <summary>
+    /// The copy as the state's dictionary, or null when it is not one: a text that is not a JSON object, or one that
+    /// holds a value of another kind under a key of the state. Read field by field, such a copy would put nothing in
+    /// place of what the game has, and would pass for one as new as the state.
+    /// </summary>
+    private static Dictionary<string, object?>? ReadCopy(IRemoteState state, string text)
+    {
+        if (SaveJson.Parse(text) is not { } copy)
+            return null;
+
+        foreach (var (key, value) in state.ToDict())
+        {
+            if (value is not null && copy.GetValueOrDefault(key) is { } stored && KindOf(stored) != KindOf(value))
+                return null;
+        }
+
+        return copy;
+    }
+
+    /// <summary>What the save's JSON makes of a value, whatever its width; any other value is text.</summary>
+    private static JsonValueKind KindOf(object value) => value switch
+    {
+        bool => JsonValueKind.True,
+        string => JsonValueKind.String,
+        IDictionary => JsonValueKind.Object,
+        IEnumerable => JsonValueKind.Array,
+        sbyte or byte or short or ushort or int or uint or long or ulong or float or double or decimal =>
+            JsonValueKind.Number,
+        _ => JsonValueKind.String,
+    };
 
     /// <summary>Whether the server's copy is behind the state, which then has to be sent.</summary>
     private static bool Apply(IRemoteState state, Dictionary<string, object?> remote)

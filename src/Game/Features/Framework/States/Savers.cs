@@ -17,7 +17,8 @@ public interface IRemoteSaver
 
     /// <summary>
     /// Applies the server's copies once signed in, and answers the states of which the server holds an older copy or
-    /// none; null when the copies could not be read, and then no state has been changed.
+    /// none; a copy that cannot be read as its state counts as none. Null when the server could not be read, and then
+    /// no state has been changed.
     /// </summary>
     Task<List<IRemoteState>?> LoadAsync(List<IRemoteState> states);
 }

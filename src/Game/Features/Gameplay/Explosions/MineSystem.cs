@@ -1,6 +1,7 @@
 namespace Features.Gameplay.Explosions;
 
 using Features.Framework.Core;
+using Features.Framework.Network;
 using Features.Framework.Physics;
 using Features.Gameplay.Ragdoll;
 
@@ -34,14 +35,15 @@ public sealed class MineSystem : UpdateSystem
         {
             var visitor = _entered.Get(entity).ColliderEntity;
             if (_owner.Has(visitor) || _ragdoll.Has(visitor))
-                Explode(_mine.Get(entity), _sceneObject.Get(entity).Transform.Position);
+                Explode(_mine.Get(entity), _sceneObject.Get(entity).Transform.Position, visitor);
             _entered.Remove(entity);
         }
     }
 
-    private void Explode(in Mine mine, Vector3 position)
+    // Another peer's character may walk into a mine and out again as often as it likes.
+    private void Explode(in Mine mine, Vector3 position, Entity visitor)
     {
-        Log.Info("Explode");
+        visitor.Info(visitor.IsMovedByAnotherPeer(), "another peer's mine", "Explode");
         World.CreateEntity(new ExplosionRequest
         {
             Position = position,

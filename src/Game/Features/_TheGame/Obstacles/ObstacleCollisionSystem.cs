@@ -1,6 +1,7 @@
 namespace Features._TheGame.Obstacles;
 
 using Features.Framework.Core;
+using Features.Framework.Network;
 using Features.Framework.Physics;
 using Trundle.Engine.Physics;
 
@@ -39,7 +40,8 @@ public sealed class ObstacleCollisionSystem : UpdateSystem
 
         var (own, other) = (contact.OwnCollider.Object, contact.OtherCollider.Object);
         var sign = own.Transform == _objects.Get(cart).Transform ? -1 : 1;
-        Log.Info($"this {own.Name} other {other.Name} inv {sign}");
+        cart.Info(
+            cart.IsMovedByAnotherPeer(), "another peer's cart hit", $"this {own.Name} other {other.Name} inv {sign}");
 
         var strength = MathF.Max(contact.Impulse.Length(), ImpulsePerSpeed * collision.RelativeVelocity.Length());
         return -contact.Normal * sign * strength;

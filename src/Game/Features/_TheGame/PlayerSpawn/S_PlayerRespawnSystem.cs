@@ -1,5 +1,6 @@
 namespace Features._TheGame.PlayerSpawn;
 
+using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Trundle.Engine.Networking;
 
@@ -67,8 +68,14 @@ public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : Updat
         if (IsSpawningFor(connection))
             return string.IsNullOrEmpty(request.SpawnPointId) && request.BindEntity.IsEmpty;
 
+        // A guest's character may walk into a portal that names a point this map lacks as often as it likes.
         if (_points.Find(request.SpawnPointId) == null)
-            Log.Warning($"No player spawn point '{request.SpawnPointId}'; the character stays");
+        {
+            networkManager.PeerLines.Warning(
+                connection.IsGuest(),
+                "no player spawn point for a guest",
+                $"No player spawn point '{request.SpawnPointId}'; the character stays");
+        }
         else
             Respawn(request, connection);
 

@@ -1,12 +1,13 @@
 namespace Features._TheGame.PlayerSpawn;
 
 using Features.Framework.Core;
+using Features.Framework.Network;
 using Features.Framework.Network.Spawn;
 using Features.Framework.NetworkData;
 using Trundle.Engine.Networking;
 
 /// <summary>Spawns a client's character at a spawn point, and marks it once it is on the network.</summary>
-public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSystem
+public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data, NetworkManager networkManager) : UpdateSystem
 {
     private Query _requests = null!;
     private Query _arrivals = null!;
@@ -79,7 +80,8 @@ public sealed class S_PlayerSpawnSystem(PlayerSpawnFeature.Data data) : UpdateSy
         // A spawn that was ordered directly, and not by a respawn, has left the former character standing.
         _characters.DestroyThoseOf(bind.Connection);
 
-        Log.Info($"add spawned for client on {character}");
+        networkManager.PeerLines.Info(
+            bind.Connection.IsGuest(), "add spawned for a guest", $"add spawned for client on {character}");
         World.Store<SpawnedForClient>().Set(character, new SpawnedForClient { ClientId = new(bind.ClientId) });
         if (bind.ExternalBindEntity.IsAlive)
             bind.ExternalBindEntity.Add(new PlayerSpawnBind { PlayerEntity = character });

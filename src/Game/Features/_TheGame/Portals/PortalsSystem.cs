@@ -2,6 +2,7 @@ namespace Features._TheGame.Portals;
 
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
+using Features.Framework.Network;
 using Features.Framework.Physics;
 
 /// <summary>Sends a player who enters a portal to where it leads.</summary>
@@ -24,7 +25,7 @@ public sealed class PortalsSystem : UpdateSystem
 
     private void Activate(in Portal portal, Entity traveller)
     {
-        Log.Info("Activate portal");
+        traveller.Info(traveller.IsPeersCharacter(), "another peer's portal", "Activate portal");
         if (portal.UseSpawnPoint)
         {
             World.CreateEntity(new S_PlayerRespawnRequest
@@ -35,7 +36,10 @@ public sealed class PortalsSystem : UpdateSystem
         }
         else if (portal.map == null)
         {
-            Log.Warning("The portal has no map to lead to");
+            traveller.Warning(
+                traveller.IsPeersCharacter(),
+                "another peer's portal that leads nowhere",
+                "The portal has no map to lead to");
         }
         else if (!traveller.IsAnotherPlayer())
         {

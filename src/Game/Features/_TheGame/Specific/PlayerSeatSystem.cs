@@ -57,7 +57,7 @@ public sealed class PlayerSeatSystem : UpdateSystem
 
     private void Sit(Entity character, Entity seat)
     {
-        Log.Info("character sit");
+        character.Info(character.IsPeersCharacter(), "another peer's character sit", "character sit");
         character.Add<CharSitProcessed>();
 
         // A peer's delta may name any entity as the seat.
@@ -114,7 +114,7 @@ public sealed class PlayerSeatSystem : UpdateSystem
 
     private static void Leave(Entity character, Entity seat)
     {
-        Log.Info("player leave");
+        character.Info(character.IsPeersCharacter(), "another peer's player leave", "player leave");
         SetCameraAutoAlign(character, false);
 
         var motor = character.Get<Character>().character;

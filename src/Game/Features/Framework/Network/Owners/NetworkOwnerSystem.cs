@@ -1,6 +1,7 @@
 namespace Features.Framework.Network.Owners;
 
 using Features.Framework.NetworkData;
+using Trundle.Engine.Networking;
 
 /// <summary>Keeps either <see cref="NetOwner"/> or <see cref="NetRemote"/> on every networked object.</summary>
 public sealed class NetworkOwnerSystem : UpdateSystem
@@ -29,7 +30,7 @@ public sealed class NetworkOwnerSystem : UpdateSystem
                 continue;
 
             if (networkObject.IsController)
-                TakeControl(entity);
+                TakeControl(entity, networkObject);
             else
                 CedeControl(entity);
 
@@ -37,10 +38,14 @@ public sealed class NetworkOwnerSystem : UpdateSystem
         }
     }
 
-    private void TakeControl(Entity entity)
+    // The server takes over a guest's object whenever the guest gets into a seat, which it may do again and again.
+    private void TakeControl(Entity entity, NetworkObject networkObject)
     {
         if (_remote.Remove(entity))
-            Log.Info($"Owner {entity}");
+        {
+            networkObject.Manager!.PeerLines.Info(
+                networkObject.IsOnServer, "Owner of a guest's object", $"Owner {entity}");
+        }
 
         _owned.Add(entity);
     }

@@ -36,7 +36,10 @@ public sealed class SyncManager : NetworkBehaviour
         if (!RequireServer())
             return;
 
-        Log.Info($"SM: SpawnEntity(netId:{netId}, data:{Describe(data)}, spawnMode:{mode}, conn:{connection})");
+        Lines.Info(
+            connection.IsGuest(),
+            "SM: SpawnEntity for a guest",
+            $"SM: SpawnEntity(netId:{netId}, data:{Describe(data)}, spawnMode:{mode}, conn:{connection})");
         _netEntities[netId] = entity;
         if (mode == NetSpawnMode.OwnerOnly)
             SendTo(connection, Pack(Call.RpcTargetSpawnEntity, netId, data));
@@ -46,7 +49,10 @@ public sealed class SyncManager : NetworkBehaviour
 
     public void UpdateEntity(int netId, ReadOnlySpan<byte> data, bool asServer)
     {
-        Log.Info($"SM: UpdateEntity(netId:{netId}, data:{Describe(data)})");
+        Lines.Info(
+            asServer && IsGuests(netId),
+            "SM: UpdateEntity of a guest's entity",
+            $"SM: UpdateEntity(netId:{netId}, data:{Describe(data)})");
         if (asServer)
             SendToObservers(Pack(Call.RpcUpdateEntity, netId, data));
         else
@@ -55,7 +61,10 @@ public sealed class SyncManager : NetworkBehaviour
 
     public void SyncEntity(int netId, ReadOnlySpan<byte> data, bool asServer, NetworkConnection connection)
     {
-        Log.Info($"SM: SyncEntity(netId:{netId}, data:{Describe(data)})");
+        Lines.Info(
+            connection.IsGuest(),
+            "SM: SyncEntity for a joining guest",
+            $"SM: SyncEntity(netId:{netId}, data:{Describe(data)})");
         if (asServer)
             SendTo(connection, Pack(Call.RpcTargetSyncEntity, netId, data));
     }
@@ -132,7 +141,8 @@ public sealed class SyncManager : NetworkBehaviour
         }
     }
 
-    // A client's delta is logged only once it has been applied: what the host drops costs it no line.
+    // A client's delta is logged only once it has been applied, and a guest may send as many as it likes: what the
+    // host drops costs it no line, and what it applies costs a few lines of each kind a minute.
     protected override void OnCallFromClient(byte call, ref PacketReader arguments, NetworkConnection sender)
     {
         if ((Call)call != Call.RpcServerUpdateEntity)
@@ -144,8 +154,15 @@ public sealed class SyncManager : NetworkBehaviour
             return;
 
         Apply(netId, entity, data);
-        Log.Info($"SM: RpcServerUpdateEntity(netId:{netId}, data:{Describe(data)})");
-        Log.Info($"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        var isGuests = sender.IsGuest();
+        Lines.Info(
+            isGuests,
+            "SM: RpcServerUpdateEntity",
+            $"SM: RpcServerUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        Lines.Info(
+            isGuests,
+            "SM: LocalUpdateEntity of a guest's delta",
+            $"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
     }
 
     /// <summary>
@@ -178,11 +195,23 @@ public sealed class SyncManager : NetworkBehaviour
             : throw Refusal.Because(Fault.NotOwned, $"NetEntity {netId} is not {sender}'s.");
     }
 
+    /// <summary>Whether the entity is a guest's, whose changes the guest makes as often as it likes.</summary>
+    private bool IsGuests(int netId)
+    {
+        if (!_netEntities.TryGetValue(netId, out var entity) || !_netDataStore.Has(entity))
+            return false;
+
+        var owner = _netDataStore.Get(entity).OwnerClientId;
+        return owner != NetworkConnection.NoClient && owner != LocalClientId;
+    }
+
     private void Forget(int netId)
     {
         _netEntities.Remove(netId);
         _gone.Add(netId, Runtime.Clock.UnscaledTime);
     }
+
+    private PeerLines Lines => NetworkObject!.Manager!.PeerLines;
 
     private static string Describe(ReadOnlySpan<byte> data) => $"{data.Length} bytes";
 

@@ -1,9 +1,12 @@
 namespace Features._TheGame.PlayerSpawn.OnConnection;
 
+using Features.Framework.Network;
 using Features.Framework.Network.Clients;
+using Trundle.Engine.Networking;
 
 /// <summary>Notes each client that could be given a character. The game's rules ask for the spawn itself.</summary>
-public sealed class S_SpawnOnConnectionSystem(PlayerSpawnFeature.Data data) : UpdateSystem
+public sealed class S_SpawnOnConnectionSystem(PlayerSpawnFeature.Data data, NetworkManager networkManager)
+    : UpdateSystem
 {
     private Query _newClients = null!;
 
@@ -14,8 +17,9 @@ public sealed class S_SpawnOnConnectionSystem(PlayerSpawnFeature.Data data) : Up
     {
         foreach (var client in _newClients)
         {
+            var connection = client.Get<NetClient>().Connection;
             if (data.PlayerBlueprint == null)
-                Log.Info("no blueprint");
+                networkManager.PeerLines.Info(connection.IsGuest(), "no blueprint for a guest", "no blueprint");
             else
                 client.Add<WithCharacter>();
         }

@@ -1,5 +1,6 @@
 namespace Features._TheGame.PlayerSpawn.Rpc;
 
+using Features.Framework.Network;
 using Trundle.Engine.Networking;
 
 /// <summary>The call by which any client asks the server for a new character.</summary>
@@ -22,7 +23,8 @@ public sealed class PlayerSpawnRpc : NetworkBehaviour
         if (call != RespawnCall)
             throw UnknownCall(call);
 
-        Log.Info($"Respawn player - server - from {sender}");
+        NetworkObject!.Manager!.PeerLines.Info(
+            sender.IsGuest(), "Respawn player - server", $"Respawn player - server - from {sender}");
         _world.CreateEntity(new S_PlayerRespawnRequest { Connection = sender });
     }
 }

@@ -45,7 +45,10 @@ public sealed class NetworkSpecificSystem : UpdateSystem
     {
         var isMine = _localClients.TryFirst(out var local)
             && local.Get<NetClient>().ClientId.Value == character.Get<SpawnedForClient>().ClientId.Value;
-        Log.Info($"Char processed as for me {isMine}");
+        character.Info(
+            !isMine && character.IsMovedByAnotherPeer(),
+            "Char processed as another peer's",
+            $"Char processed as for me {isMine}");
 
         var controller = character.Get<CharacterController>().controller;
         controller?.Enabled = isMine;

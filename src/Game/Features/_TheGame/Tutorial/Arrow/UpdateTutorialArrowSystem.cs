@@ -1,10 +1,14 @@
 namespace Features._TheGame.Tutorial.Arrow;
 
+using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Player;
 using Features.Framework.Core;
 using Trundle.Engine.Rendering;
 
-/// <summary>Draws each guide arrow for as long as its target exists.</summary>
+/// <summary>
+/// Draws each guide arrow for as long as its target exists. An arrow to a marked reach, such as a station's pad, ends
+/// at the marking's edge, so that the two read as an arrow and the place it leads to, not as one marking.
+/// </summary>
 public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSystem
 {
     /// <summary>Arrows are seen at a flat angle, which shortens them.</summary>
@@ -47,8 +51,16 @@ public sealed class UpdateTutorialArrowSystem(TutorialConfig config) : UpdateSys
         if (!line.Enabled)
             return;
 
-        line.From = PositionOf(arrow.Player);
-        line.To = PositionOf(arrow.Target) + Vector3.UnitY * config.arrowLineTargetOffset;
+        var from = PositionOf(arrow.Player);
+        var to = PositionOf(arrow.Target) + Vector3.UnitY * config.arrowLineTargetOffset;
+        var back = (from - to).Horizontal();
+        var margin = arrow.Target.Has<ReachMarking>() ? arrow.Target.Get<ReachMarking>().Radius : 0;
+        line.Enabled = back.Length() > margin;
+        if (!line.Enabled)
+            return;
+
+        line.From = from;
+        line.To = margin > 0 ? to + back * (margin / back.Length()) : to;
         arrow.Offset += config.arrowLineSpeed * deltaTime;
         line.Material.TextureOffset = new Vector2(-arrow.Offset, 0);
     }
