@@ -35,6 +35,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
     private static readonly string[] Menus = ["CartsButton", "SkinsButton", "MapsButton", "SettingsButton"];
     private static readonly string[] Boosts = ["JumpBoostButton", "RunBoostButton", "MoneyBoostButton"];
     private static readonly string[] Offers = ["NoAdsButton", "FreeReattachButton"];
+    private static readonly string[] OfferedProducts = ["no_ads", "free_reattach"];
     private static readonly string[] Hazards = ["Mine", "RagdollTrigger", "CannonTrigger"];
 
     private readonly List<Errand> _errands = [];
@@ -42,8 +43,9 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
     private float Now => game.Runtime.Clock.UnscaledTime;
 
     /// <summary>
-    /// Spreads the errands over the visits: those on one map over its own, the ad break over the early ones, where
-    /// nothing can be bought that ends the breaks, and the purchase over the late ones.
+    /// Spreads the errands over the visits: those on one map over its own, the ad break and the failed purchase over
+    /// the early ones, where nothing can be bought that ends the breaks or leaves the HUD without offers, and the
+    /// purchase over the late ones.
     /// </summary>
     public void Plan(IReadOnlyList<MapConfig> maps, int rounds, int earlyRounds, float visitSeconds)
     {
@@ -62,7 +64,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         Add(Coverage.AdBreaks, null, random.Next(early), SitOutAnAdBreak);
         Add(Coverage.RewardedAds, null, random.Next(visits - SpareVisits), () => AskForARewardedAd(Fault.None));
         Add(Coverage.FailedAds, null, random.Next(visits - SpareVisits), () => AskForARewardedAd(Fault.AdDisplay));
-        Add(Coverage.FailedPurchases, null, random.Next(visits - SpareVisits), () => Buy(Fault.Payment));
+        Add(Coverage.FailedPurchases, null, random.Next(early), () => Buy(Fault.Payment));
         Add(Coverage.Purchases, null, random.Next(early, visits - SpareVisits), () => Buy(Fault.None));
 
         var unprovoked = Coverage.OnEachMap.Concat(Coverage.OnSomeMap).Concat(Coverage.InTheRun)
@@ -80,6 +82,13 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         var scene = game.Runtime.Scenes.Active.Name;
         foreach (var errand in _errands.Where(each => !each.IsDone && each.IsDue(visit, seconds, scene)))
         {
+            // Random play that has bought every offer has made the purchase, and left nothing to buy.
+            if (errand.Name == Coverage.Purchases && OfferedProducts.All(game.Owns))
+            {
+                errand.IsDone = true;
+                continue;
+            }
+
             var (before, faults) = (Count(errand), game.Runtime.Services.Faults);
             if (game.Options.Verbose)
                 Console.WriteLine($"{Now,7:0.00} > the errand for {errand.Name}");
@@ -96,7 +105,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
 
     public void Print() => Console.WriteLine("  scheduled: " + string.Join(", ", _errands.Select(errand =>
         $"{errand.Name}{(errand.Map is null ? "" : " on " + errand.Map.id)}"
-        + (errand.IsDone ? $" at try {errand.Tries}" : " not done"))));
+        + (!errand.IsDone ? " not done" : errand.Tries > 0 ? $" at try {errand.Tries}" : " by random play"))));
 
     private float Pick(float visitSeconds) => random.Between(0, visitSeconds * LatestShareOfAVisit);
 
