@@ -85,7 +85,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
             // Random play that has bought every offer has made the purchase, and left nothing to buy.
             if (errand.Name == Coverage.Purchases && OfferedProducts.All(game.Owns))
             {
-                errand.IsDone = true;
+                (errand.IsDone, errand.IsSpared) = (true, true);
                 continue;
             }
 
@@ -105,7 +105,7 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
 
     public void Print() => Console.WriteLine("  scheduled: " + string.Join(", ", _errands.Select(errand =>
         $"{errand.Name}{(errand.Map is null ? "" : " on " + errand.Map.id)}"
-        + (!errand.IsDone ? " not done" : errand.Tries > 0 ? $" at try {errand.Tries}" : " by random play"))));
+        + (!errand.IsDone ? " not done" : errand.IsSpared ? " by random play" : $" at try {errand.Tries}"))));
 
     private float Pick(float visitSeconds) => random.Between(0, visitSeconds * LatestShareOfAVisit);
 
@@ -278,6 +278,9 @@ public sealed class Schedule(GameDriver game, Random random, Mishaps mishaps, Co
         public int Tries { get; set; }
 
         public bool IsDone { get; set; }
+
+        /// <summary>Whether random play left the errand nothing to do.</summary>
+        public bool IsSpared { get; set; }
 
         public bool IsDue(int visit, float seconds, string scene) =>
             (visit > Visit || (visit == Visit && seconds >= Seconds)) && (Map is null || Map.sceneName == scene);
