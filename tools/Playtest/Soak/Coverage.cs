@@ -11,27 +11,49 @@ using Features.Gameplay.CheckPoint;
 public sealed class Coverage(GameDriver game)
 {
     public const string FocusLost = "focus losses";
+    public const string AdBreaks = "ad breaks";
+    public const string RewardedAds = "ads watched for a reward";
+    public const string FailedAds = "ads that failed";
+    public const string Purchases = "purchases";
+    public const string FailedPurchases = "purchases that failed";
+    public const string MetresRidden = "metres ridden";
+    public const string Derailings = "derailings";
+    public const string Tumbles = "tumbles";
+    public const string Menus = "menus";
+
+    /// <summary>Bots come with every launch of the soak.</summary>
+    public const string BotSeconds = "bot seconds";
 
     private const string Seconds = "seconds";
-    private const string MetresRidden = "metres ridden";
-    private const string Derailings = "derailings";
-    private const string Tumbles = "tumbles";
-    private const string Menus = "menus";
     private const string Checkpoints = "checkpoints";
-    private const string BotSeconds = "bot seconds";
 
     private static readonly (string Logged, string Name)[] ServiceEvents =
     [
-        ("Interstitial shown", "ad breaks"),
-        ("video rewarded", "ads watched for a reward"),
-        ("failed to show", "ads that failed"),
-        ("Purchase completed", "purchases"),
-        ("OnPurchaseFailed", "purchases that failed"),
+        ("Interstitial shown", AdBreaks),
+        ("video rewarded", RewardedAds),
+        ("failed to show", FailedAds),
+        ("Purchase completed", Purchases),
+        ("OnPurchaseFailed", FailedPurchases),
     ];
 
-    private readonly SortedDictionary<string, float> _overall = [];
+    /// <summary>Each event that the run must have is listed from the start, so that a missing one shows.</summary>
+    private readonly SortedDictionary<string, float> _overall = new(InTheRun.ToDictionary(name => name, _ => 0f));
     private readonly SortedDictionary<string, SortedDictionary<string, float>> _byMap = [];
     private readonly HashSet<string> _ongoing = [];
+
+    public static string[] OnEachMap => [MetresRidden, Menus, BotSeconds];
+
+    public static string[] OnSomeMap => [Derailings, Tumbles];
+
+    /// <summary>What the run must have, on a map or between them.</summary>
+    public static string[] InTheRun => [.. ServiceEvents.Select(each => each.Name), FocusLost];
+
+    /// <summary>How often something has happened on every map and off them.</summary>
+    public float Total(string name) =>
+        _overall.GetValueOrDefault(name) + _byMap.Values.Sum(map => map.GetValueOrDefault(name));
+
+    public float On(MapConfig map, string name) =>
+        _byMap.GetValueOrDefault(map.sceneName)?.GetValueOrDefault(name) ?? 0;
 
     public void Count(string name) => Add(_overall, name, 1);
 
@@ -72,14 +94,14 @@ public sealed class Coverage(GameDriver game)
     {
         foreach (var map in maps)
         {
-            foreach (var name in (string[])[MetresRidden, Menus, BotSeconds])
-                Expect.That(_byMap[map.sceneName][name] > 0, $"the run has {name} on {map.id}");
+            foreach (var name in OnEachMap)
+                Expect.That(On(map, name) > 0, $"the run has {name} on {map.id}");
         }
 
-        foreach (var name in (string[])[Derailings, Tumbles])
+        foreach (var name in OnSomeMap)
             Expect.That(_byMap.Values.Any(map => map[name] > 0), $"the run has {name}");
-        foreach (var name in ServiceEvents.Select(each => each.Name).Append(FocusLost))
-            Expect.That(_overall.ContainsKey(name), $"the run has {name}");
+        foreach (var name in InTheRun)
+            Expect.That(_overall[name] > 0, $"the run has {name}");
     }
 
     private static void Add(SortedDictionary<string, float> counts, string name, float amount) =>

@@ -3,6 +3,7 @@ namespace Trundle.Playtest.Soak;
 using Features._TheGame.RailsMaps;
 using Features.Gameplay.CheckPoint;
 using Features.Gameplay.MetaGame.Leaderboards;
+using Features.Sfx.AudioSystem;
 
 /// <summary>Compares what the game holds at like moments: just after each arrival on one map.</summary>
 public sealed class Growth(GameDriver game)
@@ -40,7 +41,8 @@ public sealed class Growth(GameDriver game)
     public void TakeCensus()
     {
         // The names are interned, or else the censuses themselves would be the growth.
-        var census = game.Runtime.Scenes.AllObjects.CountBy(found => string.Intern($"objects named {found.Name}"))
+        var census = game.Runtime.Scenes.AllObjects.Where(found => !IsIdleInAPool(found))
+            .CountBy(found => string.Intern($"objects named {found.Name}"))
             .ToDictionary();
         census[Objects] = census.Values.Sum();
 
@@ -69,6 +71,12 @@ public sealed class Growth(GameDriver game)
     /// <summary>A score waits for the server, and the bind of an unanswered ad for the next reward.</summary>
     private static bool IsKeptByDesign(Type component) =>
         component == typeof(SendLeaderboardRequest) || component.Name == "RewardBind";
+
+    /// <summary>
+    /// The sound manager keeps, up to a cap, as many idle emitters as the largest burst of sounds so far has needed; an
+    /// emitter that is never given back stays active, and is counted.
+    /// </summary>
+    private static bool IsIdleInAPool(SceneObject found) => !found.IsActive && found.Find<SoundEmitter>() is not null;
 
     private static int SlackOf(string kind) =>
         kind switch { Memory => MemorySlackKilobytes, Objects => ObjectSlack, _ => Slack };

@@ -71,6 +71,13 @@ public sealed class Mishaps(GameDriver game, Random random, Coverage coverage)
             Fumble();
     }
 
+    public void LeaveTheWindow()
+    {
+        coverage.Count(Coverage.FocusLost);
+        game.Runtime.Platform.SetFocus(false);
+        game.Runtime.Platform.SetPaused(random.OneIn(3));
+    }
+
     private bool Every(float seconds) => random.OneIn(seconds / game.FrameSeconds);
 
     private void Undo()
@@ -90,13 +97,6 @@ public sealed class Mishaps(GameDriver game, Random random, Coverage coverage)
             SetPointer(null);
         else if (_isPointerDown && random.OneIn(10))
             SetPointer(game.Input.MousePosition + AnyWay * 60);
-    }
-
-    private void LeaveTheWindow()
-    {
-        coverage.Count(Coverage.FocusLost);
-        game.Runtime.Platform.SetFocus(false);
-        game.Runtime.Platform.SetPaused(random.OneIn(3));
     }
 
     private void ChangeServices()

@@ -77,14 +77,7 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         mishaps.IsCalm = false;
     }
 
-    /// <summary>An ad break or a fall can spoil any one attempt.</summary>
-    private bool Succeeds(Func<bool> attempt) => Enumerable.Range(0, Attempts).Any(_ =>
-    {
-        CloseEverything();
-        return attempt();
-    });
-
-    private void CloseEverything()
+    public void CloseEverything()
     {
         game.Wait(0.2f);
         for (var presses = 0; game.Any<BlockInput>() || game.Runtime.Clock.IsHeld; presses++)
@@ -94,6 +87,48 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
             game.Wait(0.4f);
         }
     }
+
+    /// <summary>Clicks the respawn button, and tells whether the player is back at the last checkpoint.</summary>
+    public bool TryToRespawn()
+    {
+        var former = game.Player;
+        if (!TryToClick("RespawnButton"))
+        {
+            Report($"no respawn button to be clicked at {Whereabouts()}");
+            return false;
+        }
+
+        var isBack = game.TryWaitUntil(() => game.Player != former && game.Player.IsAlive, RespawnSeconds);
+        return isBack && TryToWalk();
+    }
+
+    /// <summary>The nearest portal within the map, for one who can walk to nothing that is wanted from here.</summary>
+    public bool TryToWalkThroughAPortal()
+    {
+        var portals = game.All<Portal>()
+            .Where(portal => portal.Get<Portal>().map is null)
+            .Select(portal => portal.Get<SceneObjectComp>().Transform.Position)
+            .OrderBy(game.DistanceTo);
+        foreach (var place in portals)
+        {
+            if (game.PlanWalk(place) is not { } way)
+                continue;
+
+            var traveller = game.Player;
+            game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
+            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
+                && TryToWalk();
+        }
+
+        return false;
+    }
+
+    /// <summary>An ad break or a fall can spoil any one attempt.</summary>
+    private bool Succeeds(Func<bool> attempt) => Enumerable.Range(0, Attempts).Any(_ =>
+    {
+        CloseEverything();
+        return attempt();
+    });
 
     private bool TryToWalk()
     {
@@ -118,19 +153,6 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         if (station is null)
             Report($"no station can be walked to from {Whereabouts()}");
         return station is not null && TryToBeSeatedAt(station);
-    }
-
-    private bool TryToRespawn()
-    {
-        var former = game.Player;
-        if (!TryToClick("RespawnButton"))
-        {
-            Report($"no respawn button to be clicked at {Whereabouts()}");
-            return false;
-        }
-
-        var isBack = game.TryWaitUntil(() => game.Player != former && game.Player.IsAlive, RespawnSeconds);
-        return isBack && TryToWalk();
     }
 
     /// <summary>The nearest station that the map shows a way to, once the player stands in it.</summary>
@@ -181,22 +203,35 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
         if (!game.TryWaitUntil(() => IsInReach() && !point.Has<IgnoreComp>(), PromptSeconds))
             return false;
 
-        if (!game.Launch.Touch)
+        // A countdown that starts as the key goes down, or a bot that takes the cart and is gone again, spoils the
+        // attempt as much as one that is still there at the end.
+        var wasInterrupted = WasInterrupted();
+        game.Stepped += Watch;
+        try
         {
-            game.Press(Key.E);
-        }
-        else if (!TryToTap(prompt))
-        {
-            if (WasInterrupted() || !IsInReach())
+            if (!game.Launch.Touch)
+            {
+                game.Press(Key.E);
+            }
+            else if (!TryToTap(prompt))
+            {
+                if (wasInterrupted || WasInterrupted() || !IsInReach())
+                    return false;
+                throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+            }
+
+            var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
+            if (!isSeated && wasInterrupted)
                 return false;
-            throw new ScenarioFailure($"Expected: the prompt of '{station.Name}' can be tapped at {Whereabouts()}");
+            Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
+            return true;
+        }
+        finally
+        {
+            game.Stepped -= Watch;
         }
 
-        var isSeated = game.TryWaitUntil(() => game.IsOnRails, SeatingSeconds);
-        if (!isSeated && WasInterrupted())
-            return false;
-        Expect.That(isSeated, $"'{station.Name}' seats a player who takes its offer at {Whereabouts()}");
-        return true;
+        void Watch() => wasInterrupted |= WasInterrupted();
 
         bool IsInReach() => game.Player.Has<HasTriggerToActivate>()
             && game.Player.Get<HasTriggerToActivate>().Trigger == point;
@@ -221,27 +256,6 @@ public sealed class Recovery(GameDriver game, Mishaps mishaps, Coverage coverage
     /// <summary>A bot that uses the same station in the same moment takes the cart that the player asked for.</summary>
     private bool IsABotAt(Vector3 place, float reach) => game.All<Bot>()
         .Any(bot => Vector3.Distance(bot.Get<SceneObjectComp>().Transform.Position, place) < reach + BotReachSlack);
-
-    /// <summary>Where no station can be walked to, the nearest portal within the map leads to one.</summary>
-    private bool TryToWalkThroughAPortal()
-    {
-        var portals = game.All<Portal>()
-            .Where(portal => portal.Get<Portal>().map is null)
-            .Select(portal => portal.Get<SceneObjectComp>().Transform.Position)
-            .OrderBy(game.DistanceTo);
-        foreach (var place in portals)
-        {
-            if (game.PlanWalk(place) is not { } way)
-                continue;
-
-            var traveller = game.Player;
-            game.TryWalkAlong([.. way, new PathCorner(place)], () => game.Player != traveller);
-            return game.TryWaitUntil(() => game.Player != traveller && game.Player.IsAlive, RespawnSeconds)
-                && TryToWalk();
-        }
-
-        return false;
-    }
 
     private void Report(string news)
     {

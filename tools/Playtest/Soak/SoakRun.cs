@@ -10,6 +10,9 @@ using Trundle.Services;
 public sealed class SoakRun
 {
     private const int Rounds = 5;
+
+    /// <summary>Rounds in which ad breaks keep coming, because nothing can be paid for.</summary>
+    private const int EarlyRounds = Rounds / 2;
     private const float RoundSeconds = 360;
     private const float FirstLaunchSeconds = 120;
     private const float SecondsBetweenWalkChecks = 30;
@@ -32,6 +35,7 @@ public sealed class SoakRun
     private readonly Mishaps _mishaps;
     private readonly Monkey _monkey;
     private readonly Recovery _recovery;
+    private readonly Schedule _schedule;
 
     public SoakRun(GameDriver game)
     {
@@ -42,6 +46,7 @@ public sealed class SoakRun
         _mishaps = new Mishaps(game, _random, _coverage);
         _monkey = new Monkey(game, _random, _mishaps, _coverage);
         _recovery = new Recovery(game, _mishaps, _coverage);
+        _schedule = new Schedule(game, _random, _mishaps, _coverage, _recovery);
     }
 
     private int Seed => _game.Options.Seed;
@@ -89,7 +94,7 @@ public sealed class SoakRun
     {
         _game.Start(launch);
         _mishaps.KeepsAdsComing = true;
-        Watched(() => PlayFor(FirstLaunchSeconds, home: null));
+        Watched(() => PlayFor(FirstLaunchSeconds, home: null, visit: null));
     }
 
     private void PlayTheRounds(Launch launch)
@@ -98,42 +103,53 @@ public sealed class SoakRun
         var maps = _game.Resolve<MapsConfig>().maps.Where(map => !map.comingSoon).ToArray();
         var growth = new Growth(_game);
         _game.Stepped += growth.CheckTheStay;
+        _schedule.Plan(maps, Rounds, EarlyRounds, VisitSeconds(maps));
         Watched(() =>
         {
             for (var round = 0; round < Rounds; round++)
             {
-                var isEarly = round < Rounds / 2;
+                var isEarly = round < EarlyRounds;
                 _mishaps.KeepsAdsComing = isEarly;
-                foreach (var map in maps)
-                    Visit(map, RoundSeconds / maps.Length, skipsAhead: !isEarly);
+                foreach (var (map, index) in maps.Select((map, index) => (map, index)))
+                    Visit(map, VisitSeconds(maps), skipsAhead: !isEarly, visit: (round * maps.Length) + index);
 
                 _recovery.TravelTo(maps[0]);
                 growth.TakeCensus();
             }
         });
         _coverage.Print();
+        _schedule.Print();
         growth.Print();
         _coverage.ExpectEverything(maps);
         growth.ExpectNone();
     }
 
-    private void Visit(MapConfig map, float seconds, bool skipsAhead)
+    private static float VisitSeconds(MapConfig[] maps) => RoundSeconds / maps.Length;
+
+    private void Visit(MapConfig map, float seconds, bool skipsAhead, int visit)
     {
         ReturnTo(map);
         if (skipsAhead)
             _recovery.SkipACheckpoint();
-        PlayFor(seconds, map);
+        PlayFor(seconds, map, visit);
     }
 
     /// <summary>Counts game time, which stands still under an ad and without the focus.</summary>
-    private void PlayFor(float seconds, MapConfig? home)
+    /// <param name="visit">The number of the visit in the rounds, whose errands are run between moves.</param>
+    private void PlayFor(float seconds, MapConfig? home, int? visit)
     {
         var clock = _game.Runtime.Clock;
-        for (var end = clock.Time + seconds; clock.Time < end;)
+        var start = clock.Time;
+        for (var end = start + seconds; clock.Time < end;)
         {
             ReturnTo(home);
             for (var check = Now + SecondsBetweenWalkChecks; Now < check && clock.Time < end;)
+            {
+                if (visit is { } number)
+                    _schedule.Keep(number, clock.Time - start, seconds);
                 _monkey.MakeAMove();
+            }
+
             _recovery.ExpectToWalk();
             _recovery.ExpectToTakeACart();
         }
