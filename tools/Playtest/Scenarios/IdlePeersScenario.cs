@@ -144,13 +144,13 @@ public sealed class IdlePeersScenario : Scenario
 
         var perSecond = idlers.Requests / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"idle-peers {run.Name}: {idlers.Requests} requests ({perSecond:0} a second), "
-            + $"{host.Log.Count - linesBefore} lines on the host");
+            + $"{host.Log.Skip(linesBefore).Count(Expect.IsNetworkLine)} network lines and warnings on the host, "
+            + $"{host.Log.Count - linesBefore} lines in all");
         Expect.That(perSecond >= LeastRequestsPerSecond, $"{run.Name}: the idlers asked {perSecond:0} times a second");
         Expect.Equal(HonestGuests, party.Guests.Count, $"{run.Name}: the guests that got in");
         Expect.Equal(HonestGuests, host.All<PlayerCharacter>().Length - 1, $"{run.Name}: the guests' characters");
         Expect.Equal(0, mostIn, $"{run.Name}: the most idlers that the host let in at once");
-        var lines = host.Log.Count - linesBefore;
-        Expect.That(lines < MostLinesInARun, $"{run.Name}: the host's log grew by {lines} lines");
+        Expect.FewLines(host, linesBefore, MostLinesInARun, $"{run.Name}: the host");
         foreach (var guest in party.Guests.ToList())
             party.Leave(guest);
 

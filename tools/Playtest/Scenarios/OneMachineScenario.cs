@@ -1,0 +1,90 @@
+namespace Trundle.Playtest.Scenarios;
+
+using System.Diagnostics;
+using Features._TheGame.Player;
+using Features.Framework.Network;
+using Trundle.Engine.Networking;
+using Trundle.Engine.Networking.Transports;
+using Trundle.Engine.Ui;
+
+/// <summary>
+/// One machine that greets and loads as many peers as it can holds only a few slots, and a guest from elsewhere gets
+/// in beside them; a machine whose peers greet and never load is held back, and a guest from there is told so.
+/// </summary>
+public sealed class OneMachineScenario : Scenario
+{
+    private const float CrowdingSeconds = 5;
+    private const float RequestsPerSecond = 100;
+    private const int MostLines = 12;
+
+    public override string Name => "one-machine";
+
+    protected override void Play(GameDriver game)
+    {
+        using var party = new PeerParty(game);
+        party.StartHost();
+        game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
+        var linesBefore = game.Log.Count;
+        Crowding(party);
+        HeldBack(party, "en");
+        HeldBack(party, "ru");
+        Expect.FewLines(game, linesBefore, MostLines, "the host");
+    }
+
+    private static void Crowding(PeerParty party)
+    {
+        var host = party.Host;
+        var most = 0;
+        using var players = new RawPeers(
+            party.Port, UdpTransport.MaxClients, RawBehaviour.GreetAndLoad, ["127.0.0.2"], requestsPerSecond: 100);
+        host.Stepped += KeepUp;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the machine crowds in");
+            Expect.Equal(NetworkServer.MaxPlayersPerAddress, most, "the most slots that the machine held at once");
+            Expect.That(players.Requests > RequestsPerSecond * CrowdingSeconds / 2, "the machine kept asking");
+            var guest = party.Join();
+            PeerParty.Respawn(guest);
+            Expect.Equal(2, host.All<PlayerCharacter>().Length, "the characters of the host and of the guest");
+            party.Leave(guest);
+        }
+        finally
+        {
+            host.Stepped -= KeepUp;
+        }
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the machine's peers and the guest leave");
+
+        void KeepUp()
+        {
+            players.KeepUp();
+            most = Math.Max(most, players.Connected);
+        }
+    }
+
+    // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.
+    private static void HeldBack(PeerParty party, string language)
+    {
+        var host = party.Host;
+        using (var loaders = new RawPeers(party.Port, NetworkServer.MaxPlayersPerAddress, RawBehaviour.Greet))
+        {
+            host.WaitInRealTime(
+                () =>
+                {
+                    loaders.KeepUp();
+                    return host.HasLogged("Holding 127.0.0.1 back");
+                },
+                "the host holds the machine back");
+        }
+
+        var refused = party.Arrive(language: language, withWindow: true);
+        refused.WaitInRealTime(() => refused.IsShown("ConnectionNotice"), "the guest is turned away and says so");
+        var expected = refused.Runtime.Localisation.TranslateOrTerm(ConnectionNotice.HeldBackTerm);
+        Expect.Equal(expected, refused.Widget("ConnectionReason").Object.Get<Label>().Text, "the reason shown");
+        Expect.That(expected != ConnectionNotice.HeldBackTerm, $"the reason has a text in '{language}'");
+        refused.Screenshot($"held-back-{language}");
+        party.Leave(refused);
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the held-back peers are gone");
+    }
+}
