@@ -4,9 +4,9 @@ namespace Trundle.Engine.Networking;
 /// The machines whose connections greet and then never load. One that does it a few times in a while is held back:
 /// the host takes nothing from it for a time.
 /// </summary>
-internal sealed class HeldBackAddresses
+public sealed class HeldBackAddresses
 {
-    /// <summary>Connections of one machine that greeted and never loaded, within a while, before it is held back.</summary>
+    /// <summary>Connections of one machine that greeted and never loaded, in a while, that hold it back.</summary>
     public const int UnloadedToHoldBack = 3;
 
     /// <summary>How long, in seconds of real time, the unloaded connections of a machine count against it.</summary>
@@ -20,7 +20,7 @@ internal sealed class HeldBackAddresses
 
     private readonly OrderedDictionary<string, Record> _records = [];
 
-    /// <summary>Counts a connection from <paramref name="address"/> that never loaded; true if that holds it back.</summary>
+    /// <summary>Counts a connection of <paramref name="address"/> that never loaded; true if it holds it back.</summary>
     public bool CountUnloaded(string address, float now)
     {
         var record = _records.Remove(address, out var before) && now - before.Since < WhileSeconds

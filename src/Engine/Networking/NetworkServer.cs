@@ -8,7 +8,7 @@ public sealed class NetworkServer
     /// <summary>Clients at once, the host's own included.</summary>
     public const int MaxClients = 16;
 
-    /// <summary>How long a new connection has, in seconds of real time, from greeting to saying that it has loaded.</summary>
+    /// <summary>How long a new connection has, in seconds of real time, to say that it has loaded.</summary>
     public const float HandshakeSeconds = 5;
 
     /// <summary>
@@ -21,9 +21,9 @@ public sealed class NetworkServer
     public const int MaxPlayersPerAddress = 4;
 
     private const string StrangersKind = "[Network] Requests to connect without the game's greeting";
-    private const string FullKind = "[Network] Requests to connect refused: the host is full";
-    private const string BusyKind = "[Network] Requests to connect refused: the host is busy";
-    private const string HeldBackKind = "[Network] Requests to connect refused: their machine is held back or at its cap";
+    private const string FullKind = "[Network] Requests refused: the host is full";
+    private const string BusyKind = "[Network] Requests refused: the host is busy";
+    private const string HeldBackKind = "[Network] Requests refused: their machine holds its share or is held back";
     private const string UnloadedKind = "[Network] Connections that did not load in time";
     private const string HoldingKind = "[Network] Machines held back";
     private const string CutOffKind = "[Network] Clients disconnected for what they sent";
@@ -162,7 +162,8 @@ public sealed class NetworkServer
             return;
 
         Lines.Warning(
-            CutOffKind, $"[Network] Disconnected {sender}: it sent {sender.RefusedMessages} messages that were dropped");
+            CutOffKind,
+            $"[Network] Disconnected {sender}: it sent {sender.RefusedMessages} messages that were dropped");
         _transport.StopConnection(sender.ClientId, immediately: false);
     }
 
@@ -243,7 +244,11 @@ public sealed class NetworkServer
         {
             left.IsActive = false;
             if (left.RefusedMessages is > 1 and < MaxRefusedMessages)
-                Lines.Warning(LeftKind, $"[Network] {left} left after {left.RefusedMessages} messages that were dropped");
+            {
+                Lines.Warning(
+                    LeftKind, $"[Network] {left} left after {left.RefusedMessages} messages that were dropped");
+            }
+
 
             DestroyObjectsOf(left);
             ConnectionChanged?.Invoke(left, state);

@@ -24,10 +24,12 @@ public sealed record IdleRun(string Name, IReadOnlyList<string> Addresses, bool 
 /// </summary>
 public sealed class IdlePeersScenario : Scenario
 {
+    /// <summary>The least pace, in requests to connect a second, at which the idle peers ask.</summary>
+    public const float LeastRequestsPerSecond = 100;
+
     private const int IdlePeers = UdpTransport.MaxClients - 1;
     private const float RunSeconds = 60;
     private const float RequestsPerSecond = 150;
-    private const float LeastRequestsPerSecond = 100;
     private const float FirstGuestAtSeconds = 10;
     private const float GuestIntervalSeconds = 15;
     private const int HonestGuests = 3;
@@ -114,7 +116,7 @@ public sealed class IdlePeersScenario : Scenario
         var host = party.Host;
         var linesBefore = host.Log.Count;
         var (clock, startedAt) = (Stopwatch.StartNew(), host.Runtime.Clock.UnscaledTime);
-        var mostIn = 0;
+        var (mostIn, longestWait) = (0, 0.0);
         using var idlers = Idlers(party.Port, run);
         host.Stepped += KeepUp;
         try
@@ -127,6 +129,7 @@ public sealed class IdlePeersScenario : Scenario
                     var asked = clock.Elapsed.TotalSeconds;
                     var guest = party.Join();
                     var waited = clock.Elapsed.TotalSeconds - asked;
+                    longestWait = Math.Max(longestWait, waited);
                     Expect.That(waited < FewSecondsToJoin, $"{run.Name}: a guest got in after {waited:0.0} s");
                     PeerParty.Respawn(guest);
                 }
@@ -145,7 +148,7 @@ public sealed class IdlePeersScenario : Scenario
         var perSecond = idlers.Requests / clock.Elapsed.TotalSeconds;
         Console.WriteLine($"idle-peers {run.Name}: {idlers.Requests} requests ({perSecond:0} a second), "
             + $"{host.Log.Skip(linesBefore).Count(Expect.IsNetworkLine)} network lines and warnings on the host, "
-            + $"{host.Log.Count - linesBefore} lines in all");
+            + $"{host.Log.Count - linesBefore} lines in all; the guests got in within {longestWait:0.0} s");
         Expect.That(perSecond >= LeastRequestsPerSecond, $"{run.Name}: the idlers asked {perSecond:0} times a second");
         Expect.Equal(HonestGuests, party.Guests.Count, $"{run.Name}: the guests that got in");
         Expect.Equal(HonestGuests, host.All<PlayerCharacter>().Length - 1, $"{run.Name}: the guests' characters");
@@ -184,8 +187,10 @@ public sealed class IdlePeersScenario : Scenario
         host.WaitInRealTime(
             () => host.All<PlayerCharacter>().Length == 1, "the host drops the guest, and the guest's character");
         Expect.That(host.HasLogged($"sent {NetworkServer.MaxRefusedMessages} messages"), "the host says why");
-        var lines = host.Log.Count - linesBefore;
-        Expect.That(lines <= HandfulOfLines, $"the host's log grows by a handful of lines, not {lines}");
+        var lines = host.Log.Skip(linesBefore).Select(line => line.ToString()).ToList();
+        Expect.That(
+            lines.Count <= HandfulOfLines,
+            $"the host's log grows by a handful of lines, not {lines.Count}:\n{string.Join("\n", lines)}");
         guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), "the guest says that it has lost the host");
 
         var from = host.PlayerPosition;
