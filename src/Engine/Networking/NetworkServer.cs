@@ -20,6 +20,12 @@ public sealed class NetworkServer
     /// <summary>Slots that one machine may hold, loading or playing, so that no machine fills the host.</summary>
     public const int MaxPlayersPerAddress = 4;
 
+    /// <summary>
+    /// Clients that have greeted and not yet loaded, in all, the host's own aside. A game loads a round trip after it
+    /// greets, so a few are plenty, and peers that never load keep no more than these out.
+    /// </summary>
+    public const int MaxLoading = 4;
+
     private const string StrangersKind = "[Network] Requests to connect without the game's greeting";
     private const string FullKind = "[Network] Requests refused: the host is full";
     private const string BusyKind = "[Network] Requests refused: the host is busy";
@@ -36,6 +42,7 @@ public sealed class NetworkServer
     private readonly List<NetworkConnection> _dropped = [];
     private readonly RecentlyGone _despawned = new();
     private readonly HeldBackAddresses _heldBack = new();
+    private readonly TurnedAway _turnedAway = new();
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -278,7 +285,8 @@ public sealed class NetworkServer
     }
 
     // Nothing is held for a peer until it greets, which it does in its request to connect. Whoever greets may come in
-    // while there is a slot, but one machine holds only a few, and none while it is held back.
+    // while there is a slot, but one machine holds only a few, and none while it is held back; a few may be loading at
+    // once, and those that a busy host turned away and that ask again come before fresh sockets.
     private Admission Admit(string address, string endpoint, ReadOnlySpan<byte> greeting)
     {
         if (greeting.Length != NetworkClient.GreetingBytes)
@@ -290,17 +298,24 @@ public sealed class NetworkServer
         if (_manager.Client.HasToken(greeting))
             return _connections.Count < MaxClients ? Admission.Admitted : Admission.Busy;
 
-        var (loaded, fromThere) = (0, 0);
+        var (loaded, loading, fromThere) = (0, 0, 0);
         foreach (var connection in _connections.Values)
         {
             loaded += connection.HasLoaded ? 1 : 0;
+            loading += connection is { HasLoaded: false, IsLocal: false } ? 1 : 0;
             fromThere += !connection.IsLocal && connection.Address == address ? 1 : 0;
         }
 
         var admission = loaded >= MaxClients ? Admission.Full
             : _heldBack.IsHeldBack(address, Now) || fromThere >= MaxPlayersPerAddress ? Admission.HeldBack
-            : _connections.Count >= MaxClients ? Admission.Busy
+            : _connections.Count >= MaxClients || loading >= MaxLoading || !_turnedAway.MayCome(endpoint, Now)
+                ? Admission.Busy
             : Admission.Admitted;
+        if (admission == Admission.Admitted)
+            _turnedAway.Served(endpoint);
+        else if (admission == Admission.Busy)
+            _turnedAway.Note(endpoint, Now);
+
         if (admission != Admission.Admitted)
             Lines.Count(admission switch
             {

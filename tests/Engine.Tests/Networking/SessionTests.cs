@@ -206,7 +206,13 @@ public sealed class SessionTests : IDisposable
         var greeters = Sockets(UdpTransport.MaxClients - 1, Behaviour.Load, machines);
         try
         {
-            RunUntil(() => Observers() == UdpTransport.MaxClients);
+            RunUntil(() =>
+            {
+                foreach (var greeter in greeters.Where(greeter => greeter.ConnectedPeersCount == 0))
+                    Ask(greeter, UdpTransport.ConnectionKey, Behaviour.Load);
+
+                return Observers() == UdpTransport.MaxClients;
+            });
 
             var refused = new Peer(_host.Transport.Port);
             _peers.Add(refused);
@@ -279,7 +285,6 @@ public sealed class SessionTests : IDisposable
     private List<LiteNetManager> Sockets(
         int count, Behaviour behaviour, string[]? machines = null, string key = UdpTransport.ConnectionKey)
     {
-        var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
         var sockets = new List<LiteNetManager>();
         for (var index = 0; index < count; index++)
         {
@@ -290,16 +295,21 @@ public sealed class SessionTests : IDisposable
 
             var machine = IPAddress.Parse(machines?[index % machines.Length] ?? "127.0.0.1");
             socket.Start(machine, IPAddress.IPv6Loopback, 0);
-            var request = new NetDataWriter();
-            request.Put(key);
-            if (behaviour != Behaviour.Silent)
-                request.Put(new byte[NetworkClient.GreetingBytes]);
-
-            socket.Connect(host, request);
+            Ask(socket, key, behaviour);
             sockets.Add(socket);
         }
 
         return sockets;
+    }
+
+    private void Ask(LiteNetManager socket, string key, Behaviour behaviour)
+    {
+        var request = new NetDataWriter();
+        request.Put(key);
+        if (behaviour != Behaviour.Silent)
+            request.Put(new byte[NetworkClient.GreetingBytes]);
+
+        socket.Connect(new IPEndPoint(IPAddress.Loopback, _host.Transport.Port), request);
     }
 
     // What the guest's pose behaviour would send for the object, were it still the guest's.

@@ -40,7 +40,7 @@ public sealed class IdlePeersScenario : Scenario
     private const int MessagesPerFrame = 100;
 
     // The host's first report of each kind of junk, and its line on disconnecting.
-    private const int HandfulOfLines = 8;
+    private const int HandfulOfLines = 9;
 
     public override string Name => "idle-peers";
 
@@ -187,10 +187,7 @@ public sealed class IdlePeersScenario : Scenario
         host.WaitInRealTime(
             () => host.All<PlayerCharacter>().Length == 1, "the host drops the guest, and the guest's character");
         Expect.That(host.HasLogged($"sent {NetworkServer.MaxRefusedMessages} messages"), "the host says why");
-        var lines = host.Log.Skip(linesBefore).Select(line => line.ToString()).ToList();
-        Expect.That(
-            lines.Count <= HandfulOfLines,
-            $"the host's log grows by a handful of lines, not {lines.Count}:\n{string.Join("\n", lines)}");
+        Expect.FewLines(host, linesBefore, HandfulOfLines, "the guest's junk");
         guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), "the guest says that it has lost the host");
 
         var from = host.PlayerPosition;

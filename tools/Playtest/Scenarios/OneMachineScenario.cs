@@ -16,6 +16,9 @@ public sealed class OneMachineScenario : Scenario
     private const float CrowdingSeconds = 5;
     private const float RequestsPerSecond = 100;
     private const int MostLines = 12;
+    private const int RotatingMachines = 2000;
+    private const int LoadingGuests = 3;
+    private const float FewSecondsToJoin = 5;
 
     public override string Name => "one-machine";
 
@@ -26,6 +29,7 @@ public sealed class OneMachineScenario : Scenario
         game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
         var linesBefore = game.Log.Count;
         Crowding(party);
+        Loading(party);
         HeldBack(party, "en");
         HeldBack(party, "ru");
         Expect.FewLines(game, linesBefore, MostLines, "the host");
@@ -61,6 +65,42 @@ public sealed class OneMachineScenario : Scenario
             players.KeepUp();
             most = Math.Max(most, players.Connected);
         }
+    }
+
+    // Peers that greet and never load, from fresh sockets on ever other machines, take only a few slots at once, and a
+    // guest that keeps trying is served before them.
+    private static void Loading(PeerParty party)
+    {
+        var host = party.Host;
+        var machines = IdlePeersScenario.RotatingLoopback(RotatingMachines);
+        using var loaders = new RawPeers(
+            party.Port, UdpTransport.MaxClients, RawBehaviour.Greet, machines, requestsPerSecond: RequestsPerSecond);
+        host.Stepped += loaders.KeepUp;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the loaders crowd in");
+            for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
+            {
+                var asked = clock.Elapsed.TotalSeconds;
+                var guest = party.Join();
+                var waited = clock.Elapsed.TotalSeconds - asked;
+                Expect.That(waited < FewSecondsToJoin, $"a guest got in beside the loaders after {waited:0.0} s");
+                PeerParty.Respawn(guest);
+                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the loaders go on");
+            }
+
+            Expect.That(loaders.Requests > RequestsPerSecond * CrowdingSeconds, "the loaders kept asking");
+        }
+        finally
+        {
+            host.Stepped -= loaders.KeepUp;
+        }
+
+        foreach (var guest in party.Guests.ToList())
+            party.Leave(guest);
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the loaders and the guests leave");
     }
 
     // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.

@@ -21,7 +21,7 @@ public sealed class UdpTransport(string address, int port) : Transport
     private const int SafePacketBytes = 1000;
 
     // A busy host makes room within seconds, as connections that never greet run out of time.
-    private const int BusyRetries = 10;
+    private const int BusyRetries = 20;
     private const float BusyRetrySeconds = 0.5f;
 
     // Told to a client that is turned away, so that it can say why.
