@@ -1,57 +1,53 @@
 namespace Trundle.Engine.Networking;
 
 /// <summary>
-/// The sockets that a busy host turned away, in turn. One that asks again, as a game does every half second, is
-/// served before any socket that asks later, so that peers asking from fresh sockets cannot win every freed slot.
+/// The sockets that a busy host turned away. Those that ask again, as a game does every half second, are served in
+/// turn before any other socket, so that peers asking from fresh sockets cannot win every freed slot.
 /// </summary>
 public sealed class TurnedAway
 {
     /// <summary>How long, in seconds of real time, a socket that does not ask again keeps its turn.</summary>
     public const float TurnSeconds = 2;
 
-    // Beyond this many sockets, the one turned away first is forgotten.
+    // Beyond this many sockets of either kind, the one heard of first is forgotten.
     private const int MaxRemembered = 1024;
 
-    private readonly OrderedDictionary<string, Turn> _turns = [];
+    // Those that asked once, which fresh sockets may flood, apart from those that asked again, whom they cannot push out.
+    private readonly OrderedDictionary<string, float> _once = [];
+    private readonly OrderedDictionary<string, float> _again = [];
 
-    /// <summary>Whether <paramref name="endpoint"/> may take a free slot now: no socket that asks again is before it.</summary>
+    /// <summary>Whether <paramref name="endpoint"/> may take a free slot now: it is first of those that ask again.</summary>
     public bool MayCome(string endpoint, float now)
     {
-        for (var index = 0; index < _turns.Count; index++)
-        {
-            var (first, turn) = _turns.GetAt(index);
-            if (now - turn.AskedAt > TurnSeconds)
-            {
-                _turns.RemoveAt(index--);
-                continue;
-            }
+        while (_again.Count > 0 && now - _again.GetAt(0).Value > TurnSeconds)
+            _again.RemoveAt(0);
 
-            if (first == endpoint)
-                return true;
-
-            if (turn.Asks > 1)
-                return false;
-        }
-
-        return true;
+        return _again.Count == 0 || _again.GetAt(0).Key == endpoint;
     }
 
-    /// <summary>Notes that <paramref name="endpoint"/> was turned away, keeping its place if it had one.</summary>
+    /// <summary>Notes that <paramref name="endpoint"/> was turned away, keeping its turn if it had one.</summary>
     public void Note(string endpoint, float now)
     {
-        if (_turns.TryGetValue(endpoint, out var turn))
+        if (_again.ContainsKey(endpoint))
         {
-            _turns[endpoint] = new Turn(now, turn.Asks + 1);
+            _again[endpoint] = now;
             return;
         }
 
-        if (_turns.Count == MaxRemembered)
-            _turns.RemoveAt(0);
-
-        _turns.Add(endpoint, new Turn(now, Asks: 1));
+        Remember(_once.Remove(endpoint) ? _again : _once, endpoint, now);
     }
 
-    public void Served(string endpoint) => _turns.Remove(endpoint);
+    public void Served(string endpoint)
+    {
+        _once.Remove(endpoint);
+        _again.Remove(endpoint);
+    }
 
-    private readonly record struct Turn(float AskedAt, int Asks);
+    private static void Remember(OrderedDictionary<string, float> table, string endpoint, float now)
+    {
+        if (table.Count == MaxRemembered)
+            table.RemoveAt(0);
+
+        table.Add(endpoint, now);
+    }
 }

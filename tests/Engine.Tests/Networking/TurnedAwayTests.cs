@@ -7,7 +7,7 @@ public sealed class TurnedAwayTests
     private const string Guest = "127.0.0.1:5000";
 
     [Fact]
-    public void ASocketThatAsksAgainIsServedBeforeFreshOnesAndOnlyWhileItKeepsAsking()
+    public void ASocketThatAsksAgainIsServedBeforeAFloodOfFreshOnesAndOnlyWhileItKeepsAsking()
     {
         var queue = new TurnedAway();
         queue.Note("127.0.0.2:1", 0);
@@ -16,7 +16,10 @@ public sealed class TurnedAwayTests
 
         queue.Note(Guest, 0.6f);
         Assert.False(queue.MayCome("127.0.0.3:2", 0.7f));
-        Assert.True(queue.MayCome("127.0.0.2:1", 0.7f));
+        Assert.False(queue.MayCome("127.0.0.2:1", 0.7f));
+        for (var port = 0; port < 5000; port++)
+            queue.Note($"127.1.0.1:{port}", 0.8f);
+
         Assert.True(queue.MayCome(Guest, 1.1f));
 
         queue.Served(Guest);

@@ -18,7 +18,8 @@ public sealed class OneMachineScenario : Scenario
     private const int MostLines = 12;
     private const int RotatingMachines = 2000;
     private const int LoadingGuests = 3;
-    private const float FewSecondsToJoin = 5;
+    // A guest that is turned away waits at most until the loading slots that peers took before it run out of time.
+    private const float FewSecondsToJoin = NetworkServer.HandshakeSeconds + 2;
 
     public override string Name => "one-machine";
 
@@ -82,9 +83,13 @@ public sealed class OneMachineScenario : Scenario
             host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the loaders crowd in");
             for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
             {
+                // Waits count on the host's clock, which its deadlines keep, and which the driver runs behind real time.
                 var asked = clock.Elapsed.TotalSeconds;
+                var askedOnHost = host.Runtime.Clock.UnscaledTime;
                 var guest = party.Join();
-                var waited = clock.Elapsed.TotalSeconds - asked;
+                var waited = host.Runtime.Clock.UnscaledTime - askedOnHost;
+                Console.WriteLine($"one-machine: a guest got in beside {loaders.Requests} loaders' requests after "
+                    + $"{waited:0.0} s of the host's clock");
                 Expect.That(waited < FewSecondsToJoin, $"a guest got in beside the loaders after {waited:0.0} s");
                 PeerParty.Respawn(guest);
                 host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the loaders go on");
