@@ -12,11 +12,11 @@ public sealed class TurnedAway
     // Beyond this many sockets of either kind, the one heard of first is forgotten.
     private const int MaxRemembered = 1024;
 
-    // Those that asked once, which fresh sockets may flood, apart from those that asked again, whom they cannot push out.
+    // Those that asked once, which fresh sockets may flood, apart from those that asked again, whom they cannot oust.
     private readonly OrderedDictionary<string, float> _once = [];
     private readonly OrderedDictionary<string, float> _again = [];
 
-    /// <summary>Whether <paramref name="endpoint"/> may take a free slot now: it is first of those that ask again.</summary>
+    /// <summary>Whether <paramref name="endpoint"/> may take a free slot: none that ask again is before it.</summary>
     public bool MayCome(string endpoint, float now)
     {
         while (_again.Count > 0 && now - _again.GetAt(0).Value > TurnSeconds)

@@ -83,7 +83,7 @@ public sealed class OneMachineScenario : Scenario
             host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the loaders crowd in");
             for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
             {
-                // Waits count on the host's clock, which its deadlines keep, and which the driver runs behind real time.
+                // Waits count on the host's clock, which its deadlines keep and the driver runs behind real time.
                 var asked = clock.Elapsed.TotalSeconds;
                 var askedOnHost = host.Runtime.Clock.UnscaledTime;
                 var guest = party.Join();
