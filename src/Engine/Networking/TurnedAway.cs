@@ -9,6 +9,10 @@ public sealed class TurnedAway
     /// <summary>How long, in seconds of real time, a socket that does not ask again keeps its turn.</summary>
     public const float TurnSeconds = 2;
 
+    // A request that the transport sent again because our answer was slow is no second ask; a game asks again after
+    // half a second.
+    private const float AgainAfterSeconds = 0.25f;
+
     // Beyond this many sockets of either kind, the one heard of first is forgotten.
     private const int MaxRemembered = 1024;
 
@@ -34,7 +38,15 @@ public sealed class TurnedAway
             return;
         }
 
-        Remember(_once.Remove(endpoint) ? _again : _once, endpoint, now);
+        if (!_once.TryGetValue(endpoint, out var first))
+        {
+            Remember(_once, endpoint, now);
+        }
+        else if (now - first >= AgainAfterSeconds)
+        {
+            _once.Remove(endpoint);
+            Remember(_again, endpoint, now);
+        }
     }
 
     public void Served(string endpoint)

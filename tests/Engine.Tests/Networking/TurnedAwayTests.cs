@@ -11,6 +11,7 @@ public sealed class TurnedAwayTests
     {
         var queue = new TurnedAway();
         queue.Note("127.0.0.2:1", 0);
+        queue.Note("127.0.0.2:1", 0.01f);
         queue.Note(Guest, 0.1f);
         Assert.True(queue.MayCome("127.0.0.3:1", 0.2f));
 
