@@ -27,4 +27,19 @@ public static class Expect
             rest.RemoveRange(0, index + 1);
         }
     }
+
+    /// <summary>
+    /// The network's lines and all warnings grew by fewer than <paramref name="most"/> since entry
+    /// <paramref name="from"/>. The replication's lines of honest guests, one for each entity that a guest is sent,
+    /// are not counted.
+    /// </summary>
+    public static void FewLines(GameDriver game, int from, int most, string what)
+    {
+        var lines = game.Log.Skip(from).Where(IsNetworkLine).ToList();
+        That(lines.Count < most, $"{what}: the log grows by fewer than {most} lines, not {lines.Count}:\n"
+            + string.Join("\n", lines.Select(line => line.ToString())));
+    }
+
+    /// <summary>A line of the engine's networking, or a warning or error of any part.</summary>
+    public static bool IsNetworkLine(LogEntry line) => line.Level != LogLevel.Info || line.Message.StartsWith("[Network]");
 }

@@ -20,4 +20,7 @@ public sealed record PlaytestOptions
 
     /// <summary>The number of pets that run after the player in the bench.</summary>
     public int Pets { get; init; }
+
+    /// <summary>The port of a host in another process, for the scenarios that play against one.</summary>
+    public int Port { get; init; } = Trundle.Engine.RuntimeOptions.DefaultPort;
 }

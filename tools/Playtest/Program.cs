@@ -11,10 +11,15 @@ var seeds = new Option<int>("--seeds") { Description = "How many seeds to soak."
 var verbose = new Option<bool>("--verbose") { Description = "Print the game's log." };
 var bots = new Option<int>("--bots") { Description = "Bots in the bench.", DefaultValueFactory = _ => 8 };
 var pets = new Option<int>("--pets") { Description = "Pets in the bench.", DefaultValueFactory = _ => 10 };
+var port = new Option<int>("--port")
+{
+    Description = "The port of a host in another process.",
+    DefaultValueFactory = _ => Trundle.Engine.RuntimeOptions.DefaultPort,
+};
 
 var command = new RootCommand("Plays Trundle from scripted input.")
 {
-    name, window, output, seed, seeds, verbose, bots, pets,
+    name, window, output, seed, seeds, verbose, bots, pets, port,
 };
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
@@ -25,6 +30,7 @@ command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new P
     Verbose = parsed.GetValue(verbose),
     Bots = parsed.GetValue(bots),
     Pets = parsed.GetValue(pets),
+    Port = parsed.GetValue(port),
 }));
 return command.Parse(args).Invoke();
 

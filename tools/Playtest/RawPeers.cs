@@ -1,60 +1,181 @@
 namespace Trundle.Playtest;
 
+using System.Diagnostics;
 using System.Net;
-using System.Threading;
 using LiteNetLib;
+using LiteNetLib.Utils;
 using Trundle.Engine.Networking.Transports;
 
+/// <summary>What raw peers do once they have asked to connect.</summary>
+public enum RawBehaviour
+{
+    /// <summary>Ask with the game's key alone and never greet.</summary>
+    Idle,
+
+    /// <summary>Greet and then say nothing, as a game that never finishes loading.</summary>
+    Greet,
+
+    /// <summary>Greet and say that they have loaded, and then say nothing: players that take a slot each.</summary>
+    GreetAndLoad,
+}
+
 /// <summary>
-/// Bare sockets that connect to a host on loopback with the game's key, and are no game: silent ones never greet,
-/// greeters greet and say that they have loaded and then say nothing. Refused or dropped ones connect again each
-/// time they are kept up.
+/// Bare sockets on loopback that ask a host to connect with the game's key, and are no game. Each of them that is
+/// refused or let go asks again at once from a fresh socket, from the next of its addresses in turn, as a hostile
+/// program may; with <c>junk</c> each also sends junk right after asking and again once it is in.
 /// </summary>
 public sealed class RawPeers : IDisposable
 {
-    private const byte HelloWithoutToken = 1;
+    private const int GreetingBytes = 16;
     private const byte Loaded = 3;
+    private const int JunkPerSocket = 2;
+    private const int JunkBytes = 24;
 
-    private readonly List<LiteNetManager> _sockets = [];
+    // A peer that has neither been let in nor refused by then is given up for a fresh socket.
+    private const float PatienceSeconds = 1;
+
+    // Bounds the fresh sockets that one call opens to keep up the rate.
+    private const int MostOpenedPerCall = 64;
+
     private readonly IPEndPoint _host;
-    private int _ends;
+    private readonly IPAddress[] _addresses;
+    private readonly RawBehaviour _behaviour;
+    private readonly bool _junk;
+    private readonly float _requestsPerSecond;
+    private readonly Slot[] _slots;
+    private readonly Random _random = new(1);
+    private readonly Stopwatch _since = Stopwatch.StartNew();
+    private int _nextAddress;
 
-    public RawPeers(int port, int count, bool greet)
+    /// <param name="requestsPerSecond">Fresh sockets that ask at least this often in all, if refusals are slow.</param>
+    public RawPeers(
+        int port,
+        int count,
+        RawBehaviour behaviour,
+        IReadOnlyList<string>? addresses = null,
+        bool junk = false,
+        float requestsPerSecond = 0)
     {
         _host = new IPEndPoint(IPAddress.Loopback, port);
+        _addresses = [.. (addresses ?? ["127.0.0.1"]).Select(IPAddress.Parse)];
+        (_behaviour, _junk, _requestsPerSecond) = (behaviour, junk, requestsPerSecond);
+        _slots = new Slot[count];
         for (var index = 0; index < count; index++)
-        {
-            var listener = new EventBasedLiteNetListener();
-            if (greet)
-            {
-                listener.PeerConnectedEvent += peer =>
-                {
-                    peer.Send([HelloWithoutToken, 0], DeliveryMethod.ReliableOrdered);
-                    peer.Send([Loaded], DeliveryMethod.ReliableOrdered);
-                };
-            }
-
-            listener.PeerDisconnectedEvent += (_, _) => Interlocked.Increment(ref _ends);
-            var socket = new LiteNetManager(listener) { UnsyncedEvents = true };
-            socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-            _sockets.Add(socket);
-        }
-
-        KeepUp();
+            _slots[index] = Open();
     }
+
+    /// <summary>Requests to connect sent so far, each from a socket of its own.</summary>
+    public int Requests { get; private set; }
 
     /// <summary>How many times a connection of these has been refused or has ended.</summary>
-    public int Ends => Volatile.Read(ref _ends);
+    public int Ends { get; private set; }
 
-    /// <summary>Connects each socket that has no connection, at once.</summary>
+    /// <summary>How many of these are in at the moment.</summary>
+    public int Connected => _slots.Count(slot => slot.IsIn);
+
+    /// <summary>The addresses that have a connection in at the moment, with how many each.</summary>
+    public Dictionary<string, int> ConnectedByAddress() => _slots.Where(slot => slot.IsIn)
+        .GroupBy(slot => slot.Address).ToDictionary(group => group.Key, group => group.Count());
+
+    /// <summary>Runs each socket, and asks again from a fresh one for each that was refused or let go.</summary>
     public void KeepUp()
     {
-        foreach (var socket in _sockets)
+        for (var index = 0; index < _slots.Length; index++)
         {
-            if (socket.ConnectedPeersCount == 0)
-                socket.Connect(_host, UdpTransport.ConnectionKey);
+            var slot = _slots[index];
+            slot.Socket.PollEvents();
+            slot.Socket.ManualUpdate(slot.StepMs());
+            if (slot.HasEnded || (!slot.IsIn && slot.Age > PatienceSeconds))
+                Replace(index);
+        }
+
+        // Refusals that come slowly must not slow the flood down.
+        for (var opened = 0; opened < MostOpenedPerCall && Requests < _requestsPerSecond * _since.Elapsed.TotalSeconds;
+            opened++)
+        {
+            var waiting = Array.FindIndex(_slots, slot => !slot.IsIn);
+            if (waiting < 0)
+                break;
+
+            Replace(waiting);
         }
     }
 
-    public void Dispose() => _sockets.ForEach(socket => socket.Stop());
+    public void Dispose()
+    {
+        foreach (var slot in _slots)
+            slot.Socket.Stop();
+    }
+
+    private void Replace(int index)
+    {
+        _slots[index].Socket.Stop();
+        _slots[index] = Open();
+    }
+
+    private Slot Open()
+    {
+        var address = _addresses[_nextAddress++ % _addresses.Length];
+        var listener = new EventBasedLiteNetListener();
+        var socket = new LiteNetManager(listener) { IPv6Enabled = false, UnconnectedMessagesEnabled = true };
+        var slot = new Slot(socket, address.ToString());
+        listener.PeerConnectedEvent += peer =>
+        {
+            slot.IsIn = true;
+            if (_behaviour == RawBehaviour.GreetAndLoad)
+                peer.Send([Loaded], DeliveryMethod.ReliableOrdered);
+
+            for (var count = 0; _junk && count < JunkPerSocket; count++)
+                peer.Send(Junk(), DeliveryMethod.ReliableOrdered);
+        };
+        listener.PeerDisconnectedEvent += (_, _) =>
+        {
+            (slot.IsIn, slot.HasEnded) = (false, true);
+            Ends++;
+        };
+        if (!socket.StartInManualMode(address, IPAddress.IPv6Loopback, 0))
+            throw new ScenarioFailure($"Expected: a socket on {address}");
+
+        var request = new NetDataWriter();
+        request.Put(UdpTransport.ConnectionKey);
+        if (_behaviour != RawBehaviour.Idle)
+            request.Put(Junk(GreetingBytes));
+
+        socket.Connect(_host, request);
+        Requests++;
+        for (var count = 0; _junk && count < JunkPerSocket; count++)
+            socket.SendUnconnectedMessage(Junk(), _host);
+
+        return slot;
+    }
+
+    private byte[] Junk(int length = 0)
+    {
+        var bytes = new byte[length > 0 ? length : _random.Next(1, JunkBytes)];
+        _random.NextBytes(bytes);
+        return bytes;
+    }
+
+    private sealed class Slot(LiteNetManager socket, string address)
+    {
+        private readonly Stopwatch _age = Stopwatch.StartNew();
+        private long _steppedAt = Stopwatch.GetTimestamp();
+
+        public LiteNetManager Socket { get; } = socket;
+
+        public string Address { get; } = address;
+
+        public bool IsIn { get; set; }
+
+        public bool HasEnded { get; set; }
+
+        public double Age => _age.Elapsed.TotalSeconds;
+
+        public float StepMs()
+        {
+            var elapsed = (float)Stopwatch.GetElapsedTime(_steppedAt).TotalMilliseconds;
+            _steppedAt = Stopwatch.GetTimestamp();
+            return elapsed;
+        }
+    }
 }

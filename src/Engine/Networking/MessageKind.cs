@@ -3,7 +3,7 @@ namespace Trundle.Engine.Networking;
 /// <summary>The first byte of every message.</summary>
 internal enum MessageKind : byte
 {
-    /// <summary>Client to server: the token by which a host recognises its own client.</summary>
+    /// <summary>No longer sent, since the greeting travels with the request to connect; now unexpected.</summary>
     Hello = 1,
 
     /// <summary>Server to client: its client id.</summary>

@@ -6,12 +6,13 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>The client side. Away from the host it keeps a copy of each of the server's objects.</summary>
 public sealed class NetworkClient
 {
-    private const int TokenBytes = 16;
+    /// <summary>The length of the greeting, a token by which a host tells its own client from the others.</summary>
+    public const int GreetingBytes = 16;
 
     private readonly NetworkManager _manager;
     private readonly Transport _transport;
     private readonly Dictionary<int, NetworkObject> _copies = [];
-    private readonly byte[] _token = RandomNumberGenerator.GetBytes(TokenBytes);
+    private readonly byte[] _token = RandomNumberGenerator.GetBytes(GreetingBytes);
 
     internal NetworkClient(NetworkManager manager)
     {
@@ -19,6 +20,7 @@ public sealed class NetworkClient
         _transport = manager.Transport;
         _transport.ClientStateChanged += OnStateChanged;
         _transport.ClientReceived += OnReceived;
+        _transport.Greeting = _token;
     }
 
     /// <summary>The id that the server gave this client, or <see cref="NetworkConnection.NoClient"/>.</summary>
@@ -55,11 +57,9 @@ public sealed class NetworkClient
 
     private void OnStateChanged(ConnectionState state, int transportIndex)
     {
+        // The greeting went with the request to connect: the server's welcome comes by itself.
         if (state == ConnectionState.Started)
-        {
-            Send(Writer.Begin(MessageKind.Hello).WriteBytes(_token));
             return;
-        }
 
         ClientId = NetworkConnection.NoClient;
         IsRunning = false;

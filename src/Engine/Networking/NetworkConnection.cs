@@ -18,12 +18,10 @@ public sealed class NetworkConnection(int clientId, string address = "", string 
     public bool IsActive { get; internal set; } = true;
 
     /// <summary>The host's own client, which shares the server's objects and is sent no copies.</summary>
-    public bool IsLocal { get; internal set; }
+    public bool IsLocal { get; internal init; }
 
     /// <summary>Has been sent every object and is told of all that happens to them.</summary>
     public bool IsObserver { get; internal set; }
-
-    internal bool HasGreeted { get; set; }
 
     internal bool HasLoaded { get; set; }
 

@@ -44,7 +44,7 @@ public sealed class NetworkManager : SceneBehaviour
         Transport.ProcessIncoming();
         PeerLines.Flush();
         if (Server.IsStarted)
-            Server.DropSilentPeers();
+            Server.DropUnloaded();
     }
 
     private void Send()

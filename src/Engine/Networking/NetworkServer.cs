@@ -8,7 +8,7 @@ public sealed class NetworkServer
     /// <summary>Clients at once, the host's own included.</summary>
     public const int MaxClients = 16;
 
-    /// <summary>How long a new connection has, in seconds of real time, to greet and say that it has loaded.</summary>
+    /// <summary>How long a new connection has, in seconds of real time, to say that it has loaded.</summary>
     public const float HandshakeSeconds = 5;
 
     /// <summary>
@@ -17,16 +17,23 @@ public sealed class NetworkServer
     /// </summary>
     public const int MaxRefusedMessages = 100;
 
-    /// <summary>Connections that have yet to greet, in all, so that they never keep greeting players out.</summary>
-    public const int MaxWaitingConnections = 4;
+    /// <summary>Slots that one machine may hold, loading or playing, so that no machine fills the host.</summary>
+    public const int MaxPlayersPerAddress = 4;
 
-    /// <summary>Connections from one machine that have yet to greet.</summary>
-    public const int MaxWaitingPerAddress = 2;
+    /// <summary>
+    /// Clients that have greeted and not yet loaded, in all, the host's own aside. A game loads a round trip after it
+    /// greets, so a few are plenty, and peers that never load keep no more than these out.
+    /// </summary>
+    public const int MaxLoading = 4;
 
-    // A game greets within a few frames, so a connection this young is never let go to make room.
-    private const float NewcomerSeconds = 1;
-
-    private const int PowerOfTen = 10;
+    private const string StrangersKind = "[Network] Requests to connect without the game's greeting";
+    private const string FullKind = "[Network] Requests refused: the host is full";
+    private const string BusyKind = "[Network] Requests refused: the host is busy";
+    private const string HeldBackKind = "[Network] Requests refused: their machine holds its share or is held back";
+    private const string UnloadedKind = "[Network] Connections that did not load in time";
+    private const string HoldingKind = "[Network] Machines held back";
+    private const string CutOffKind = "[Network] Clients disconnected for what they sent";
+    private const string LeftKind = "[Network] Clients that left after messages that were dropped";
 
     private readonly NetworkManager _manager;
     private readonly Transport _transport;
@@ -34,7 +41,8 @@ public sealed class NetworkServer
     private readonly OrderedDictionary<int, NetworkObject> _objects = [];
     private readonly List<NetworkConnection> _dropped = [];
     private readonly RecentlyGone _despawned = new();
-    private readonly SilentPeers _silent = new();
+    private readonly HeldBackAddresses _heldBack = new();
+    private readonly TurnedAway _turnedAway = new();
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -56,7 +64,7 @@ public sealed class NetworkServer
 
     public bool IsStarted { get; private set; }
 
-    /// <summary>Every client that holds a slot, whether or not it has greeted.</summary>
+    /// <summary>Every client that holds a slot, whether it is still loading or plays.</summary>
     public int ConnectionCount => _connections.Count;
 
     internal PacketWriter Writer { get; } = new();
@@ -118,8 +126,8 @@ public sealed class NetworkServer
             Send(connection, WriteParent(instance));
     }
 
-    /// <summary>Disconnects every peer that holds a slot without having finished its handshake in time.</summary>
-    internal void DropSilentPeers()
+    /// <summary>Disconnects every client that greeted and has not said in time that it has loaded.</summary>
+    internal void DropUnloaded()
     {
         foreach (var connection in _connections.Values)
         {
@@ -128,7 +136,7 @@ public sealed class NetworkServer
         }
 
         foreach (var connection in _dropped)
-            DropSilent(connection);
+            DropUnloaded(connection);
 
         _dropped.Clear();
     }
@@ -153,13 +161,16 @@ public sealed class NetworkServer
         if ((sender.ReportedFaults & bit) == 0)
         {
             sender.ReportedFaults |= bit;
-            Log.Warning($"[Network] Dropped a message from {sender} (more like it are only counted): {reason}");
+            Lines.Warning(
+                KindOf(fault), $"[Network] Dropped a message from {sender} (more like it are only counted): {reason}");
         }
 
         if (sender.RefusedMessages < MaxRefusedMessages)
             return;
 
-        Log.Warning($"[Network] Disconnected {sender}: it sent {sender.RefusedMessages} messages that were dropped");
+        Lines.Warning(
+            CutOffKind,
+            $"[Network] Disconnected {sender}: it sent {sender.RefusedMessages} messages that were dropped");
         _transport.StopConnection(sender.ClientId, immediately: false);
     }
 
@@ -197,6 +208,8 @@ public sealed class NetworkServer
 
     private float Now => _manager.Runtime.Clock.UnscaledTime;
 
+    private PeerLines Lines => _manager.PeerLines;
+
     private float AgeOf(NetworkConnection connection) => Now - connection.ArrivedAt;
 
     private static bool IsRemoteObserver(NetworkConnection connection) =>
@@ -228,14 +241,21 @@ public sealed class NetworkServer
             var arrived = _connections[connectionId] = new NetworkConnection(connectionId, address, endpoint)
             {
                 ArrivedAt = Now,
+                IsLocal = _manager.Client.HasToken(_transport.GreetingOf(connectionId)),
             };
             ConnectionChanged?.Invoke(arrived, state);
+            var welcome = Writer.Begin(MessageKind.Welcome).WriteInt(connectionId);
+            _transport.SendToClient(Channel.Reliable, welcome.Written, connectionId);
         }
         else if (_connections.Remove(connectionId, out var left))
         {
             left.IsActive = false;
             if (left.RefusedMessages is > 1 and < MaxRefusedMessages)
-                Log.Warning($"[Network] {left} left after {left.RefusedMessages} messages that were dropped");
+            {
+                Lines.Warning(
+                    LeftKind, $"[Network] {left} left after {left.RefusedMessages} messages that were dropped");
+            }
+
 
             DestroyObjectsOf(left);
             ConnectionChanged?.Invoke(left, state);
@@ -264,85 +284,72 @@ public sealed class NetworkServer
         }
     }
 
-    // Whoever greets may come in while there is a slot; those that have not yet greeted share a few, and a socket
-    // that was let go for not greeting is not let in again for a while.
-    private Admission Admit(string address, string endpoint)
+    // Nothing is held for a peer until it greets, which it does in its request to connect. Whoever greets may come in
+    // while there is a slot, but one machine holds only a few, and none while it is held back; a few may be loading at
+    // once, and those that a busy host turned away and that ask again come before fresh sockets.
+    private Admission Admit(string address, string endpoint, ReadOnlySpan<byte> greeting)
     {
-        if (_silent.IsShunned(endpoint, Now))
-            return Admission.Busy;
+        if (greeting.Length != NetworkClient.GreetingBytes)
+        {
+            Lines.Count(StrangersKind);
+            return Admission.Stranger;
+        }
 
-        var (greeted, waiting, waitingThere) = (0, 0, 0);
+        if (_manager.Client.HasToken(greeting))
+            return _connections.Count < MaxClients ? Admission.Admitted : Admission.Busy;
+
+        var (loaded, loading, fromThere) = (0, 0, 0);
         foreach (var connection in _connections.Values)
         {
-            if (connection.HasLoaded)
-                greeted++;
-            else
-                (waiting, waitingThere) = (waiting + 1, waitingThere + (connection.Address == address ? 1 : 0));
+            loaded += connection.HasLoaded ? 1 : 0;
+            loading += connection is { HasLoaded: false, IsLocal: false } ? 1 : 0;
+            fromThere += !connection.IsLocal && connection.Address == address ? 1 : 0;
         }
 
-        if (greeted >= MaxClients)
-            return Admission.Full;
+        var admission = loaded >= MaxClients ? Admission.Full
+            : _heldBack.IsHeldBack(address, Now) || fromThere >= MaxPlayersPerAddress ? Admission.HeldBack
+            : _connections.Count >= MaxClients || loading >= MaxLoading || !_turnedAway.MayCome(endpoint, Now)
+                ? Admission.Busy
+            : Admission.Admitted;
+        if (admission == Admission.Admitted)
+            _turnedAway.Served(endpoint);
+        else if (admission == Admission.Busy)
+            _turnedAway.Note(endpoint, Now);
 
-        if (waitingThere >= MaxWaitingPerAddress)
-            return MakeRoom(address) ? Admission.Admitted : Admission.Busy;
+        if (admission != Admission.Admitted)
+            Lines.Count(admission switch
+            {
+                Admission.Full => FullKind,
+                Admission.Busy => BusyKind,
+                _ => HeldBackKind,
+            });
 
-        if (waiting >= MaxWaitingConnections || _connections.Count >= MaxClients)
-            return MakeRoom(from: null) ? Admission.Admitted : Admission.Busy;
-
-        return Admission.Admitted;
+        return admission;
     }
 
-    // Lets go of the connection that has waited longest to greet, unless it has only just arrived.
-    private bool MakeRoom(string? from)
+    // A game says that it has loaded a round trip after it greets; a machine whose connections keep greeting and
+    // never loading is held back for a while.
+    private void DropUnloaded(NetworkConnection connection)
     {
-        NetworkConnection? oldest = null;
-        foreach (var connection in _connections.Values)
+        Lines.Warning(UnloadedKind, $"[Network] Disconnected {connection} from {connection.Address}: it did not "
+            + $"load within {HandshakeSeconds} s of greeting");
+        if (!connection.IsLocal && _heldBack.CountUnloaded(connection.Address, Now))
         {
-            if (!connection.HasLoaded && (from == null || connection.Address == from)
-                && AgeOf(connection) > NewcomerSeconds && (oldest == null || connection.ArrivedAt < oldest.ArrivedAt))
-                oldest = connection;
-        }
-
-        if (oldest != null)
-            DropSilent(oldest);
-
-        return oldest != null;
-    }
-
-    // One machine may try again and again: its count is reported at 1, 10, 100 and so on, not each time.
-    private void DropSilent(NetworkConnection connection)
-    {
-        var count = _silent.Count(connection, Now);
-        if (count == 1)
-        {
-            Log.Warning($"[Network] Disconnected {connection} from {connection.Address}: it did not greet within "
-                + $"{HandshakeSeconds} s (more from there are only counted)");
-        }
-        else if (IsPowerOfTen(count))
-        {
-            Log.Warning($"[Network] Disconnected {count} connections from {connection.Address} that did not greet "
-                + $"within {HandshakeSeconds} s");
+            Lines.Warning(HoldingKind, $"[Network] Holding {connection.Address} back for "
+                + $"{HeldBackAddresses.HoldSeconds} s: {HeldBackAddresses.UnloadedToHoldBack} of its connections "
+                + "greeted and did not load");
         }
 
         _transport.StopConnection(connection.ClientId, immediately: false);
     }
 
-    private static bool IsPowerOfTen(int count)
-    {
-        while (count % PowerOfTen == 0)
-            count /= PowerOfTen;
-
-        return count == 1;
-    }
+    private static string KindOf(Fault fault) => $"[Network] Messages dropped from clients ({fault})";
 
     private void Handle(ref PacketReader message, NetworkConnection sender)
     {
         switch ((MessageKind)message.ReadByte())
         {
-            case MessageKind.Hello when !sender.HasGreeted:
-                Welcome(sender, message.ReadBytes());
-                break;
-            case MessageKind.Loaded when sender is { HasGreeted: true, HasLoaded: false }:
+            case MessageKind.Loaded when !sender.HasLoaded:
                 sender.HasLoaded = true;
                 AddObserver(sender);
                 ClientLoaded?.Invoke(sender);
@@ -370,13 +377,5 @@ public sealed class NetworkServer
         return _despawned.Contains(id, Now)
             ? null
             : throw Refusal.Because(Fault.Gone, $"Object {id} was despawned a while ago.");
-    }
-
-    private void Welcome(NetworkConnection connection, ReadOnlySpan<byte> token)
-    {
-        connection.HasGreeted = true;
-        connection.IsLocal = _manager.Client.HasToken(token);
-        var welcome = Writer.Begin(MessageKind.Welcome).WriteInt(connection.ClientId);
-        _transport.SendToClient(Channel.Reliable, welcome.Written, connection.ClientId);
     }
 }

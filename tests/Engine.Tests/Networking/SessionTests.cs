@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using LiteNetLib.Utils;
 using Trundle.Engine.Animation;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
@@ -177,19 +178,20 @@ public sealed class SessionTests : IDisposable
         Assert.Same(seat, rider.Parent);
     }
 
-    [Fact]
-    public void PeersThatNeverGreetHoldAFewSlotsLoseThemInTimeAndCostOneLine()
+    [Theory]
+    [InlineData(UdpTransport.ConnectionKey)]
+    [InlineData("trundle-1")]
+    [InlineData("")]
+    public void PeersThatNeverGreetHoldNoSlotAndWriteNoLine(string key)
     {
-        var silent = Sockets(UdpTransport.MaxClients - 1, greet: false);
+        var silent = Sockets(UdpTransport.MaxClients, Behaviour.Silent, key: key);
         try
         {
-            RunFor(NetworkServer.HandshakeSeconds / 2);
-            Assert.Equal(1 + NetworkServer.MaxWaitingPerAddress, _host.Network.Server.ConnectionCount);
+            RunFor(1);
+            Assert.Equal(1, _host.Network.Server.ConnectionCount);
             Assert.True(Join().Network.Client.IsStarted);
-
             RunFor(NetworkServer.HandshakeSeconds);
-            Assert.Equal(2, _host.Network.Server.ConnectionCount);
-            Assert.Single(_host.Messages, entry => entry.Message.Contains("did not greet"));
+            Assert.DoesNotContain(_host.Messages, entry => entry.Level != LogLevel.Info);
         }
         finally
         {
@@ -200,16 +202,16 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void AHostFullOfPlayersRefusesTheNextAndItKnowsWhy()
     {
-        var greeters = Sockets(UdpTransport.MaxClients - 1, greet: true);
-        var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
+        string[] machines = ["127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5"];
+        var greeters = Sockets(UdpTransport.MaxClients - 1, Behaviour.Load, machines);
         try
         {
             RunUntil(() =>
             {
                 foreach (var greeter in greeters.Where(greeter => greeter.ConnectedPeersCount == 0))
-                    greeter.Connect(host, UdpTransport.ConnectionKey);
+                    Ask(greeter, UdpTransport.ConnectionKey, Behaviour.Load);
 
-                return Enumerable.Range(0, IdsToLookAt).Count(IsObserver) == UdpTransport.MaxClients;
+                return Observers() == UdpTransport.MaxClients;
             });
 
             var refused = new Peer(_host.Transport.Port);
@@ -222,6 +224,39 @@ public sealed class SessionTests : IDisposable
         finally
         {
             greeters.ForEach(socket => socket.Stop());
+        }
+    }
+
+    [Fact]
+    public void OneMachineHoldsAFewSlotsAndIsHeldBackOnceItsConnectionsKeepNotLoading()
+    {
+        var players = Sockets(UdpTransport.MaxClients, Behaviour.Load, ["127.0.0.2"]);
+        var loaders = new List<LiteNetManager>();
+        try
+        {
+            RunUntil(() => Observers() == 1 + NetworkServer.MaxPlayersPerAddress);
+            RunFor(1);
+            Assert.Equal(1 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
+            Assert.True(Join().Network.Client.IsStarted);
+
+            // From the guest's machine, which holds one slot already; the host's own client counts against none.
+            loaders = Sockets(NetworkServer.MaxPlayersPerAddress + 1, Behaviour.Greet, ["127.0.0.1"]);
+            RunUntil(() => _host.Network.Server.ConnectionCount == 1 + (2 * NetworkServer.MaxPlayersPerAddress));
+            RunFor(NetworkServer.HandshakeSeconds + 1);
+            Assert.Equal(2 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
+            Assert.Single(_host.Messages, entry => entry.Message.Contains("Holding 127.0.0.1 back"));
+
+            var heldBack = new Peer(_host.Transport.Port);
+            _peers.Add(heldBack);
+            heldBack.Network.Client.Start();
+            RunUntil(() => !heldBack.Network.Client.IsRunning);
+            Assert.Equal(ClientEnding.HeldBack, heldBack.Network.Client.Ending);
+            Assert.InRange(_host.Messages.Count(entry => entry.Level != LogLevel.Info), 2, PeerLines.LinesPerMinute + 1);
+        }
+        finally
+        {
+            players.ForEach(socket => socket.Stop());
+            loaders.ForEach(socket => socket.Stop());
         }
     }
 
@@ -246,30 +281,35 @@ public sealed class SessionTests : IDisposable
         return bytes;
     }
 
-    // Raw sockets with the game's key: silent ones say nothing, greeters greet and say that they have loaded.
-    private List<LiteNetManager> Sockets(int count, bool greet)
+    // Raw sockets that ask with the key alone, or greet as a game does; loaders also say that they have loaded.
+    private List<LiteNetManager> Sockets(
+        int count, Behaviour behaviour, string[]? machines = null, string key = UdpTransport.ConnectionKey)
     {
-        var host = new IPEndPoint(IPAddress.Loopback, _host.Transport.Port);
         var sockets = new List<LiteNetManager>();
         for (var index = 0; index < count; index++)
         {
             var listener = new EventBasedLiteNetListener();
             var socket = new LiteNetManager(listener) { UnsyncedEvents = true };
-            if (greet)
-            {
-                listener.PeerConnectedEvent += peer =>
-                {
-                    peer.Send([1, 0], DeliveryMethod.ReliableOrdered);
-                    peer.Send([3], DeliveryMethod.ReliableOrdered);
-                };
-            }
+            if (behaviour == Behaviour.Load)
+                listener.PeerConnectedEvent += peer => peer.Send([3], DeliveryMethod.ReliableOrdered);
 
-            socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-            socket.Connect(host, UdpTransport.ConnectionKey);
+            var machine = IPAddress.Parse(machines?[index % machines.Length] ?? "127.0.0.1");
+            socket.Start(machine, IPAddress.IPv6Loopback, 0);
+            Ask(socket, key, behaviour);
             sockets.Add(socket);
         }
 
         return sockets;
+    }
+
+    private void Ask(LiteNetManager socket, string key, Behaviour behaviour)
+    {
+        var request = new NetDataWriter();
+        request.Put(key);
+        if (behaviour != Behaviour.Silent)
+            request.Put(new byte[NetworkClient.GreetingBytes]);
+
+        socket.Connect(new IPEndPoint(IPAddress.Loopback, _host.Transport.Port), request);
     }
 
     // What the guest's pose behaviour would send for the object, were it still the guest's.
@@ -282,7 +322,8 @@ public sealed class SessionTests : IDisposable
         return [.. call.WriteInt(0).WriteVector(Vector3.One).WriteRotation(Quaternion.Identity).Written];
     }
 
-    private bool IsObserver(int clientId) => _host.Network.Server.FindConnection(clientId)?.IsObserver == true;
+    private int Observers() => Enumerable.Range(0, IdsToLookAt)
+        .Count(clientId => _host.Network.Server.FindConnection(clientId)?.IsObserver == true);
 
     private void RunFor(float seconds)
     {
@@ -307,5 +348,12 @@ public sealed class SessionTests : IDisposable
             Assert.True(watch.Elapsed < Patience, "The peers did not get there in time.");
             _peers.ForEach(peer => peer.Runtime.Tick(1 / 60f));
         }
+    }
+
+    private enum Behaviour
+    {
+        Silent,
+        Greet,
+        Load,
     }
 }

@@ -27,7 +27,7 @@ public sealed class OfflineTransportTests
         Assert.False(_transport.Stop(NetworkSide.Server) || _transport.Stop(NetworkSide.Client));
 
         Assert.Equal(
-            "server Started, remote 0 Started, client Started, remote 0 Stopped, client Stopped, server Stopped",
+            "server Started, client Started, remote 0 Started, remote 0 Stopped, client Stopped, server Stopped",
             string.Join(", ", _events));
     }
 

@@ -69,8 +69,9 @@ public sealed class HostileGuestScenario : Scenario
         party.StartHost();
         game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
         var linesBefore = game.Log.Count;
+        var cutOffAt = new List<float>();
         foreach (var attack in Attacks)
-            Suffer(party, attack);
+            Suffer(party, attack, cutOffAt);
 
         var foreign = game.Log.Skip(linesBefore).Where(entry => entry.Level != LogLevel.Info)
             .Select(entry => entry.Message)
@@ -86,7 +87,8 @@ public sealed class HostileGuestScenario : Scenario
         WatchARun(honest, game);
     }
 
-    private static void Suffer(PeerParty party, Attack attack)
+    // The host says why it cut each guest off, unless it has said so for a few in the last minute and only counts.
+    private static void Suffer(PeerParty party, Attack attack, List<float> cutOffAt)
     {
         var host = party.Host;
         var guest = party.Join();
@@ -125,9 +127,14 @@ public sealed class HostileGuestScenario : Scenario
         Expect.That(
             lines.Count <= MostLinesPerGuest,
             $"{attack.Name}: a few lines on the host, not {string.Join(" | ", lines.Select(line => line.Message))}");
+        var now = host.Runtime.Clock.UnscaledTime;
+        var said = lines.Exists(line => line.Message.Contains(
+            $"Disconnected client {clientId}: it sent {NetworkServer.MaxRefusedMessages} messages"));
+        if (said)
+            cutOffAt.Add(now);
+
         Expect.That(
-            lines.Exists(line => line.Message.Contains(
-                $"Disconnected client {clientId}: it sent {NetworkServer.MaxRefusedMessages} messages")),
+            said || cutOffAt.Count(at => now - at < PeerLines.SummarySeconds) == PeerLines.LinesPerMinute,
             $"{attack.Name}: the host says why it cut the guest off");
         guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), $"{attack.Name}: the guest says that it is cut off");
         party.Leave(guest);

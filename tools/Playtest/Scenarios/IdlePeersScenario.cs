@@ -1,5 +1,8 @@
 namespace Trundle.Playtest.Scenarios;
 
+using System.Diagnostics;
+using System.Threading;
+
 using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Network;
@@ -11,40 +14,65 @@ using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 using Trundle.Engine.Ui;
 
+/// <summary>One minute of idle peers: where they ask from, and whether they send junk.</summary>
+public sealed record IdleRun(string Name, IReadOnlyList<string> Addresses, bool Junk);
+
 /// <summary>
-/// Peers that never greet cannot keep guests out, even when they connect again and again; a guest that a host
-/// full of players turns away sees why; a guest that sends only junk is cut off.
+/// Peers that never greet cannot keep guests out, however often they ask again from fresh sockets and from whatever
+/// addresses, and cost the host a few lines; a guest that a host full of players turns away sees why; a guest that
+/// sends only junk is cut off.
 /// </summary>
 public sealed class IdlePeersScenario : Scenario
 {
+    /// <summary>The least pace, in requests to connect a second, at which the idle peers ask.</summary>
+    public const float LeastRequestsPerSecond = 100;
+
     private const int IdlePeers = UdpTransport.MaxClients - 1;
-    private const float ReconnectingSeconds = 60;
-    private const float FirstGuestAtSeconds = 15;
+    private const float RunSeconds = 60;
+    private const float RequestsPerSecond = 150;
+    private const float FirstGuestAtSeconds = 10;
     private const float GuestIntervalSeconds = 15;
     private const int HonestGuests = 3;
+    private const float FewSecondsToJoin = 5;
+    private const int MostLinesInARun = 30;
+    private const int RotatingAddresses = 2000;
     private const int MalformedMessages = 3000;
     private const int MessagesPerFrame = 100;
 
-    // The first drop of a connection from the machine, and its count at ten and at a hundred.
-    private const int LinesAboutIdlers = 3;
-
     // The host's first report of each kind of junk, and its line on disconnecting.
-    private const int HandfulOfLines = 8;
+    private const int HandfulOfLines = 9;
 
     public override string Name => "idle-peers";
+
+    /// <summary>Where the idle peers ask from, and whether they send junk too, in each run.</summary>
+    public static IReadOnlyList<IdleRun> Runs { get; } =
+    [
+        new("from the guests' own address", ["127.0.0.1"], Junk: false),
+        new("from three other addresses", ["127.0.0.2", "127.0.0.3", "127.0.0.4"], Junk: false),
+        new($"from {RotatingAddresses} rotating addresses", RotatingLoopback(RotatingAddresses), Junk: false),
+        new("sending junk after asking", ["127.0.0.1"], Junk: true),
+    ];
+
+    /// <summary>Loopback addresses other than the guests' own, each of which reaches the host.</summary>
+    public static string[] RotatingLoopback(int count) =>
+        [.. Enumerable.Range(0, count).Select(index => $"127.1.{index / 250}.{1 + (index % 250)}")];
+
+    /// <summary>Idle peers that a program outside the game keeps up against a host, at the same pace.</summary>
+    public static RawPeers Idlers(int port, IdleRun run) =>
+        new(port, IdlePeers, RawBehaviour.Idle, run.Addresses, run.Junk, RequestsPerSecond);
 
     protected override void Play(GameDriver game)
     {
         using var party = new PeerParty(game);
         party.StartHost();
         game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
+        foreach (var run in Runs)
+            Reconnecting(party, run);
+
         TurnedAway(party, "en");
         TurnedAway(party, "ru");
-        Reconnecting(party);
-        var guest = party.Guests[0];
-        foreach (var other in party.Guests.Skip(1).ToList())
-            party.Leave(other);
-
+        var guest = party.Join();
+        PeerParty.Respawn(guest);
         Flood(game, guest);
     }
 
@@ -53,7 +81,10 @@ public sealed class IdlePeersScenario : Scenario
     {
         var host = party.Host;
         var refused = party.Arrive(language: language, withWindow: true);
-        using (var players = new RawPeers(party.Port, UdpTransport.MaxClients - 1, greet: true))
+
+        // One machine holds only a few players, so the players come from as many as it takes.
+        string[] machines = ["127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5"];
+        using (var players = new RawPeers(party.Port, UdpTransport.MaxClients - 1, RawBehaviour.GreetAndLoad, machines))
         {
             refused.WaitInRealTime(
                 () =>
@@ -78,54 +109,60 @@ public sealed class IdlePeersScenario : Scenario
         host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the guest leaves");
     }
 
-    // A machine that connects idle sockets again as soon as they are dropped holds a few slots and costs a few lines.
-    private static void Reconnecting(PeerParty party)
+    // For a minute of real time, idle peers ask again from a fresh socket as soon as each is refused or let go, and
+    // honest guests join meanwhile, each within a few seconds; none of the idle ones holds a slot.
+    private static void Reconnecting(PeerParty party, IdleRun run)
     {
         var host = party.Host;
         var linesBefore = host.Log.Count;
-        var end = host.Runtime.Clock.UnscaledTime + ReconnectingSeconds;
-        var nextGuestAt = host.Runtime.Clock.UnscaledTime + FirstGuestAtSeconds;
-        var mostWaiting = 0;
-        using var idlers = new RawPeers(party.Port, IdlePeers, greet: false);
-        host.Stepped += CountWaiting;
+        var (clock, startedAt) = (Stopwatch.StartNew(), host.Runtime.Clock.UnscaledTime);
+        var (mostIn, longestWait) = (0, 0.0);
+        using var idlers = Idlers(party.Port, run);
+        host.Stepped += KeepUp;
         try
         {
-            while (host.Runtime.Clock.UnscaledTime < end)
+            while (clock.Elapsed.TotalSeconds < RunSeconds)
             {
-                if (host.Runtime.Clock.UnscaledTime >= nextGuestAt && party.Guests.Count < HonestGuests)
+                var guestAt = FirstGuestAtSeconds + (party.Guests.Count * GuestIntervalSeconds);
+                if (party.Guests.Count < HonestGuests && clock.Elapsed.TotalSeconds >= guestAt)
                 {
-                    Expect.That(LinesAboutIdlers >= LinesSince(linesBefore), "the idlers cost the host few lines");
-                    PeerParty.Respawn(party.Join());
-                    nextGuestAt += GuestIntervalSeconds;
+                    var asked = clock.Elapsed.TotalSeconds;
+                    var guest = party.Join();
+                    var waited = clock.Elapsed.TotalSeconds - asked;
+                    longestWait = Math.Max(longestWait, waited);
+                    Expect.That(waited < FewSecondsToJoin, $"{run.Name}: a guest got in after {waited:0.0} s");
+                    PeerParty.Respawn(guest);
                 }
 
                 host.Step();
+                var ahead = host.Runtime.Clock.UnscaledTime - startedAt - clock.Elapsed.TotalSeconds;
+                if (ahead > 0)
+                    Thread.Sleep(TimeSpan.FromSeconds(ahead));
             }
         }
         finally
         {
-            host.Stepped -= CountWaiting;
+            host.Stepped -= KeepUp;
         }
 
-        Expect.Equal(HonestGuests, party.Guests.Count, "the guests that got in");
-        Expect.Equal(HonestGuests, host.All<PlayerCharacter>().Length - 1, "the guests' characters on the host");
-        Expect.That(idlers.Ends > 2 * ReconnectingSeconds / NetworkServer.HandshakeSeconds, "the idlers were dropped");
-        Expect.That(
-            mostWaiting <= NetworkServer.MaxWaitingPerAddress,
-            $"the idlers never held more than {NetworkServer.MaxWaitingPerAddress} slots, not {mostWaiting}");
-        var aboutIdlers = LinesSince(linesBefore);
-        var warnings = host.Log.Skip(linesBefore).Count(entry => entry.Level != LogLevel.Info);
-        Expect.That(
-            aboutIdlers <= LinesAboutIdlers && warnings == aboutIdlers,
-            $"{idlers.Ends} dropped connections cost the host {aboutIdlers} lines and no other warning");
+        var perSecond = idlers.Requests / clock.Elapsed.TotalSeconds;
+        Console.WriteLine($"idle-peers {run.Name}: {idlers.Requests} requests ({perSecond:0} a second), "
+            + $"{host.Log.Skip(linesBefore).Count(Expect.IsNetworkLine)} network lines and warnings on the host, "
+            + $"{host.Log.Count - linesBefore} lines in all; the guests got in within {longestWait:0.0} s");
+        Expect.That(perSecond >= LeastRequestsPerSecond, $"{run.Name}: the idlers asked {perSecond:0} times a second");
+        Expect.Equal(HonestGuests, party.Guests.Count, $"{run.Name}: the guests that got in");
+        Expect.Equal(HonestGuests, host.All<PlayerCharacter>().Length - 1, $"{run.Name}: the guests' characters");
+        Expect.Equal(0, mostIn, $"{run.Name}: the most idlers that the host let in at once");
+        Expect.FewLines(host, linesBefore, MostLinesInARun, $"{run.Name}: the host");
+        foreach (var guest in party.Guests.ToList())
+            party.Leave(guest);
 
-        int LinesSince(int first) => host.Log.Skip(first).Count(entry => entry.Message.Contains("did not greet"));
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, $"{run.Name}: the guests leave");
 
-        void CountWaiting()
+        void KeepUp()
         {
             idlers.KeepUp();
-            var players = 1 + party.Guests.Count(guest => guest.Any<LocalClient>());
-            mostWaiting = Math.Max(mostWaiting, party.Server.ConnectionCount - players);
+            mostIn = Math.Max(mostIn, idlers.Connected);
         }
     }
 
@@ -150,8 +187,7 @@ public sealed class IdlePeersScenario : Scenario
         host.WaitInRealTime(
             () => host.All<PlayerCharacter>().Length == 1, "the host drops the guest, and the guest's character");
         Expect.That(host.HasLogged($"sent {NetworkServer.MaxRefusedMessages} messages"), "the host says why");
-        var lines = host.Log.Count - linesBefore;
-        Expect.That(lines <= HandfulOfLines, $"the host's log grows by a handful of lines, not {lines}");
+        Expect.FewLines(host, linesBefore, HandfulOfLines, "the guest's junk");
         guest.WaitUntil(() => guest.IsShown("ConnectionNotice"), "the guest says that it has lost the host");
 
         var from = host.PlayerPosition;

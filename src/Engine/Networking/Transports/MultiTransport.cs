@@ -24,6 +24,16 @@ public sealed class MultiTransport : Transport
 
     public override ClientEnding ClientEnding => Selected.ClientEnding;
 
+    public override byte[] Greeting
+    {
+        get => Selected.Greeting;
+        set
+        {
+            foreach (var transport in _transports)
+                transport.Greeting = value;
+        }
+    }
+
     public void Select<T>()
         where T : Transport
     {
@@ -52,6 +62,8 @@ public sealed class MultiTransport : Transport
 
     public override string EndpointOf(int connectionId) => Selected.EndpointOf(connectionId);
 
+    public override ReadOnlySpan<byte> GreetingOf(int connectionId) => Selected.GreetingOf(connectionId);
+
     public override int MaxPacketSize(Channel channel) => Selected.MaxPacketSize(channel);
 
     public override void SendToServer(Channel channel, ArraySegment<byte> data) =>
@@ -66,7 +78,8 @@ public sealed class MultiTransport : Transport
 
     private void Forward(Transport transport)
     {
-        transport.Admitting = (address, endpoint) => Admitting?.Invoke(address, endpoint) ?? Admission.Admitted;
+        transport.Admitting = (address, endpoint, greeting) =>
+            Admitting?.Invoke(address, endpoint, greeting) ?? Admission.Admitted;
         transport.ServerStateChanged += (state, _) => ReportState(NetworkSide.Server, state);
         transport.ClientStateChanged += (state, _) => ReportState(NetworkSide.Client, state);
         transport.RemoteStateChanged += (state, connectionId, _) => ReportRemoteState(state, connectionId);

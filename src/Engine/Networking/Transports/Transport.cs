@@ -26,11 +26,17 @@ public enum Admission
 {
     Admitted,
 
-    /// <summary>Every slot is taken by a client that has greeted.</summary>
+    /// <summary>Every slot is taken by a client that has loaded.</summary>
     Full,
 
-    /// <summary>Too many connections, from there or in all, have yet to greet; it may try again soon.</summary>
+    /// <summary>Every slot is taken, but some by clients that are still loading; it may try again soon.</summary>
     Busy,
+
+    /// <summary>Its machine holds as many slots as one may, or is held back for greeting and never loading.</summary>
+    HeldBack,
+
+    /// <summary>It asked without the game's greeting: no game of this version, and told nothing.</summary>
+    Stranger,
 }
 
 /// <summary>Why the client side stopped, as far as it knows.</summary>
@@ -39,8 +45,14 @@ public enum ClientEnding
     /// <summary>It was stopped here, or has not stopped.</summary>
     None,
 
-    /// <summary>The host has no slot for it.</summary>
+    /// <summary>Every slot of the host is a player's.</summary>
     HostFull,
+
+    /// <summary>The host's slots were all taken by clients still loading, try after try.</summary>
+    HostBusy,
+
+    /// <summary>The host takes no more from this machine for now.</summary>
+    HeldBack,
 
     /// <summary>Nothing answered at the address, or not as a host of this game.</summary>
     NoAnswer,
@@ -51,7 +63,8 @@ public enum ClientEnding
 
 /// <param name="address">The machine that asks, as <see cref="Transport.AddressOf"/> gives it.</param>
 /// <param name="endpoint">Its socket, as <see cref="Transport.EndpointOf"/> gives it.</param>
-public delegate Admission AdmissionHandler(string address, string endpoint);
+/// <param name="greeting">What it greets with, as <see cref="Transport.Greeting"/> says; empty if nothing.</param>
+public delegate Admission AdmissionHandler(string address, string endpoint, ReadOnlySpan<byte> greeting);
 
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 
@@ -78,6 +91,9 @@ public abstract class Transport
     /// <summary>Asked with the address of each peer that would connect; without it, peers are admitted.</summary>
     public AdmissionHandler? Admitting { get; set; }
 
+    /// <summary>What the client side greets the server with, in the same request by which it asks to connect.</summary>
+    public virtual byte[] Greeting { get; set; } = [];
+
     /// <summary>Why the client side stopped last, told before its stop is reported.</summary>
     public virtual ClientEnding ClientEnding { get; protected set; }
 
@@ -103,6 +119,9 @@ public abstract class Transport
 
     /// <summary>The socket on that machine that the connection comes from, where there is such a thing.</summary>
     public virtual string EndpointOf(int connectionId) => AddressOf(connectionId);
+
+    /// <summary>What the connection greeted with when it asked to connect.</summary>
+    public abstract ReadOnlySpan<byte> GreetingOf(int connectionId);
 
     /// <summary>The most bytes that travel on the channel without being split.</summary>
     public abstract int MaxPacketSize(Channel channel);

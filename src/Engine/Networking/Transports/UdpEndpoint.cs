@@ -38,7 +38,7 @@ internal sealed class UdpEndpoint
         return socket.StartInManualMode(address, IPAddress.IPv6Loopback, port) ? new UdpEndpoint(socket) : null;
     }
 
-    public void Connect(IPEndPoint server, string key) => _socket.Connect(server, key);
+    public void Connect(IPEndPoint server, LiteNetLib.Utils.NetDataWriter request) => _socket.Connect(server, request);
 
     public void Receive() => Drive(static (socket, _) => socket.PollEvents(), 0);
 

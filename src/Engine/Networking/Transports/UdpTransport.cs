@@ -4,12 +4,16 @@ using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using LiteNetLib;
+using LiteNetLib.Utils;
 
 /// <summary>Datagrams over the network. The server listens on <paramref name="address"/> only.</summary>
 public sealed class UdpTransport(string address, int port) : Transport
 {
-    /// <summary>What a client shows to be let in: it tells a game from a stray packet, and is no secret.</summary>
-    public const string ConnectionKey = "trundle-1";
+    /// <summary>
+    /// What a client shows, followed by its greeting, to be let in: it tells a game of this version from a stray
+    /// packet or an older game, and is no secret.
+    /// </summary>
+    public const string ConnectionKey = "trundle-2";
 
     /// <summary>Clients at once, the host's own included.</summary>
     public const int MaxClients = NetworkServer.MaxClients;
@@ -17,14 +21,23 @@ public sealed class UdpTransport(string address, int port) : Transport
     private const int SafePacketBytes = 1000;
 
     // A busy host makes room within seconds, as connections that never greet run out of time.
-    private const int BusyRetries = 10;
+    private const int BusyRetries = 20;
     private const float BusyRetrySeconds = 0.5f;
 
     // Told to a client that is turned away, so that it can say why.
-    private static readonly byte[] FullReason = [1];
-    private static readonly byte[] BusyReason = [2];
+    private const byte FullCode = 1;
+    private const byte BusyCode = 2;
+    private const byte HeldBackCode = 3;
+    private static readonly byte[] FullReason = [FullCode];
+    private static readonly byte[] BusyReason = [BusyCode];
+    private static readonly byte[] HeldBackReason = [HeldBackCode];
 
     private readonly Dictionary<int, LiteNetPeer> _clients = [];
+    private readonly Dictionary<int, byte[]> _greetings = [];
+
+    // Accepted requests, by socket, until the library reports their peers.
+    private readonly Dictionary<string, byte[]> _accepted = [];
+    private readonly NetDataWriter _request = new();
     private UdpEndpoint? _server;
     private UdpEndpoint? _client;
     private LiteNetPeer? _serverPeer;
@@ -72,6 +85,8 @@ public sealed class UdpTransport(string address, int port) : Transport
 
     public override string EndpointOf(int connectionId) =>
         _clients.TryGetValue(connectionId, out var peer) ? $"{peer.Address}:{peer.Port}" : "";
+
+    public override ReadOnlySpan<byte> GreetingOf(int connectionId) => _greetings.GetValueOrDefault(connectionId);
 
     public override int MaxPacketSize(Channel channel) => SafePacketBytes;
 
@@ -140,7 +155,7 @@ public sealed class UdpTransport(string address, int port) : Transport
 
         (_serverEndPoint, _wasConnected, _busyRetries, _retryAt) = (new IPEndPoint(remote, Port), false, 0, 0);
         ClientEnding = ClientEnding.None;
-        _client.Connect(_serverEndPoint, ConnectionKey);
+        Ask();
         return true;
     }
 
@@ -153,6 +168,8 @@ public sealed class UdpTransport(string address, int port) : Transport
         _server = null;
         foreach (var connectionId in _clients.Keys.ToList())
             Forget(connectionId);
+
+        _accepted.Clear();
 
         ReportState(NetworkSide.Server, ConnectionState.Stopped);
         return true;
@@ -172,25 +189,44 @@ public sealed class UdpTransport(string address, int port) : Transport
         return true;
     }
 
-    // The server may make room by letting go of a connection that has not greeted in time.
+    // The greeting travels in the request, so that nothing is held for a peer that has not greeted.
     private void Admit(LiteConnectionRequest request)
     {
         var from = request.RemoteEndPoint;
-        var admission = Admitting?.Invoke(from.Address.ToString(), $"{from.Address}:{from.Port}")
-            ?? Admission.Admitted;
+        var greeting = request.Data.TryGetString(out var key) && key == ConnectionKey
+            ? request.Data.GetRemainingBytesSegment()
+            : default;
+        var endpoint = $"{from.Address}:{from.Port}";
+        var admission = Admitting?.Invoke(from.Address.ToString(), endpoint, greeting)
+            ?? (greeting.Count > 0 ? Admission.Admitted : Admission.Stranger);
         if (admission == Admission.Admitted && _clients.Count >= MaxClients)
-            admission = Admission.Full;
+            admission = Admission.Busy;
 
-        if (admission == Admission.Admitted)
-            request.AcceptIfKey(ConnectionKey);
-        else
-            request.Reject(admission == Admission.Busy ? BusyReason : FullReason);
+        switch (admission)
+        {
+            case Admission.Admitted:
+                _accepted[endpoint] = greeting.ToArray();
+                request.Accept();
+                break;
+            case Admission.Stranger:
+                request.Reject();
+                break;
+            default:
+                request.Reject(admission switch
+                {
+                    Admission.Busy => BusyReason,
+                    Admission.HeldBack => HeldBackReason,
+                    _ => FullReason,
+                });
+                break;
+        }
     }
 
     // The library hands a freed peer id to the next client; ours must never name two clients.
     private void Remember(LiteNetPeer peer)
     {
         var connectionId = _nextConnectionId++;
+        _greetings[connectionId] = _accepted.Remove($"{peer.Address}:{peer.Port}", out var greeting) ? greeting : [];
         peer.Tag = connectionId;
         _clients[connectionId] = peer;
         ReportRemoteState(ConnectionState.Started, connectionId);
@@ -199,7 +235,18 @@ public sealed class UdpTransport(string address, int port) : Transport
     private void Forget(int? connectionId)
     {
         if (connectionId is { } id && _clients.Remove(id))
+        {
             ReportRemoteState(ConnectionState.Stopped, id);
+            _greetings.Remove(id);
+        }
+    }
+
+    private void Ask()
+    {
+        _request.Reset();
+        _request.Put(ConnectionKey);
+        _request.Put(Greeting);
+        _client!.Connect(_serverEndPoint!, _request);
     }
 
     private void ReceiveFromClient(LiteNetPeer peer, NetPacketReader packet, DeliveryMethod delivery)
@@ -221,7 +268,7 @@ public sealed class UdpTransport(string address, int port) : Transport
             return;
 
         var refusal = info.Reason == DisconnectReason.ConnectionRejected ? ReasonOf(info.AdditionalData) : null;
-        if (refusal == BusyReason[0] && _busyRetries < BusyRetries)
+        if (refusal == BusyCode && _busyRetries < BusyRetries)
         {
             _busyRetries++;
             Log.Info($"[Network] The host at {address}:{Port} is busy; trying again in {BusyRetrySeconds} s");
@@ -229,16 +276,23 @@ public sealed class UdpTransport(string address, int port) : Transport
             return;
         }
 
-        var ending = refusal != null ? ClientEnding.HostFull
-            : _wasConnected ? ClientEnding.Lost
-            : ClientEnding.NoAnswer;
-        if (ending == ClientEnding.HostFull)
-            Log.Warning($"[Network] The host at {address}:{Port} is full ({MaxClients} players); try again later");
-        else if (ending == ClientEnding.Lost)
-            Log.Warning($"[Network] Lost the connection to {address}:{Port}: {info.Reason}");
-        else
-            Log.Warning($"[Network] No connection to {address}:{Port}: {info.Reason}");
-
+        var ending = refusal switch
+        {
+            FullCode => ClientEnding.HostFull,
+            BusyCode => ClientEnding.HostBusy,
+            HeldBackCode => ClientEnding.HeldBack,
+            _ => _wasConnected ? ClientEnding.Lost : ClientEnding.NoAnswer,
+        };
+        var at = $"{address}:{Port}";
+        Log.Warning(ending switch
+        {
+            ClientEnding.HostFull => $"[Network] The host at {at} is full ({MaxClients} players); try again later",
+            ClientEnding.HostBusy => $"[Network] The host at {at} is still busy after {BusyRetries} tries; "
+                + "try again later",
+            ClientEnding.HeldBack => $"[Network] The host at {at} takes no more players from this machine for now",
+            ClientEnding.Lost => $"[Network] Lost the connection to {at}: {info.Reason}",
+            _ => $"[Network] No connection to {at}: {info.Reason}",
+        });
         StopClient(ending);
     }
 
@@ -248,11 +302,11 @@ public sealed class UdpTransport(string address, int port) : Transport
             return;
 
         _retryAt = 0;
-        _client.Connect(_serverEndPoint!, ConnectionKey);
+        Ask();
     }
 
     private static byte? ReasonOf(NetPacketReader? data) =>
-        data is { AvailableBytes: 1 } && (data.PeekByte() == FullReason[0] || data.PeekByte() == BusyReason[0])
+        data is { AvailableBytes: 1 } && data.PeekByte() is >= FullCode and <= HeldBackCode
             ? data.PeekByte()
             : null;
 

@@ -13,6 +13,8 @@ using Trundle.Engine.Ui;
 public sealed class ConnectionNotice : DispSceneBeh
 {
     public const string HostFullTerm = "Network/HostFull";
+    public const string HostBusyTerm = "Network/HostBusy";
+    public const string HeldBackTerm = "Network/HeldBack";
     public const string NoAnswerTerm = "Network/NoAnswer";
     public const string LostTerm = "Network/Lost";
 
@@ -40,6 +42,8 @@ public sealed class ConnectionNotice : DispSceneBeh
         reason.Term = ending switch
         {
             ClientEnding.HostFull => HostFullTerm,
+            ClientEnding.HostBusy => HostBusyTerm,
+            ClientEnding.HeldBack => HeldBackTerm,
             ClientEnding.NoAnswer => NoAnswerTerm,
             _ => LostTerm,
         };

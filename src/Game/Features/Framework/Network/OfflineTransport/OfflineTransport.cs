@@ -30,6 +30,9 @@ public sealed class OfflineTransport : Transport
 
     public override string AddressOf(int connectionId) => "offline://127.0.0.1";
 
+    public override ReadOnlySpan<byte> GreetingOf(int connectionId) =>
+        connectionId == ClientConnectionId ? Greeting : [];
+
     public override int MaxPacketSize(Channel channel) => PacketBytes;
 
     public override void SendToServer(Channel channel, ArraySegment<byte> data)
@@ -59,9 +62,10 @@ public sealed class OfflineTransport : Transport
         if (_clientStarted)
             return false;
 
-        ReportRemoteState(ConnectionState.Started, ClientConnectionId);
+        // The client side is up before the server hears of it, so that it can answer the server's welcome at once.
         _clientStarted = true;
         SetState(NetworkSide.Client, ConnectionState.Started);
+        ReportRemoteState(ConnectionState.Started, ClientConnectionId);
         return true;
     }
 

@@ -1,0 +1,135 @@
+namespace Trundle.Playtest.Scenarios;
+
+using System.Diagnostics;
+using Features._TheGame.Player;
+using Features.Framework.Network;
+using Trundle.Engine.Networking;
+using Trundle.Engine.Networking.Transports;
+using Trundle.Engine.Ui;
+
+/// <summary>
+/// One machine that greets and loads as many peers as it can holds only a few slots, and a guest from elsewhere gets
+/// in beside them; a machine whose peers greet and never load is held back, and a guest from there is told so.
+/// </summary>
+public sealed class OneMachineScenario : Scenario
+{
+    private const float CrowdingSeconds = 5;
+    private const float RequestsPerSecond = 100;
+    private const int MostLines = 12;
+    private const int RotatingMachines = 2000;
+    private const int LoadingGuests = 3;
+    // A guest that is turned away waits at most until the loading slots that peers took before it run out of time.
+    private const float FewSecondsToJoin = NetworkServer.HandshakeSeconds + 2;
+
+    public override string Name => "one-machine";
+
+    protected override void Play(GameDriver game)
+    {
+        using var party = new PeerParty(game);
+        party.StartHost();
+        game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
+        var linesBefore = game.Log.Count;
+        Crowding(party);
+        Loading(party);
+        HeldBack(party, "en");
+        HeldBack(party, "ru");
+        Expect.FewLines(game, linesBefore, MostLines, "the host");
+    }
+
+    private static void Crowding(PeerParty party)
+    {
+        var host = party.Host;
+        var most = 0;
+        using var players = new RawPeers(
+            party.Port, UdpTransport.MaxClients, RawBehaviour.GreetAndLoad, ["127.0.0.2"], requestsPerSecond: 100);
+        host.Stepped += KeepUp;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the machine crowds in");
+            Expect.Equal(NetworkServer.MaxPlayersPerAddress, most, "the most slots that the machine held at once");
+            Expect.That(players.Requests > RequestsPerSecond * CrowdingSeconds / 2, "the machine kept asking");
+            var guest = party.Join();
+            PeerParty.Respawn(guest);
+            Expect.Equal(2, host.All<PlayerCharacter>().Length, "the characters of the host and of the guest");
+            party.Leave(guest);
+        }
+        finally
+        {
+            host.Stepped -= KeepUp;
+        }
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the machine's peers and the guest leave");
+
+        void KeepUp()
+        {
+            players.KeepUp();
+            most = Math.Max(most, players.Connected);
+        }
+    }
+
+    // Peers that greet and never load, from fresh sockets on ever other machines, take only a few slots at once, and a
+    // guest that keeps trying is served before them.
+    private static void Loading(PeerParty party)
+    {
+        var host = party.Host;
+        var machines = IdlePeersScenario.RotatingLoopback(RotatingMachines);
+        using var loaders = new RawPeers(
+            party.Port, UdpTransport.MaxClients, RawBehaviour.Greet, machines, requestsPerSecond: RequestsPerSecond);
+        host.Stepped += loaders.KeepUp;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the loaders crowd in");
+            for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
+            {
+                // Waits count on the host's clock, which its deadlines keep and the driver runs behind real time.
+                var asked = clock.Elapsed.TotalSeconds;
+                var askedOnHost = host.Runtime.Clock.UnscaledTime;
+                var guest = party.Join();
+                var waited = host.Runtime.Clock.UnscaledTime - askedOnHost;
+                Console.WriteLine($"one-machine: a guest got in beside {loaders.Requests} loaders' requests after "
+                    + $"{waited:0.0} s of the host's clock");
+                Expect.That(waited < FewSecondsToJoin, $"a guest got in beside the loaders after {waited:0.0} s");
+                PeerParty.Respawn(guest);
+                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the loaders go on");
+            }
+
+            Expect.That(loaders.Requests > RequestsPerSecond * CrowdingSeconds, "the loaders kept asking");
+        }
+        finally
+        {
+            host.Stepped -= loaders.KeepUp;
+        }
+
+        foreach (var guest in party.Guests.ToList())
+            party.Leave(guest);
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the loaders and the guests leave");
+    }
+
+    // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.
+    private static void HeldBack(PeerParty party, string language)
+    {
+        var host = party.Host;
+        using (var loaders = new RawPeers(party.Port, NetworkServer.MaxPlayersPerAddress, RawBehaviour.Greet))
+        {
+            host.WaitInRealTime(
+                () =>
+                {
+                    loaders.KeepUp();
+                    return host.HasLogged("Holding 127.0.0.1 back");
+                },
+                "the host holds the machine back");
+        }
+
+        var refused = party.Arrive(language: language, withWindow: true);
+        refused.WaitInRealTime(() => refused.IsShown("ConnectionNotice"), "the guest is turned away and says so");
+        var expected = refused.Runtime.Localisation.TranslateOrTerm(ConnectionNotice.HeldBackTerm);
+        Expect.Equal(expected, refused.Widget("ConnectionReason").Object.Get<Label>().Text, "the reason shown");
+        Expect.That(expected != ConnectionNotice.HeldBackTerm, $"the reason has a text in '{language}'");
+        refused.Screenshot($"held-back-{language}");
+        party.Leave(refused);
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the held-back peers are gone");
+    }
+}
