@@ -86,6 +86,16 @@ public sealed class ImpostorGuestScenario : Scenario
             Expect.Equal(before[index], Describe(game, netId), $"what the host holds of NetEntity {netId}");
         }
 
+        Expect.That(game.Player == CharacterOf(game, seenBy: game), "the host's camera follows its own character");
+        game.Screenshot("host-after-impostures");
+        var impostorsCharacter = CharacterOf(impostor, seenBy: game);
+        var hostsFormer = game.Player;
+        game.Click("RespawnButton");
+        game.WaitInRealTime(
+            () => game.Player.IsAlive && game.Player != hostsFormer && !hostsFormer.IsAlive,
+            "the host's respawn replaces the host's own character");
+        game.WaitForPlayer();
+        Expect.That(impostorsCharacter.IsAlive, "the host's respawn leaves the guest's character alone");
         Expect.That(
             game.HasLogged($"Dropped a message from client {ids.ImpostorId}"), "the host says what it dropped");
         party.Leave(impostor);
