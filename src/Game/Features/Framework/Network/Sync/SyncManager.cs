@@ -308,8 +308,8 @@ public sealed class SyncManager : NetworkBehaviour
 
     /// <summary>
     /// What a client's delta may name: only the client itself, and entities that it owns. Anything else would let it
-    /// pass for another peer (a client entity with the host's id is a second host's own client) or reach into
-    /// what another peer holds.
+    /// pass for another peer (the host takes a client entity with its own id for its own) or reach into what
+    /// another peer holds.
     /// </summary>
     private sealed class SenderNames(SyncManager sync) : IDeltaNames
     {
@@ -317,7 +317,7 @@ public sealed class SyncManager : NetworkBehaviour
 
         public bool Client(int clientId) => clientId == Sender.ClientId
             ? true
-            : throw Refusal.Because(Fault.NotOwned, $"It names client {clientId}, not {Sender}.");
+            : throw Refusal.Because(Fault.NotOwned, $"Client id {clientId} is not that of {Sender}.");
 
         public bool Entity(int netId) => sync.FindOwnedBy(Sender, netId) is not null;
     }
