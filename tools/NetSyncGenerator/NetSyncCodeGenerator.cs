@@ -54,15 +54,18 @@ public sealed class NetSyncCodeGenerator(Action<string> warn)
         return SerializerTemplate.Fill(usedNamespaces.Order(StringComparer.Ordinal), names, routines.ToString());
     }
 
-    /// <summary>Appends the component's dirty test, writer and reader.</summary>
+    /// <summary>Appends the component's dirty test, writer, reader and check of the peers it names.</summary>
     public void GenerateComponentSerializationMethods(StringBuilder builder, Type componentType)
     {
         var name = componentType.Name;
         var properties = SyncedProperty.AllOf(componentType);
         foreach (var unsupported in properties.Where(property => property.ReadExpression == null))
             warn($"Unsupported FlagProperty type {unsupported.ValueType} in component {name}");
+        foreach (var unmarked in properties.Where(property => property.LooksLikeClientId && !property.NamesClient))
+            warn($"{name}.{unmarked.Name} looks like a client id: mark it [NamesClient], or rename it");
 
         var dirtyTests = properties.Select(property => $"component.{property.Name}.Dirty").DefaultIfEmpty("false");
+        var nameChecks = properties.Select(property => property.NameCheck).OfType<string>().DefaultIfEmpty("true");
         builder.Append($$"""
                 private static bool Is{{name}}Dirty(in {{name}} component) => {{string.Join(" || ", dirtyTests)}};
 
@@ -74,6 +77,9 @@ public sealed class NetSyncCodeGenerator(Action<string> warn)
                     ref {{name}} component, BinaryReader reader, IReadOnlyDictionary<int, Entity> netEntities)
                 {
             {{string.Concat(properties.Select(ReaderOf))}}    }
+
+                private static bool Check{{name}}(in {{name}} component, IDeltaNames names) =>
+                    {{string.Join(" && ", nameChecks)}};
 
 
             """);

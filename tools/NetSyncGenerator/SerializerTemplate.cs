@@ -24,21 +24,35 @@ internal static class SerializerTemplate
                 write(ref keepFlags ? ref copy : ref entity.Get<T>(), writer, forSpawn);
             }
 
-            private static void ReadComponent<T>(
+            private static bool ReadComponent<T>(
                 Entity entity,
+                bool rehearsal,
                 BinaryReader reader,
                 ChangeType change,
                 IReadOnlyDictionary<int, Entity> netEntities,
-                ComponentReader<T> read)
+                IDeltaNames? names,
+                ComponentReader<T> read,
+                NameCheck<T> check)
                 where T : struct
             {
-                var scratch = default(T);
                 if (change == ChangeType.Remove)
-                    entity.Remove<T>();
-                else if (entity.IsEmpty)
-                    read(ref scratch, reader, netEntities);
-                else
+                {
+                    if (!rehearsal)
+                        entity.Remove<T>();
+
+                    return true;
+                }
+
+                if (!rehearsal)
+                {
                     read(ref entity.Has<T>() ? ref entity.Get<T>() : ref entity.Add<T>(), reader, netEntities);
+                    return true;
+                }
+
+                // What the component would hold once applied, defaults included, is what its names are judged by.
+                var scratch = !entity.IsEmpty && entity.Has<T>() ? entity.Get<T>() : default;
+                read(ref scratch, reader, netEntities);
+                return names == null || check(in scratch, names);
             }
 
             private static ChangeType ReadChange(BinaryReader reader)
@@ -100,6 +114,8 @@ internal static class SerializerTemplate
             private delegate void ComponentReader<T>(
                 ref T component, BinaryReader reader, IReadOnlyDictionary<int, Entity> netEntities);
 
+            private delegate bool NameCheck<T>(in T component, IDeltaNames names);
+
         {{routines}}{{SerializeEntity(components)}}
 
         {{DeserializeEntity(components)}}
@@ -151,29 +167,37 @@ internal static class SerializerTemplate
         """;
 
     private static string DeserializeEntity(IReadOnlyList<string> components) => $$"""
-            public void DeserializeEntity(
+            public bool DeserializeEntity(
                 Entity entity,
                 BinaryReader reader,
                 HashSet<int> prevComponents,
-                IReadOnlyDictionary<int, Entity> netEntities)
+                IReadOnlyDictionary<int, Entity> netEntities,
+                IDeltaNames? names = null)
             {
-                // A rehearsal on the empty entity throws at a malformed delta before any of it is applied.
+                // A rehearsal on copies throws at a malformed delta, and judges its names, before any of it applies.
                 var start = reader.BaseStream.Position;
-                ReadEntries(default, reader, null, netEntities);
+                if (!ReadEntries(entity, rehearsal: true, reader, null, netEntities, names))
+                    return false;
+
                 reader.BaseStream.Position = start;
-                ReadEntries(entity, reader, prevComponents, netEntities);
+                ReadEntries(entity, rehearsal: false, reader, prevComponents, netEntities, null);
+                return true;
             }
 
-            private static void ReadEntries(
+            private static bool ReadEntries(
                 Entity entity,
+                bool rehearsal,
                 BinaryReader reader,
                 HashSet<int>? prevComponents,
-                IReadOnlyDictionary<int, Entity> netEntities)
+                IReadOnlyDictionary<int, Entity> netEntities,
+                IDeltaNames? names)
             {
                 var count = reader.ReadInt32();
                 if (count is < 0 or > ComponentCount)
                     throw new InvalidDataException($"A delta cannot have {count} entries.");
 
+                Span<bool> seen = stackalloc bool[ComponentCount];
+                var isNamedWell = true;
                 for (var entry = 0; entry < count; entry++)
                 {
                     var index = reader.ReadInt32();
@@ -185,8 +209,15 @@ internal static class SerializerTemplate
                             throw new InvalidDataException($"Unknown component index {index}.");
                     }
 
+                    // A second entry would change what the rehearsal judged, as it judges each entry alone.
+                    if (seen[index])
+                        throw new InvalidDataException($"A delta names component index {index} twice.");
+
+                    seen[index] = true;
                     Record(prevComponents, index, change);
                 }
+
+                return isNamedWell;
             }
         """;
 
@@ -204,7 +235,10 @@ internal static class SerializerTemplate
 
     private static string ReadCase(string name) => $"""
                         case ComponentIndex.{name}:
-                            ReadComponent<{name}>(entity, reader, change, netEntities, Deserialize{name});
+                            isNamedWell &= ReadComponent<{name}>(
+                                entity, rehearsal, reader, change, netEntities, names,
+                                Deserialize{name},
+                                Check{name});
                             break;
         """;
 

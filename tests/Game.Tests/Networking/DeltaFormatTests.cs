@@ -84,12 +84,37 @@ public sealed class DeltaFormatTests
     [InlineData("02000000  03000000 01  04000000 00")]
     [InlineData("02000000  03000000 01  04000000 04")]
     [InlineData("FFFFFF7F  03000000 01")]
+    [InlineData("03000000  03000000 01  04000000 01 01 07000000  03000000 03")]
     public void NoneOfAMalformedDeltaIsApplied(string delta)
     {
         Assert.True(Record.Exception(() => Apply(delta)) is InvalidDataException or EndOfStreamException);
 
         Assert.False(_entity.Has<KinematicCart>() || _entity.Has<SeatBusy>());
         Assert.Empty(_known);
+    }
+
+    // Client 5 and entity 7 are the sender's; the names are heard as the delta would leave its components.
+    [Theory]
+    [InlineData("01000000  01000000 01 01 05000000", "client 5", true)]
+    [InlineData("01000000  01000000 01 00", "client 0", false)]
+    [InlineData("01000000  02000000 02 01 06000000", "client 6", false)]
+    [InlineData("02000000  03000000 01  04000000 02 00", "entity 7", true)]
+    [InlineData("01000000  05000000 01 01 09000000", "entity 9", false)]
+    [InlineData("02000000  00000000 02 01 01  05000000 01 00", "entity 0", false)]
+    [InlineData("02000000  03000000 01  04000000 03", "", true)]
+    public void AClientsDeltaIsAppliedOnlyWhenAllThatItNamesIsTheSenders(string delta, string heard, bool isApplied)
+    {
+        _entity.Add(new SeatBusy { Who = new(new NetEntity(7, default)) });
+        _known.Add(NetworkSerialization.ComponentIndex.SeatBusy);
+        var names = new SenderNames();
+
+        var applied = _serializer.DeserializeEntity(
+            _entity, new BinaryReader(new MemoryStream(Hex.Bytes(delta))), _known, _netEntities, names);
+
+        Assert.Equal(heard, string.Join(", ", names.Heard));
+        Assert.Equal(isApplied, applied);
+        Assert.Equal(isApplied, _entity.Has<NetClient>() || _entity.Has<KinematicCart>() || !_entity.Has<SeatBusy>());
+        Assert.False(_entity.Has<SpawnedForClient>() || _entity.Has<SittingInPlace>() || _entity.Has<CharacterInput>());
     }
 
     private string Delta(bool forSpawn = false, bool keep = false)
@@ -101,6 +126,24 @@ public sealed class DeltaFormatTests
 
     private void Apply(string hex) => _serializer.DeserializeEntity(
         _entity, new BinaryReader(new MemoryStream(Hex.Bytes(hex))), _known, _netEntities);
+}
+
+/// <summary>Takes client 5 and entity 7 as the sender's, and notes what it is asked about.</summary>
+internal sealed class SenderNames : Features.Framework.Network.Sync.IDeltaNames
+{
+    public List<string> Heard { get; } = [];
+
+    public bool Client(int clientId)
+    {
+        Heard.Add($"client {clientId}");
+        return clientId == 5;
+    }
+
+    public bool Entity(int netId)
+    {
+        Heard.Add($"entity {netId}");
+        return netId == 7;
+    }
 }
 
 internal static class Hex

@@ -43,6 +43,28 @@ public sealed class GeneratorTests
         Assert.DoesNotContain("Odd.Value", text.ToString());
     }
 
+    [Fact]
+    public void EveryFieldThatNamesAPeerIsJudgedAndAnUnmarkedClientIdIsWarnedOf()
+    {
+        var text = new StringBuilder();
+        new NetSyncCodeGenerator(_warnings.Add).GenerateComponentSerializationMethods(text, typeof(Naming));
+
+        Assert.Equal(["Naming.OwnerId looks like a client id: mark it [NamesClient], or rename it"], _warnings);
+        Assert.Contains(
+            "names.Entity(component.Seat.Value.NetId) && names.Client(component.PlayerClientId.Value);",
+            text.ToString());
+        Assert.DoesNotContain("names.Client(component.OwnerId", text.ToString());
+    }
+
+    public struct Naming
+    {
+        public NetProperty<NetEntity> Seat;
+        [NamesClient]
+        public NetProperty<int> PlayerClientId;
+        public NetProperty<int> OwnerId;
+        public NetProperty<int> Laps;
+    }
+
     [NetSync(SyncMode.Always)]
     public struct Probe
     {

@@ -38,9 +38,6 @@ public sealed class ChattyGuestScenario : Scenario
     private const byte PoseCall = 0;
     private const byte AnimatorCall = 0;
 
-    // An entity that no peer has.
-    private const int NoNetId = 999_999;
-
     // A few lines of each of the handful of kinds that these cause on the host, however many there are, and room for
     // the host's own few lines meanwhile: today's code wrote one or two a message, and seven or more a guest.
     private const int MostFloodLines = 30;
@@ -51,32 +48,33 @@ public sealed class ChattyGuestScenario : Scenario
     private static IReadOnlyList<Func<Ids, Random, byte[]>> Kinds { get; } =
     [
         (ids, random) => Delta(ids, ids.Character, Update(Index.CharacterInput, random.Next(2) == 1)),
-        (ids, random) => Delta(ids, ids.Character, Add(Index.SpawnedForClient, random.Next(-1, 20))),
-        (ids, random) => Delta(ids, ids.Character, Update(Index.SpawnedForClient, random.Next(-1, 20))),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.SpawnedForClient, ids.ClientId)),
+        (ids, _) => Delta(ids, ids.Character, Update(Index.SpawnedForClient, ids.ClientId)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SpawnedForClient)),
-        (ids, _) => Delta(ids, ids.Character, Add(Index.SittingInPlace, NoNetId)),
-        (ids, random) => Delta(ids, ids.Character, Add(Index.SittingInPlace, random.Next(2) == 0 ? ids.Cart : 0)),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.SittingInPlace, ids.Character)),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.SittingInPlace, ids.Cart)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SittingInPlace)),
-        (ids, random) => Delta(ids, ids.Character, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : NoNetId)),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.SeatBusy, ids.Character)),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.SeatBusy, ids.Cart)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.SeatBusy)),
         (ids, _) => Delta(ids, ids.Character, Add(Index.KinematicCart)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.KinematicCart)),
-        (ids, random) => Delta(ids, ids.Character, Add(Index.NetClient, random.Next(-1, 20))),
+        (ids, _) => Delta(ids, ids.Character, Add(Index.NetClient, ids.ClientId)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.NetClient)),
         (ids, _) => Delta(ids, ids.Character, Remove(Index.CharacterInput)),
         (ids, random) => Delta(ids, ids.Character, Add(Index.CharacterInput, random.Next(2) == 1)),
-        (ids, random) => Delta(ids, ids.Client, Update(Index.NetClient, random.Next(-1, 20))),
-        (ids, random) => Delta(ids, ids.Client, Add(Index.SpawnedForClient, random.Next(-1, 20))),
-        (ids, _) => Delta(ids, ids.Client, Add(Index.SittingInPlace, NoNetId)),
+        (ids, _) => Delta(ids, ids.Client, Update(Index.NetClient, ids.ClientId)),
+        (ids, _) => Delta(ids, ids.Client, Add(Index.SpawnedForClient, ids.ClientId)),
+        (ids, _) => Delta(ids, ids.Client, Add(Index.SittingInPlace, ids.Client)),
         (ids, random) => Delta(ids, ids.Client, Add(Index.CharacterInput, random.Next(2) == 1)),
         (ids, _) => Delta(ids, ids.Client, Remove(Index.NetClient)),
         (ids, _) => Delta(ids, ids.Client, []),
         (ids, _) => Delta(ids, ids.Cart, Add(Index.KinematicCart)),
         (ids, _) => Delta(ids, ids.Cart, Remove(Index.KinematicCart)),
-        (ids, random) => Delta(ids, ids.Cart, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : NoNetId)),
+        (ids, random) => Delta(ids, ids.Cart, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : ids.Cart)),
         (ids, _) => Delta(ids, ids.Cart, Remove(Index.SeatBusy)),
         (ids, _) => Delta(ids, ids.Cart, Add(Index.SittingInPlace, ids.Cart)),
-        (ids, random) => Delta(ids, ids.Cart, Update(Index.SpawnedForClient, random.Next(-1, 20))),
+        (ids, _) => Delta(ids, ids.Cart, Update(Index.SpawnedForClient, ids.ClientId)),
         (ids, random) => Pose(ids.Pose, random.Next(2) == 0 ? ids.HostAt : ids.HostAt + RandomStep(random)),
         (ids, random) => Pose(ids.CartPose, ids.HostAt + RandomStep(random)),
         (ids, random) => Bytes(CallTo(ids.Animator, AnimatorCall).WriteInt(random.Next(4)).WriteFloat(1)),
@@ -154,6 +152,7 @@ public sealed class ChattyGuestScenario : Scenario
 
         host.Wait(1);
         Expect.That(party.Server.FindConnection(clientId) != null, "well-formed messages keep the guest in");
+        Expect.That(!host.HasLogged("Dropped a message"), "the host drops none of what the guest may send");
     }
 
     private static string Sample(List<LogEntry> lines) =>
@@ -204,6 +203,7 @@ public sealed class ChattyGuestScenario : Scenario
     }
 
     private readonly record struct Ids(
+        int ClientId,
         Target Sync,
         Target Respawn,
         Target Pose,
@@ -230,6 +230,7 @@ public sealed class ChattyGuestScenario : Scenario
             var cart = Array.Find(guest.All<Cart>(), IsOwn);
             var carried = cart.IsAlive ? cart : character;
             return new(
+                ClientIdOf(guest),
                 Target.Of(sync),
                 Target.Of(respawn),
                 Target.Of(networkObject.Object.Find<NetworkPose>()!),

@@ -46,6 +46,7 @@ public struct PlayerSpawned;
 [NetSync(SyncMode.OnChange)]
 public struct SpawnedForClient
 {
+    [NamesClient]
     public NetProperty<int> ClientId;
 }
 

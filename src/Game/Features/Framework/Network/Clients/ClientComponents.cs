@@ -7,6 +7,7 @@ using Trundle.Engine.Networking;
 [NetSync(SyncMode.OnChange)]
 public struct NetClient
 {
+    [NamesClient]
     public NetProperty<int> ClientId;
 
     /// <summary>Known on the server only.</summary>

@@ -17,9 +17,25 @@ public interface ISerializer
     /// Applies one delta whole or, throwing <see cref="InvalidDataException"/> or
     /// <see cref="EndOfStreamException"/> at a malformed one, not at all.
     /// </summary>
-    void DeserializeEntity(
+    /// <param name="names">
+    /// Hears, before anything is applied, each client and entity that the entity's changed components would name;
+    /// the delta is dropped whole when it says no to one, or throws.
+    /// </param>
+    /// <returns>Whether the delta was applied.</returns>
+    bool DeserializeEntity(
         Entity entity,
         BinaryReader reader,
         HashSet<int> prevComponents,
-        IReadOnlyDictionary<int, Entity> netEntities);
+        IReadOnlyDictionary<int, Entity> netEntities,
+        IDeltaNames? names = null);
+}
+
+/// <summary>Judges the clients and entities that a delta names, before it is applied.</summary>
+public interface IDeltaNames
+{
+    /// <summary>False to drop the delta without fault; throws to refuse it.</summary>
+    bool Client(int clientId);
+
+    /// <summary>False to drop the delta without fault; throws to refuse it.</summary>
+    bool Entity(int netId);
 }

@@ -11,8 +11,11 @@ public sealed class SyncManager : NetworkBehaviour
     private readonly HeldBackDeltas _buffer = new();
     private readonly RecentlyGone _gone = new();
     private readonly List<int> _removed = [];
+    private readonly SenderNames _senderNames;
     private World _world = null!;
     private Store<NetData> _netDataStore = null!;
+
+    public SyncManager() => _senderNames = new SenderNames(this);
 
     private enum Call : byte
     {
@@ -153,7 +156,10 @@ public sealed class SyncManager : NetworkBehaviour
         if (FindOwnedBy(sender, netId) is not { } entity)
             return;
 
-        Apply(netId, entity, data);
+        _senderNames.Sender = sender;
+        if (!Apply(netId, entity, data, _senderNames))
+            return;
+
         var isGuests = sender.IsGuest();
         Lines.Info(
             isGuests,
@@ -274,22 +280,46 @@ public sealed class SyncManager : NetworkBehaviour
         return true;
     }
 
-    /// <summary>Applies a delta whole, or throws <see cref="InvalidDataException"/> and applies none of it.</summary>
+    /// <summary>
+    /// Applies a delta whole, or throws <see cref="InvalidDataException"/> and applies none of it. A client's delta is
+    /// judged by <paramref name="names"/>, and false tells that it was dropped without fault.
+    /// </summary>
     /// <remarks>The network layer reports what is thrown, and counts it against the peer that sent it.</remarks>
-    private void Apply(int netId, Entity entity, ReadOnlySpan<byte> data)
+    private bool Apply(int netId, Entity entity, ReadOnlySpan<byte> data, IDeltaNames? names = null)
     {
         if (data.IsEmpty)
-            return;
+            return true;
 
         try
         {
             using var reader = new BinaryReader(new MemoryStream(data.ToArray()));
-            Serializer.DeserializeEntity(entity, reader, _netDataStore.Get(entity).PrevComponents, _netEntities);
+            var prevComponents = _netDataStore.Get(entity).PrevComponents;
+            return Serializer.DeserializeEntity(entity, reader, prevComponents, _netEntities, names);
+        }
+        catch (InvalidDataException error) when (Refusal.FaultOf(error) != Fault.Malformed)
+        {
+            throw Refusal.Because(Refusal.FaultOf(error), $"A delta for NetEntity {netId}: {error.Message}");
         }
         catch (Exception error) when (error is InvalidDataException or EndOfStreamException)
         {
             throw new InvalidDataException($"A malformed delta for NetEntity {netId}: {error.Message}", error);
         }
+    }
+
+    /// <summary>
+    /// What a client's delta may name: only the client itself, and entities that it owns. Anything else would let it
+    /// pass for another peer (the host takes a client entity with its own id for its own) or reach into what
+    /// another peer holds.
+    /// </summary>
+    private sealed class SenderNames(SyncManager sync) : IDeltaNames
+    {
+        public NetworkConnection Sender { get; set; } = null!;
+
+        public bool Client(int clientId) => clientId == Sender.ClientId
+            ? true
+            : throw Refusal.Because(Fault.NotOwned, $"Client id {clientId} is not that of {Sender}.");
+
+        public bool Entity(int netId) => sync.FindOwnedBy(Sender, netId) is not null;
     }
 
     private sealed class SerializerSlot : RuntimeModule

@@ -46,6 +46,8 @@ public sealed partial class NetworkSerialization : ISerializer
     private delegate void ComponentReader<T>(
         ref T component, BinaryReader reader, IReadOnlyDictionary<int, Entity> netEntities);
 
+    private delegate bool NameCheck<T>(in T component, IDeltaNames names);
+
     private static bool IsCharacterInputDirty(in CharacterInput component) => component.InteractPressed.Dirty;
 
     private static void SerializeCharacterInput(ref CharacterInput component, BinaryWriter writer, bool ignoreDirty)
@@ -63,6 +65,9 @@ public sealed partial class NetworkSerialization : ISerializer
         if (reader.ReadBoolean())
             component.InteractPressed.SetNoDirty(reader.ReadBoolean());
     }
+
+    private static bool CheckCharacterInput(in CharacterInput component, IDeltaNames names) =>
+        true;
 
     private static bool IsNetClientDirty(in NetClient component) => component.ClientId.Dirty;
 
@@ -82,6 +87,9 @@ public sealed partial class NetworkSerialization : ISerializer
             component.ClientId.SetNoDirty(reader.ReadInt32());
     }
 
+    private static bool CheckNetClient(in NetClient component, IDeltaNames names) =>
+        names.Client(component.ClientId.Value);
+
     private static bool IsSpawnedForClientDirty(in SpawnedForClient component) => component.ClientId.Dirty;
 
     private static void SerializeSpawnedForClient(ref SpawnedForClient component, BinaryWriter writer, bool ignoreDirty)
@@ -100,6 +108,9 @@ public sealed partial class NetworkSerialization : ISerializer
             component.ClientId.SetNoDirty(reader.ReadInt32());
     }
 
+    private static bool CheckSpawnedForClient(in SpawnedForClient component, IDeltaNames names) =>
+        names.Client(component.ClientId.Value);
+
     private static bool IsKinematicCartDirty(in KinematicCart component) => false;
 
     private static void SerializeKinematicCart(ref KinematicCart component, BinaryWriter writer, bool ignoreDirty)
@@ -110,6 +121,9 @@ public sealed partial class NetworkSerialization : ISerializer
         ref KinematicCart component, BinaryReader reader, IReadOnlyDictionary<int, Entity> netEntities)
     {
     }
+
+    private static bool CheckKinematicCart(in KinematicCart component, IDeltaNames names) =>
+        true;
 
     private static bool IsSeatBusyDirty(in SeatBusy component) => component.Who.Dirty;
 
@@ -129,6 +143,9 @@ public sealed partial class NetworkSerialization : ISerializer
             component.Who.SetNoDirty(Resolve(reader.ReadInt32(), netEntities));
     }
 
+    private static bool CheckSeatBusy(in SeatBusy component, IDeltaNames names) =>
+        names.Entity(component.Who.Value.NetId);
+
     private static bool IsSittingInPlaceDirty(in SittingInPlace component) => component.SeatPlace.Dirty;
 
     private static void SerializeSittingInPlace(ref SittingInPlace component, BinaryWriter writer, bool ignoreDirty)
@@ -146,6 +163,9 @@ public sealed partial class NetworkSerialization : ISerializer
         if (reader.ReadBoolean())
             component.SeatPlace.SetNoDirty(Resolve(reader.ReadInt32(), netEntities));
     }
+
+    private static bool CheckSittingInPlace(in SittingInPlace component, IDeltaNames names) =>
+        names.Entity(component.SeatPlace.Value.NetId);
 
     public void SerializeEntity(
         Entity entity,
@@ -220,29 +240,37 @@ public sealed partial class NetworkSerialization : ISerializer
         }
     }
 
-    public void DeserializeEntity(
+    public bool DeserializeEntity(
         Entity entity,
         BinaryReader reader,
         HashSet<int> prevComponents,
-        IReadOnlyDictionary<int, Entity> netEntities)
+        IReadOnlyDictionary<int, Entity> netEntities,
+        IDeltaNames? names = null)
     {
-        // A rehearsal on the empty entity throws at a malformed delta before any of it is applied.
+        // A rehearsal on copies throws at a malformed delta, and judges its names, before any of it applies.
         var start = reader.BaseStream.Position;
-        ReadEntries(default, reader, null, netEntities);
+        if (!ReadEntries(entity, rehearsal: true, reader, null, netEntities, names))
+            return false;
+
         reader.BaseStream.Position = start;
-        ReadEntries(entity, reader, prevComponents, netEntities);
+        ReadEntries(entity, rehearsal: false, reader, prevComponents, netEntities, null);
+        return true;
     }
 
-    private static void ReadEntries(
+    private static bool ReadEntries(
         Entity entity,
+        bool rehearsal,
         BinaryReader reader,
         HashSet<int>? prevComponents,
-        IReadOnlyDictionary<int, Entity> netEntities)
+        IReadOnlyDictionary<int, Entity> netEntities,
+        IDeltaNames? names)
     {
         var count = reader.ReadInt32();
         if (count is < 0 or > ComponentCount)
             throw new InvalidDataException($"A delta cannot have {count} entries.");
 
+        Span<bool> seen = stackalloc bool[ComponentCount];
+        var isNamedWell = true;
         for (var entry = 0; entry < count; entry++)
         {
             var index = reader.ReadInt32();
@@ -250,29 +278,54 @@ public sealed partial class NetworkSerialization : ISerializer
             switch (index)
             {
                 case ComponentIndex.CharacterInput:
-                    ReadComponent<CharacterInput>(entity, reader, change, netEntities, DeserializeCharacterInput);
+                    isNamedWell &= ReadComponent<CharacterInput>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeCharacterInput,
+                        CheckCharacterInput);
                     break;
                 case ComponentIndex.NetClient:
-                    ReadComponent<NetClient>(entity, reader, change, netEntities, DeserializeNetClient);
+                    isNamedWell &= ReadComponent<NetClient>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeNetClient,
+                        CheckNetClient);
                     break;
                 case ComponentIndex.SpawnedForClient:
-                    ReadComponent<SpawnedForClient>(entity, reader, change, netEntities, DeserializeSpawnedForClient);
+                    isNamedWell &= ReadComponent<SpawnedForClient>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeSpawnedForClient,
+                        CheckSpawnedForClient);
                     break;
                 case ComponentIndex.KinematicCart:
-                    ReadComponent<KinematicCart>(entity, reader, change, netEntities, DeserializeKinematicCart);
+                    isNamedWell &= ReadComponent<KinematicCart>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeKinematicCart,
+                        CheckKinematicCart);
                     break;
                 case ComponentIndex.SeatBusy:
-                    ReadComponent<SeatBusy>(entity, reader, change, netEntities, DeserializeSeatBusy);
+                    isNamedWell &= ReadComponent<SeatBusy>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeSeatBusy,
+                        CheckSeatBusy);
                     break;
                 case ComponentIndex.SittingInPlace:
-                    ReadComponent<SittingInPlace>(entity, reader, change, netEntities, DeserializeSittingInPlace);
+                    isNamedWell &= ReadComponent<SittingInPlace>(
+                        entity, rehearsal, reader, change, netEntities, names,
+                        DeserializeSittingInPlace,
+                        CheckSittingInPlace);
                     break;
                 default:
                     throw new InvalidDataException($"Unknown component index {index}.");
             }
 
+            // A second entry would change what the rehearsal judged, as it judges each entry alone.
+            if (seen[index])
+                throw new InvalidDataException($"A delta names component index {index} twice.");
+
+            seen[index] = true;
             Record(prevComponents, index, change);
         }
+
+        return isNamedWell;
     }
 
     private static ChangeType ChangeOf<T>(Entity entity, bool wasSent, bool forSpawn, DirtyTest<T> isDirty)
@@ -295,21 +348,35 @@ public sealed partial class NetworkSerialization : ISerializer
         write(ref keepFlags ? ref copy : ref entity.Get<T>(), writer, forSpawn);
     }
 
-    private static void ReadComponent<T>(
+    private static bool ReadComponent<T>(
         Entity entity,
+        bool rehearsal,
         BinaryReader reader,
         ChangeType change,
         IReadOnlyDictionary<int, Entity> netEntities,
-        ComponentReader<T> read)
+        IDeltaNames? names,
+        ComponentReader<T> read,
+        NameCheck<T> check)
         where T : struct
     {
-        var scratch = default(T);
         if (change == ChangeType.Remove)
-            entity.Remove<T>();
-        else if (entity.IsEmpty)
-            read(ref scratch, reader, netEntities);
-        else
+        {
+            if (!rehearsal)
+                entity.Remove<T>();
+
+            return true;
+        }
+
+        if (!rehearsal)
+        {
             read(ref entity.Has<T>() ? ref entity.Get<T>() : ref entity.Add<T>(), reader, netEntities);
+            return true;
+        }
+
+        // What the component would hold once applied, defaults included, is what its names are judged by.
+        var scratch = !entity.IsEmpty && entity.Has<T>() ? entity.Get<T>() : default;
+        read(ref scratch, reader, netEntities);
+        return names == null || check(in scratch, names);
     }
 
     private static ChangeType ReadChange(BinaryReader reader)
