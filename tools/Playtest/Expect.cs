@@ -1,8 +1,9 @@
 namespace Trundle.Playtest;
 
 using System.Diagnostics.CodeAnalysis;
+using System.Text.RegularExpressions;
 
-public static class Expect
+public static partial class Expect
 {
     public static void That([DoesNotReturnIf(false)] bool condition, string expectation)
     {
@@ -29,17 +30,24 @@ public static class Expect
     }
 
     /// <summary>
-    /// The network's lines and all warnings grew by fewer than <paramref name="most"/> since entry
-    /// <paramref name="from"/>. The replication's lines of honest guests, one for each entity that a guest is sent,
-    /// are not counted.
+    /// The log grew by fewer than <paramref name="most"/> lines since entry <paramref name="from"/>, whatever peers
+    /// did. The lines that a game writes on its own timer, alone or not (its saves and its fetches of the remote
+    /// configuration, each every 10 s), are not counted.
     /// </summary>
     public static void FewLines(GameDriver game, int from, int most, string what)
     {
-        var lines = game.Log.Skip(from).Where(IsNetworkLine).ToList();
+        var lines = game.Log.Skip(from).Where(line => !IsOwnTimedLine(line)).ToList();
         That(lines.Count < most, $"{what}: the log grows by fewer than {most} lines, not {lines.Count}:\n"
             + string.Join("\n", lines.Select(line => line.ToString())));
     }
 
     /// <summary>A line of the engine's networking, or a warning or error of any part.</summary>
     public static bool IsNetworkLine(LogEntry line) => line.Level != LogLevel.Info || line.Message.StartsWith("[Network]");
+
+    private static bool IsOwnTimedLine(LogEntry line) =>
+        line.Level == LogLevel.Info
+        && (line.Message == "ConfigSdk: Fetch success!" || SaveLine().IsMatch(line.Message));
+
+    [GeneratedRegex(@"^Save \d+ states$")]
+    private static partial Regex SaveLine();
 }
