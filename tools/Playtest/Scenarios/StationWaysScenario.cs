@@ -3,6 +3,7 @@ namespace Trundle.Playtest.Scenarios;
 using Features._TheGame.Carts;
 using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.PlayerSpawn;
+using Features._TheGame.Portals;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Core;
 using Features.Gameplay.CheckPoint;
@@ -19,6 +20,24 @@ public sealed class StationWaysScenario : Scenario
 {
     /// <summary>An arrival farther from a station than this is on the way to some other one.</summary>
     private const float ArrivalMetres = 30;
+
+    /// <summary>
+    /// A respawn point farther from a station is at the end of a line, or of a stretch on foot, and is left by a
+    /// portal beside it.
+    /// </summary>
+    private const float StationBesideMetres = 100;
+
+    /// <summary>A sign's way passes the next one's post by 2.5 m, and no other's by nearly so little.</summary>
+    private const float NextSignAside = 4;
+
+    /// <summary>A sign this near a place where one appears is the first they are meant to read.</summary>
+    private const float SignedWithinMetres = 8;
+
+    /// <summary>Where a way on foot from the end of one line to the next begins; its marks go on from there.</summary>
+    private const string FirstWaymark = "Footpath 1";
+
+    /// <summary>Short of a portal's opening, whose trigger is only a little deep.</summary>
+    private const float PortalFrontMetres = 2;
 
     /// <summary>Where a station without an arrival of its own comes into view on the way there.</summary>
     private const float InViewMetres = 12;
@@ -94,7 +113,7 @@ public sealed class StationWaysScenario : Scenario
         newcomer.RideToTheLobby();
         newcomer.JumpOut();
         var walked = new HashSet<string> { Orchard.Station };
-        FollowTheSignsToTown(game, walked);
+        FollowTheSignsToTown(game, walked, "the ride's end");
 
         var maps = game.Resolve<MapsConfig>().maps.Where(map => !map.comingSoon).ToArray();
         foreach (var map in maps)
@@ -112,21 +131,22 @@ public sealed class StationWaysScenario : Scenario
     }
 
     /// <summary>
-    /// From where the tutorial's ride ends, the way that the first sign points; from beside each sign on along its
-    /// arrow, past the buffer there, to the next; and from beside the last one straight at the station.
+    /// From where the tutorial's ride ends, or a lobby's respawn point or arrival, the way that the first sign points;
+    /// from beside each sign on along its arrow, past the buffer there, to the next one it passes; and from beside the
+    /// last one straight at the station.
     /// </summary>
-    private static void FollowTheSignsToTown(GameDriver game, HashSet<string> walked)
+    private static void FollowTheSignsToTown(GameDriver game, HashSet<string> walked, string from)
     {
-        var signs = game.Runtime.Scenes.AllObjects.Where(each => each.Name == WayToTown.Sign)
-            .OrderBy(sign => game.DistanceTo(sign.Transform.Position)).Select(sign => sign.Transform).ToList();
+        var signs = SignsOnFrom(game);
         var (landing, first) = (game.PlayerPosition, signs[0]);
+        var shot = ShotName(game, from);
         game.LookToward(landing + first.Forward * AlongTheArrow);
-        game.Screenshot("sign-1-from-the-ride");
+        game.Screenshot($"{shot}-sign-1-from");
         var ahead = landing + first.Forward * AlongTheArrow;
-        var past = $"{AlongTheArrow} m the way that the first sign points, from the ride's end at {landing}";
+        var past = $"{AlongTheArrow} m the way that the first sign points, from {from} at {landing}";
         WalkStraight(game, ahead, () => game.DistanceTo(ahead) <= SignReach, past);
         ReachOnFoot(game, first.Position - first.Forward * BesideTheSign);
-        game.Screenshot("sign-1");
+        game.Screenshot($"{shot}-sign-1");
         foreach (var (sign, next) in signs.Zip(signs.Skip(1)))
         {
             foreach (var aside in Readers)
@@ -139,19 +159,45 @@ public sealed class StationWaysScenario : Scenario
             }
 
             ReachOnFoot(game, next.Position - next.Forward * BesideTheSign);
-            game.Screenshot($"sign-{signs.IndexOf(next) + 1}");
+            game.Screenshot($"{shot}-sign-{signs.IndexOf(next) + 1}");
         }
 
         var town = game.Find(CastleLine.Station);
         foreach (var aside in Readers.Append(-2 * BesideTheSign).Append(-3 * BesideTheSign))
         {
             ReachOnFoot(game, ReaderOf(signs[^1], aside));
-            WalkOntoThePad(game, town, $"{town.Name}, from the last sign ({aside:+0.#;-0.#;0} m aside)");
+            var reader = $"the last sign ({aside:+0.#;-0.#;0} m aside), from {from}";
+            WalkOntoThePad(game, town, $"{town.Name}, from {reader}");
         }
 
-        walked.Add(town.Name);
-        StepAboutThePlatforms(game, town);
+        if (walked.Add(town.Name))
+            StepAboutThePlatforms(game, town);
     }
+
+    /// <summary>The sign nearest the player, then each one that the last one's way passes, in turn.</summary>
+    private static List<Transform> SignsOnFrom(GameDriver game)
+    {
+        var all = game.Runtime.Scenes.AllObjects.Where(each => each.Name == WayToTown.Sign)
+            .Select(sign => sign.Transform).ToList();
+        var signs = new List<Transform> { all.MinBy(sign => game.DistanceTo(sign.Position))! };
+        while (all.Where(sign => !signs.Contains(sign)).Select(sign => (Sign: sign, Off: OffTheWay(signs[^1], sign)))
+            .Where(each => each.Off is { } off && off.Aside <= NextSignAside)
+            .OrderBy(each => each.Off!.Value.Ahead).Select(each => each.Sign).FirstOrDefault() is { } next)
+            signs.Add(next);
+
+        return signs;
+
+        static (float Ahead, float Aside)? OffTheWay(Transform sign, Transform other)
+        {
+            var offset = (other.Position - sign.Position).Horizontal();
+            var ahead = Vector3.Dot(offset, sign.Forward.Horizontal().Normalized());
+            return ahead > 0 ? (ahead, (offset - sign.Forward.Horizontal().Normalized() * ahead).Length()) : null;
+        }
+    }
+
+    /// <summary>Whether a sign to the station stands where one who arrives here would read it first.</summary>
+    private static bool IsSignedHere(GameDriver game) => game.Runtime.Scenes.AllObjects
+        .Any(each => each.Name == WayToTown.Sign && game.DistanceTo(each.Transform.Position) < SignedWithinMetres);
 
     /// <summary>
     /// On each platform, before the gantry and past it, the player steps sideways to and fro with the camera behind
@@ -196,40 +242,129 @@ public sealed class StationWaysScenario : Scenario
             .Where(point => !done.Contains(point) && game.DistanceTo(point.Transform.Position) < 2 * ArrivalMetres);
         foreach (var point in near.ToArray())
         {
-            done.Add(point);
             var arrival = point.Transform.Position;
             if (NearestStation(game, arrival) is not { } station
                 || (station.Transform.Position - arrival).Horizontal().Length() > ArrivalMetres)
                 continue;
 
+            done.Add(point);
             ReachOnFoot(game, arrival);
             WalkOntoThePad(game, station, $"{station.Name}, from {point.Name}");
             FromRoundAbout(game, arrival, station, point.Name);
         }
     }
 
+    /// <summary>
+    /// From each checkpoint's respawn point: those passed on the way into the map, as the lobby's by the tutorial's
+    /// ride, by a respawn there, and the rest as the console passes them.
+    /// </summary>
     private static void FromEachCheckpoint(GameDriver game, HashSet<string> walked, HashSet<SceneObject> arrivals)
     {
         var checkpoints = game.All<CheckPoint>().OrderBy(each => each.Get<CheckPoint>().order).ToArray();
+        if (checkpoints.FirstOrDefault(each => each.Has<LastCheckPoint>()) is { } last)
+        {
+            game.Respawn();
+            var respawn = $"{last.Get<CheckPoint>().id}'s respawn";
+            if (IsSignedHere(game))
+                FollowTheSignsToTown(game, walked, respawn);
+            else
+                FromTheRespawn(game, last, game.PlayerPosition, walked, arrivals);
+        }
+
         foreach (var checkpoint in checkpoints.Where(each => !each.Has<CheckPointPassed>()))
         {
             SkipTo(game, checkpoint);
             var arrival = game.PlayerPosition;
             FromNearbyArrivals(game, arrivals);
-            ReachOnFoot(game, arrival);
-            var respawn = $"{checkpoint.Get<CheckPoint>().id}'s respawn";
-            var station = NearestStation(game, arrival)!;
-            var metres = (station.Transform.Position - arrival).Horizontal().Length();
-            if (metres > ArrivalMetres)
-            {
-                Console.WriteLine($"  {respawn}: the nearest station is {metres:0} m off");
-                continue;
-            }
+            FromTheRespawn(game, checkpoint, arrival, walked, arrivals);
+        }
+    }
 
+    /// <summary>
+    /// Straight at the nearest station from a respawn point beside one. A checkpoint that has none, at the end of a
+    /// line or of a stretch on foot, is left by a portal beside its respawn point or by the way on foot that begins
+    /// there, and the way to that is walked instead: a straight walk at a station there would cross a lake, a river
+    /// and a minefield, or go up to the sky line's islands.
+    /// </summary>
+    private static void FromTheRespawn(
+        GameDriver game, Entity checkpoint, Vector3 arrival, HashSet<string> walked, HashSet<SceneObject> arrivals)
+    {
+        ReachOnFoot(game, arrival);
+        var respawn = $"{checkpoint.Get<CheckPoint>().id}'s respawn";
+        var station = NearestStation(game, arrival)!;
+        var metres = (station.Transform.Position - arrival).Horizontal().Length();
+        if (metres <= StationBesideMetres)
+        {
             WalkOntoThePad(game, station, $"{station.Name}, from {respawn}");
             FromRoundAbout(game, arrival, station, respawn);
             walked.Add(station.Name);
+            return;
         }
+
+        var entrance = NearestPortal(game, arrival);
+        var portal = entrance.Get<SceneObjectComp>().SceneObject;
+        var portalMetres = (portal.Transform.Position - arrival).Length();
+        Console.WriteLine($"  {respawn}: the nearest station is {metres:0} m off, a portal {portalMetres:0} m");
+        if (portalMetres > ArrivalMetres)
+        {
+            FromTheStartOfAWayOnFoot(game, arrival, respawn);
+            return;
+        }
+
+        WalkUpToThePortal(game, portal, $"{portal.Name}, from {respawn}");
+        FromRoundAbout(
+            game, arrival, portal.Transform.Position, respawn, aside => WalkUpToThePortal(game, portal, aside));
+        if (entrance.Get<Portal>().UseSpawnPoint)
+            FromWhereThePortalLeads(game, portal, walked, arrivals);
+    }
+
+    /// <summary>
+    /// Straight to the first waymark of the way on foot that begins at a respawn point beside neither a station nor a
+    /// portal, as where one who has ridden to the end of one line goes on to the next.
+    /// </summary>
+    private static void FromTheStartOfAWayOnFoot(GameDriver game, Vector3 arrival, string respawn)
+    {
+        var waymark = game.Runtime.Scenes.AllObjects.Where(each => each.Name == FirstWaymark)
+            .MinBy(each => (each.Transform.Position - arrival).Length());
+        var metres = waymark is null ? float.PositiveInfinity : (waymark.Transform.Position - arrival).Length();
+        Expect.That(metres <= ArrivalMetres, $"a station, a portal or a way on foot within {ArrivalMetres} m of "
+            + $"{respawn}; the nearest way on foot begins {metres:0} m off");
+        var place = waymark!.Transform.Position;
+        WalkUpTo(game, place, $"{FirstWaymark}, from {respawn}");
+        FromRoundAbout(
+            game, arrival, place, respawn, aside => WalkUpTo(game, place, $"{FirstWaymark}, from {aside}"));
+    }
+
+    private static void WalkUpTo(GameDriver game, Vector3 place, string approach)
+    {
+        game.LookToward(place);
+        game.Screenshot(ShotName(game, approach) + "-from");
+        WalkStraight(game, place, () => game.DistanceTo(place) <= SignReach, approach, isOnFirmGround: true);
+        Console.WriteLine($"  {approach}: there");
+    }
+
+    /// <summary>Through a portal to where it brings one in on this map, and from there on to a station.</summary>
+    private static void FromWhereThePortalLeads(
+        GameDriver game, SceneObject portal, HashSet<string> walked, HashSet<SceneObject> arrivals)
+    {
+        game.EnterPortal(portal.Name);
+        var point = game.All<PlayerSpawnPoint>().Select(each => each.Get<SceneObjectComp>().SceneObject)
+            .MinBy(each => game.DistanceTo(each.Transform.Position))!;
+        var arrival = point.Transform.Position;
+        var station = NearestStation(game, arrival)!;
+        var metres = (station.Transform.Position - arrival).Horizontal().Length();
+        if (!arrivals.Add(point) || metres > StationBesideMetres)
+            return;
+
+        if (IsSignedHere(game))
+        {
+            FollowTheSignsToTown(game, walked, point.Name);
+            return;
+        }
+
+        WalkOntoThePad(game, station, $"{station.Name}, from {point.Name}");
+        FromRoundAbout(game, arrival, station, point.Name);
+        walked.Add(station.Name);
     }
 
     /// <summary>A station near the map's arrival is walked to by the map's way until it is in view.</summary>
@@ -263,9 +398,15 @@ public sealed class StationWaysScenario : Scenario
     /// From spots spread round a place where a player appears, where one may have stepped while looking about, the
     /// first at the left of the way to the pad.
     /// </summary>
-    private static void FromRoundAbout(GameDriver game, Vector3 arrival, SceneObject station, string from)
+    private static void FromRoundAbout(GameDriver game, Vector3 arrival, SceneObject station, string from) =>
+        FromRoundAbout(
+            game, arrival, station.Transform.Position, from,
+            aside => WalkOntoThePad(game, station, $"{station.Name}, from {aside}"));
+
+    private static void FromRoundAbout(
+        GameDriver game, Vector3 arrival, Vector3 goal, string from, Action<string> walkFrom)
     {
-        var toPad = (station.Transform.Position - arrival).Horizontal().Normalized();
+        var toPad = (goal - arrival).Horizontal().Normalized();
         for (var i = 0; i < RoundAboutSpots; i++)
         {
             var bearing = -90 + i * 360f / RoundAboutSpots;
@@ -274,9 +415,26 @@ public sealed class StationWaysScenario : Scenario
                 ?? throw new ScenarioFailure($"Expected: a way on foot to {spot}, {RoundAboutMetres} m round {from}");
             ReachOnFoot(game, way[^1].Position);
             var offset = (game.PlayerPosition - arrival).Horizontal();
-            var aside = $"{offset.Length():0.0} m at {bearing:0}° round {from}";
-            WalkOntoThePad(game, station, $"{station.Name}, from {aside}");
+            walkFrom($"{offset.Length():0.0} m at {bearing:0}° round {from}");
         }
+    }
+
+    /// <summary>Up to the face of a portal on the walker's side, short of going through it.</summary>
+    private static void WalkUpToThePortal(GameDriver game, SceneObject portal, string approach)
+    {
+        var transform = portal.Transform;
+        var side = Vector3.Dot(game.PlayerPosition - transform.Position, transform.Forward) < 0 ? -1 : 1;
+        var front = transform.Position + transform.Forward * (side * PortalFrontMetres);
+        game.LookToward(transform.Position);
+        game.Screenshot(ShotName(game, approach) + "-from");
+        WalkStraight(game, front, () => game.DistanceTo(front) <= SignReach, approach, isOnFirmGround: true);
+        Console.WriteLine($"  {approach}: at the portal's face");
+    }
+
+    private static string ShotName(GameDriver game, string approach)
+    {
+        var shot = $"{game.Runtime.Scenes.Active.Name}-{approach}".ToLowerInvariant();
+        return new string([.. shot.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-')]).Replace(' ', '-');
     }
 
     private static void WalkOntoThePad(GameDriver game, SceneObject station, string approach)
@@ -285,8 +443,7 @@ public sealed class StationWaysScenario : Scenario
         var gantry = station.Transform.TransformPoint(new Vector3(0, 0, GantryAhead));
         var pad = station.Transform.Position;
         game.LookToward(gantry);
-        var shot = $"{game.Runtime.Scenes.Active.Name}-{approach}".ToLowerInvariant();
-        shot = new string([.. shot.Where(c => char.IsLetterOrDigit(c) || c is ' ' or '-')]).Replace(' ', '-');
+        var shot = ShotName(game, approach);
         game.Screenshot(shot + "-from");
         WalkStraight(game, pad, IsOffered, approach, isOnFirmGround: true);
         game.Screenshot(shot + "-in");
@@ -377,6 +534,9 @@ public sealed class StationWaysScenario : Scenario
 
     private static SceneObject[] Stations(GameDriver game) =>
         [.. game.All<CartSpawnTrigger>().Select(point => point.Get<SceneObjectComp>().SceneObject)];
+
+    private static Entity NearestPortal(GameDriver game, Vector3 place) =>
+        game.All<Portal>().MinBy(portal => (portal.Get<SceneObjectComp>().Transform.Position - place).Length());
 
     private static SceneObject? NearestStation(GameDriver game, Vector3 place) =>
         Stations(game).MinBy(station => (station.Transform.Position - place).Horizontal().Length());

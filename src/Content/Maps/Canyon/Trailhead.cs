@@ -8,8 +8,11 @@ using Trundle.Content.Ui;
 /// <summary>The prospectors' camp on the first mesa, where the player arrives.</summary>
 public static class Trailhead
 {
-    /// <summary>Beside the line, so that the way to the station leads past its buffer.</summary>
-    public const float PathX = 4.5f;
+    /// <summary>
+    /// Beside the line, so that the straight way to the station from 3 m round the start, its gate or the arrival
+    /// leads past the buffer.
+    /// </summary>
+    public const float PathX = 9;
 
     public static void Build(MapBuilder map)
     {
