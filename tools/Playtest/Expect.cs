@@ -41,6 +41,17 @@ public static partial class Expect
             + string.Join("\n", lines.Select(line => line.ToString())));
     }
 
+    /// <summary>
+    /// The engine's networking lines and all warnings grew by fewer than <paramref name="most"/> since entry
+    /// <paramref name="from"/>: what peers that crowd in cost, beside the lines of the honest guests that join.
+    /// </summary>
+    public static void FewNetworkLines(GameDriver game, int from, int most, string what)
+    {
+        var lines = game.Log.Skip(from).Where(IsNetworkLine).ToList();
+        That(lines.Count < most, $"{what}: the network's lines grow by fewer than {most}, not {lines.Count}:\n"
+            + string.Join("\n", lines.Select(line => line.ToString())));
+    }
+
     /// <summary>A line of the engine's networking, or a warning or error of any part.</summary>
     public static bool IsNetworkLine(LogEntry line) => line.Level != LogLevel.Info || line.Message.StartsWith("[Network]");
 

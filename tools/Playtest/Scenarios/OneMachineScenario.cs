@@ -33,7 +33,7 @@ public sealed class OneMachineScenario : Scenario
         Loading(party);
         HeldBack(party, "en");
         HeldBack(party, "ru");
-        Expect.FewLines(game, linesBefore, MostLines, "the host");
+        Expect.FewNetworkLines(game, linesBefore, MostLines, "the host");
     }
 
     private static void Crowding(PeerParty party)
