@@ -37,7 +37,7 @@ public sealed class RideMetricsTests : IDisposable
     [Fact]
     public void OnlyThePlayersRidingAndDetachesCountInAllAndOnEachMap()
     {
-        var cart = Seat(_world.CreateEntity<PlayerCharacter>());
+        var cart = Seat(OwnPlayer());
         var botsCart = Seat(_world.CreateEntity<CanBeInSeat>());
         Pass(90 - Step);
         Raise(new CartDetachedEvent { Cart = cart });
@@ -61,7 +61,7 @@ public sealed class RideMetricsTests : IDisposable
     public void TheAverageSpeedOfAllRidesIsSentOnceWhenARideEnds()
     {
         (_speeds.Seconds, _speeds.SpeedSum) = (5, 100);
-        var player = _world.CreateEntity<PlayerCharacter>();
+        var player = OwnPlayer();
         var cart = Seat(player);
         Pass(5);
         Raise(new SeatLeaveSelfEvent());
@@ -115,6 +115,13 @@ public sealed class RideMetricsTests : IDisposable
         Assert.Equal(2, Multiplier);
         Pass(10);
         Assert.Equal(1, Multiplier);
+    }
+
+    private Entity OwnPlayer()
+    {
+        var player = _world.CreateEntity<PlayerCharacter>();
+        player.Add<PlayedHere>();
+        return player;
     }
 
     private Entity Seat(Entity rider)
