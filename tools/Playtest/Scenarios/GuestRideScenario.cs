@@ -55,8 +55,8 @@ public sealed class GuestRideScenario : Scenario
         watch.IsGuestSettled = true;
         SitAndQuit(host, guest, watch);
         host.Wait(AfterLeavingSeconds);
-        Expect.Equal(1, host.All<PlayerCharacter>().Length, "the host's characters once the guest has left");
         Expect.That(watch.Frames > 0 && watch.Faults.Count == 0, watch.Report());
+        Expect.Equal(1, host.All<PlayerCharacter>().Length, "the host's characters once the guest has left");
     }
 
     /// <summary>Leaves the game in the quarter second in which the host holds the seated character.</summary>
