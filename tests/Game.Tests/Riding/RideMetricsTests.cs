@@ -39,10 +39,12 @@ public sealed class RideMetricsTests : IDisposable
     {
         var cart = Seat(OwnPlayer());
         var botsCart = Seat(_world.CreateEntity<CanBeInSeat>());
+        var guestsCart = Seat(_world.CreateEntity<PlayerCharacter>());
         Pass(90 - Step);
         Raise(new CartDetachedEvent { Cart = cart });
         Raise(new MapLoadedEvent { MapId = "canyon" });
         Raise(new CartDetachedEvent { Cart = botsCart });
+        Raise(new CartDetachedEvent { Cart = guestsCart });
         Raise(new CartDetachedEvent { Cart = cart });
         Pass(30 - 4 * Step);
         Raise(new CartDetachedEvent { Cart = cart });
@@ -65,6 +67,10 @@ public sealed class RideMetricsTests : IDisposable
         var cart = Seat(player);
         Pass(5);
         Raise(new SeatLeaveSelfEvent());
+        var guest = _world.CreateEntity<PlayerCharacter>();
+        guest.Add<SeatLeaveSelfEvent>();
+        Pass(Step);
+        guest.Remove<SeatLeaveSelfEvent>();
         Assert.Empty(Reported("average_cart_speed"));
 
         player.Add<SeatLeaveSelfEvent>();
