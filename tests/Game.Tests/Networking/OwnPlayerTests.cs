@@ -60,6 +60,29 @@ public sealed class OwnPlayerTests
         Assert.Equal(hasPlayer ? [hosts] : [], host.World.LocalPlayers().Build().ToArray());
     }
 
+    /// <summary>The host passes on what a guest's delta says its character was spawned for.</summary>
+    [Fact]
+    public void AGuestTakesNoCharacterForItsOwnThatAnotherGuestSaysIsForIt()
+    {
+        using var host = new GamePeer("t-udp,server,client");
+        host.RunUntil(() => host.All<LocalClient>().Length == 1);
+        var cheat = host.Join();
+        host.Place(new PlayerSpawnPoint());
+        cheat.Place(new PlayerSpawnPoint());
+        cheat.World.CreateEntity<C_PlayerRespawnRequest>();
+        host.RunUntil(() => PlayedFor(cheat, cheat).Has<PlayerSettled>());
+
+        var (nextGuest, onHost) = (cheat.Network.Client.ClientId + 1, PlayedFor(cheat, host));
+        PlayedFor(cheat, cheat).Get<SpawnedForClient>().ClientId.Value = nextGuest;
+        host.RunUntil(() => onHost.Get<SpawnedForClient>().ClientId.Value == nextGuest);
+        var victim = host.Join();
+        Assert.Equal(nextGuest, victim.Network.Client.ClientId);
+        host.RunUntil(() => PlayedFor(victim, victim).Has<PlayerSettled>());
+
+        host.Run();
+        Assert.Empty(victim.World.LocalPlayers().Build().ToArray());
+    }
+
     private static Entity PlayedFor(GamePeer player, GamePeer seenBy) => Array.Find(
         seenBy.All<SpawnedForClient>(),
         character => character.Get<SpawnedForClient>().ClientId.Value == player.Network.Client.ClientId);

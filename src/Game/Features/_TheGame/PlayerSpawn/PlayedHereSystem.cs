@@ -1,6 +1,7 @@
 namespace Features._TheGame.PlayerSpawn;
 
 using Features._TheGame.Player;
+using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Trundle.Engine.Networking;
 
@@ -47,6 +48,11 @@ public sealed class PlayedHereSystem(NetworkManager networkManager) : UpdateSyst
         if (!character.Has<SpawnedForClient>() || !_localClients.TryFirst(out var local))
             return null;
 
-        return character.Get<SpawnedForClient>().ClientId.Value == local.Get<NetClient>().ClientId.Value;
+        // Whom a character was spawned for comes from its delta, which the host passes on; whom its object belongs
+        // to, only the host says. This peer's character is its own or, while the host seats it, the host's.
+        var own = local.Get<NetClient>().ClientId.Value;
+        var owner = character.Has<NetObject>() ? character.Get<NetObject>().NetworkObject.OwnerId : own;
+        return character.Get<SpawnedForClient>().ClientId.Value == own
+            && (owner == own || owner == NetworkConnection.NoClient);
     }
 }
