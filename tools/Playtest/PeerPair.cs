@@ -30,10 +30,16 @@ public sealed class PeerPair : IDisposable
         seenBy.All<SpawnedForClient>(),
         character => character.Get<SpawnedForClient>().ClientId.Value == ClientIdOf(player));
 
-    /// <summary>Starts both games in the lobby, and waits until the guest has had its full sync.</summary>
-    public void Connect()
+    /// <summary>
+    /// Starts the host in the lobby or on its first run, and the guest in the lobby; waits for the guest's full sync.
+    /// </summary>
+    public void Connect(bool isHostNewcomer = false)
     {
-        Host.StartInLobby(new Launch { Tags = ["t-udp", "server", "client"], Port = AnyFreePort });
+        var hosting = new Launch { Tags = ["t-udp", "server", "client"], Port = AnyFreePort };
+        if (isHostNewcomer)
+            Host.Start(hosting);
+        else
+            Host.StartInLobby(hosting);
         var udp = (UdpTransport)((MultiTransport)Host.Resolve<NetworkManager>().Transport).Selected;
         Guest.StartInLobby(new Launch { Tags = ["t-udp", "client"], Port = udp.Port });
         Guest.WaitInRealTime(Guest.Any<LocalClient>, "the guest gets its own client entity");

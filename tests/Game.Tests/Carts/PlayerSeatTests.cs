@@ -1,5 +1,6 @@
 namespace Trundle.Game.Tests.Carts;
 
+using Features._TheGame.Player;
 using Features._TheGame.Specific;
 using Features.Framework.Core;
 using Features.Framework.Input;
@@ -80,21 +81,26 @@ public sealed class PlayerSeatTests : CartSystemsFixture
         Assert.True(_motor.IsPaused);
     }
 
+    /// <summary>Another peer's player who lies as a ragdoll is not this player, whose jump it must not take.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void JumpStandsEveryRagdollUpButOnlyWhileThePlayerIsDown(bool isPlayerDown)
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void JumpStandsEveryRagdollUpButOnlyWhileThePlayerIsDown(bool isDown, bool isPlayedHere, bool standsUp)
     {
         Entity[] ragdolls = [Networked<Ragdoll>(), Networked<Ragdoll>()];
         _rider.Add<CharacterController>();
+        _rider.Add<PlayerCharacter>();
+        if (isPlayedHere)
+            _rider.Add<PlayedHere>();
         _rider.Add(new RagdollOwner { Ragdoll = ragdolls[0] });
-        foreach (var ragdoll in ragdolls.Skip(isPlayerDown ? 0 : 1))
+        foreach (var ragdoll in ragdolls.Skip(isDown ? 0 : 1))
             ragdoll.Add<RagdollActive>();
 
         World.CreateEntity(new GlobalInputValues { JumpPressed = true });
         Tick(2 * Step);
 
-        Assert.All(ragdolls, ragdoll => Assert.Equal(isPlayerDown, ragdoll.Has<DeactivateRagdollSelfRequest>()));
+        Assert.All(ragdolls, ragdoll => Assert.Equal(standsUp, ragdoll.Has<DeactivateRagdollSelfRequest>()));
     }
 
     private void SitDown()

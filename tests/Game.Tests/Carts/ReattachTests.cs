@@ -29,7 +29,7 @@ public sealed class ReattachTests : CartSystemsFixture
         states.Add(_wallet);
         states.Add(new CartsState());
         Run(new CartReattachSystem(carts, new SpecificConfig { speedToFov = new Curve([Vector2.One]) }, states));
-        _cart = CartWith(Networked<PlayerCharacter>());
+        _cart = CartWith(OwnPlayer());
         _cart.Get<SeatBusy>().Who.Value.Entity.Add(new PlayedBy { Connection = _rider });
     }
 
@@ -111,7 +111,7 @@ public sealed class ReattachTests : CartSystemsFixture
         var bind = Assert.Single(All<CartReattachSystem.Bind>());
 
         if (hasPlayer is { } isAlive)
-            bind.Add(new PlayerSpawnBind { PlayerEntity = isAlive ? Networked<PlayerCharacter>() : default });
+            bind.Add(new PlayerSpawnBind { PlayerEntity = isAlive ? OwnPlayer() : default });
         bind.Add(new CartSpawnBind { CartEntity = hasCart ? Networked<Cart>() : default });
         Tick();
 
@@ -140,6 +140,13 @@ public sealed class ReattachTests : CartSystemsFixture
             presses.Select(press => (press.ForFree, press.UseTickets)));
         Assert.False(widget.Protocol.ShowFinger.Value);
         Assert.True(state.ReattachWithNoAdsWasShown);
+    }
+
+    private Entity OwnPlayer()
+    {
+        var player = Networked<PlayerCharacter>();
+        player.Add<PlayedHere>();
+        return player;
     }
 
     private Entity CartWith(Entity rider)

@@ -4,7 +4,6 @@ using Features._TheGame.DistanceKeyTrigger;
 using Features._TheGame.Lifetimed;
 using Features._TheGame.Player;
 using Features._TheGame.SeatTriggers;
-using Features.Framework.Network.Owners;
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Seat;
@@ -53,7 +52,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     public void OnlyThePlayerAtThisMachineIsPromptedAndATapActsForThem()
     {
         var (seat, bot, peer) = (Seat(), Actor(), Player(Actor()));
-        peer.Add<NetRemote>();
+        peer.Remove<PlayedHere>();
         seat.Add(new LifetimedEntity { Lifetime = Runtime.Lifetime });
         var prompt = seat.Get<DistanceKeyTrigger>().Protocol = new DistanceKeyTriggerProtocol();
 
@@ -129,7 +128,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         seat.Add<BotsOnlyTrigger>();
         var actor = Actor();
         if (isPlayer)
-            actor.Add<PlayerCharacter>();
+            Player(actor);
         Tick();
         Assert.Equal(isOffered, actor.Has<HasTriggerToActivate>());
     }
@@ -180,6 +179,7 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
     {
         actor.Add<Character>();
         actor.Add<PlayerCharacter>();
+        actor.Add<PlayedHere>();
         return actor;
     }
 

@@ -37,12 +37,14 @@ public sealed class RideMetricsTests : IDisposable
     [Fact]
     public void OnlyThePlayersRidingAndDetachesCountInAllAndOnEachMap()
     {
-        var cart = Seat(_world.CreateEntity<PlayerCharacter>());
+        var cart = Seat(OwnPlayer());
         var botsCart = Seat(_world.CreateEntity<CanBeInSeat>());
+        var guestsCart = Seat(_world.CreateEntity<PlayerCharacter>());
         Pass(90 - Step);
         Raise(new CartDetachedEvent { Cart = cart });
         Raise(new MapLoadedEvent { MapId = "canyon" });
         Raise(new CartDetachedEvent { Cart = botsCart });
+        Raise(new CartDetachedEvent { Cart = guestsCart });
         Raise(new CartDetachedEvent { Cart = cart });
         Pass(30 - 4 * Step);
         Raise(new CartDetachedEvent { Cart = cart });
@@ -61,10 +63,14 @@ public sealed class RideMetricsTests : IDisposable
     public void TheAverageSpeedOfAllRidesIsSentOnceWhenARideEnds()
     {
         (_speeds.Seconds, _speeds.SpeedSum) = (5, 100);
-        var player = _world.CreateEntity<PlayerCharacter>();
+        var player = OwnPlayer();
         var cart = Seat(player);
         Pass(5);
         Raise(new SeatLeaveSelfEvent());
+        var guest = _world.CreateEntity<PlayerCharacter>();
+        guest.Add<SeatLeaveSelfEvent>();
+        Pass(Step);
+        guest.Remove<SeatLeaveSelfEvent>();
         Assert.Empty(Reported("average_cart_speed"));
 
         player.Add<SeatLeaveSelfEvent>();
@@ -115,6 +121,13 @@ public sealed class RideMetricsTests : IDisposable
         Assert.Equal(2, Multiplier);
         Pass(10);
         Assert.Equal(1, Multiplier);
+    }
+
+    private Entity OwnPlayer()
+    {
+        var player = _world.CreateEntity<PlayerCharacter>();
+        player.Add<PlayedHere>();
+        return player;
     }
 
     private Entity Seat(Entity rider)

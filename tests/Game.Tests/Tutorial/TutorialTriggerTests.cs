@@ -3,7 +3,6 @@ namespace Trundle.Game.Tests.Tutorial;
 using Features._TheGame.Player;
 using Features._TheGame.Specific;
 using Features._TheGame.Tutorial;
-using Features.Framework.Network.Owners;
 using Features.Framework.NetworkData;
 using Features.Framework.Physics;
 using Features.Gameplay.Seat;
@@ -29,8 +28,8 @@ public sealed class TutorialTriggerTests : IDisposable
     public void OnlyThisMachinesPlayerOnFootOrInItsCartReachesATrigger(bool isInCart, bool isRemote, bool counts)
     {
         var player = _world.CreateEntity<PlayerCharacter>();
-        if (isRemote)
-            player.Add<NetRemote>();
+        if (!isRemote)
+            player.Add<PlayedHere>();
         var visitor = player;
         if (isInCart)
         {

@@ -21,7 +21,7 @@ public sealed class CartAverageSpeedAnalyticsSystem(ISdk sdk, CartSpeedState sta
     {
         _ridingCarts = World.Query().With<AttachedToRails>().With<SeatBusy>().Build();
         _detaches = World.Query().With<CartDetachedEvent>().Build();
-        _leavingPlayers = World.Query().With<SeatLeaveSelfEvent>().With<PlayerCharacter>().Build();
+        _leavingPlayers = World.LocalPlayers().With<SeatLeaveSelfEvent>().Build();
     }
 
     public override void OnSystemTick(float deltaTime)

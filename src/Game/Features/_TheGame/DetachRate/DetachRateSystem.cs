@@ -27,7 +27,7 @@ public sealed class DetachRateSystem(DetachRateState state, ISdk sdk) : UpdateSy
 
     public override void OnSystemSetup()
     {
-        _ridingPlayers = World.Query().With<SittingInPlace>().With<PlayerCharacter>().Build();
+        _ridingPlayers = World.LocalPlayers().With<SittingInPlace>().Build();
         _detaches = World.Query().With<CartDetachedEvent>().Build();
         _mapLoads = World.Query().With<MapLoadedEvent>().Build();
         _rateChanges = World.Store<DetachRateChangedEvent>();

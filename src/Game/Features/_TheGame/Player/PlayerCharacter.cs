@@ -4,3 +4,9 @@ namespace Features._TheGame.Player;
 public struct PlayerCharacter;
 
 public sealed class PlayerCharacterProvider : Provider<PlayerCharacter>;
+
+/// <summary>It is settled whether this peer's own client plays the character, for the character's life.</summary>
+public struct PlayerSettled;
+
+/// <summary>This peer's own client plays the character, whoever controls its object for the moment.</summary>
+public struct PlayedHere;

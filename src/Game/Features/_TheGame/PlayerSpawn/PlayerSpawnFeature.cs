@@ -21,6 +21,8 @@ public sealed class PlayerSpawnFeature(
         Systems.Add(typeof(S_SpawnOnConnectionSystem));
         Systems.Add(typeof(S_PlayerRespawnSystem));
         Systems.Add(typeof(S_PlayerSpawnSystem));
+        Systems.Add(typeof(PlayedHereSystem));
+        Systems.Add(typeof(S_DepartedPlayerSystem));
         Systems.Add(typeof(C_PlayerRespawnSystem));
         base.Initialize();
         PrepareBlueprints().Forget();

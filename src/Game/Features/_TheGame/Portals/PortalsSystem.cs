@@ -1,5 +1,6 @@
 namespace Features._TheGame.Portals;
 
+using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.RailsMaps;
 using Features.Framework.Network;
@@ -41,7 +42,7 @@ public sealed class PortalsSystem : UpdateSystem
                 "another peer's portal that leads nowhere",
                 "The portal has no map to lead to");
         }
-        else if (!traveller.IsAnotherPlayer())
+        else if (traveller.IsLocalPlayer())
         {
             World.CreateEntity(new LoadMapRequest { mapConfig = portal.map });
         }

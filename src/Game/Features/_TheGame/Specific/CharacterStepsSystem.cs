@@ -1,6 +1,6 @@
 namespace Features._TheGame.Specific;
 
-using Features.Framework.Network.Owners;
+using Features._TheGame.Player;
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 
@@ -18,12 +18,8 @@ public sealed class CharacterStepsSystem : UpdateSystem
     private Query _players = null!;
     private float _time;
 
-    public override void OnSystemSetup() => _players = World.Query()
-        .With<Character>()
-        .With<CharacterController>()
-        .With<RagdollOwner>()
-        .Without<NetRemote>()
-        .Build();
+    public override void OnSystemSetup() =>
+        _players = World.LocalPlayers().With<Character>().With<RagdollOwner>().Build();
 
     public override void OnSystemTick(float deltaTime)
     {

@@ -1,7 +1,7 @@
 namespace Features._TheGame.Specific;
 
+using Features._TheGame.Player;
 using Features.Framework.Input;
-using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 
 /// <summary>Jump, pressed while the player lies as a ragdoll, stands every ragdoll up.</summary>
@@ -15,8 +15,7 @@ public sealed class PlayerRagdollInputSystem : UpdateSystem
     public override void OnSystemSetup()
     {
         _inputs = World.Query().With<GlobalInputValues>().Build();
-        _localPlayers = World.Query()
-            .With<CharacterController>()
+        _localPlayers = World.LocalPlayers()
             .With<RagdollOwner>()
             .Without<DeactivateRagdollSelfRequest>()
             .Build();

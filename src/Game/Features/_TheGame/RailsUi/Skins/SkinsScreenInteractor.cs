@@ -23,7 +23,7 @@ public sealed class SkinsScreenInteractor(
 {
     private readonly Dictionary<SkinItemProtocol, SkinData> _skins = [];
     private readonly ItemOffers _offers = new(lifetime, store, rewards, catalog);
-    private readonly Query _players = world.Query().With<Character>().With<PlayerCharacter>().Build();
+    private readonly Query _players = world.LocalPlayers().With<Character>().Build();
 
     public string GetCurrentSkinId() =>
         string.IsNullOrEmpty(state.CurrentSkin) ? config.DefaultSkin : state.CurrentSkin;

@@ -33,7 +33,7 @@ public sealed class KilledProcessSystem : UpdateSystem
         {
             player.Add<KilledProcessed>();
             World.CreateEntity(new S_PlayerRespawnRequest { Connection = player.PlayerConnection() });
-            if (!player.IsAnotherPlayer())
+            if (player.IsLocalPlayer())
                 World.CreateEntity<PlayerKilledEvent>();
         }
     }

@@ -1,8 +1,7 @@
 namespace Features._TheGame.Specific.NetworkSpecific;
 
-using Features._TheGame.PlayerSpawn;
+using Features._TheGame.Player;
 using Features.Framework.Network;
-using Features.Framework.Network.Clients;
 using Features.Framework.NetworkData;
 using Features.Gameplay.Character;
 using Features.Gameplay.Items;
@@ -14,7 +13,6 @@ using Trundle.Engine.Physics;
 public sealed class NetworkSpecificSystem : UpdateSystem
 {
     private Query _unsettled = null!;
-    private Query _localClients = null!;
     private Query _networked = null!;
     private Store<NetAnimatorFilled> _filled = null!;
 
@@ -24,10 +22,9 @@ public sealed class NetworkSpecificSystem : UpdateSystem
             .With<CharacterController>()
             .With<Character>()
             .With<NetData>()
-            .With<SpawnedForClient>()
+            .With<PlayerSettled>()
             .Without<CharControlsUpdated>()
             .Build();
-        _localClients = World.Query().With<NetClient>().With<LocalClient>().Build();
         _networked = World.Query().With<Character>().With<NetObject>().Build();
         _filled = World.Store<NetAnimatorFilled>();
     }
@@ -43,8 +40,7 @@ public sealed class NetworkSpecificSystem : UpdateSystem
 
     private void SettleControls(Entity character)
     {
-        var isMine = _localClients.TryFirst(out var local)
-            && local.Get<NetClient>().ClientId.Value == character.Get<SpawnedForClient>().ClientId.Value;
+        var isMine = character.IsLocalPlayer();
         character.Info(
             !isMine && character.IsMovedByAnotherPeer(),
             "Char processed as another peer's",
