@@ -60,7 +60,10 @@ public sealed class OwnPlayerTests
         Assert.Equal(hasPlayer ? [hosts] : [], host.World.LocalPlayers().Build().ToArray());
     }
 
-    /// <summary>The host passes on what a guest's delta says its character was spawned for.</summary>
+    /// <summary>
+    /// A guest's delta that says its character was spawned for another is refused by the host; were one to get
+    /// through, the guest it names still takes no character for its own that the host has not given it.
+    /// </summary>
     [Fact]
     public void AGuestTakesNoCharacterForItsOwnThatAnotherGuestSaysIsForIt()
     {
@@ -74,10 +77,11 @@ public sealed class OwnPlayerTests
 
         var (nextGuest, onHost) = (cheat.Network.Client.ClientId + 1, PlayedFor(cheat, host));
         PlayedFor(cheat, cheat).Get<SpawnedForClient>().ClientId.Value = nextGuest;
-        host.RunUntil(() => onHost.Get<SpawnedForClient>().ClientId.Value == nextGuest);
+        host.Run(frames: 30);
+        Assert.Equal(cheat.Network.Client.ClientId, onHost.Get<SpawnedForClient>().ClientId.Value);
         var victim = host.Join();
         Assert.Equal(nextGuest, victim.Network.Client.ClientId);
-        host.RunUntil(() => PlayedFor(victim, victim).Has<PlayerSettled>());
+        host.RunUntil(() => PlayedFor(cheat, victim).Has<PlayerSettled>());
 
         host.Run();
         Assert.Empty(victim.World.LocalPlayers().Build().ToArray());
