@@ -16,8 +16,8 @@ public enum Branch
 }
 
 /// <summary>
-/// A careful driver. It reads the track ahead, brakes for bends, crests, ends and obstacles, waits for timed ones,
-/// takes jumps flat out and sets forks, with the two driving keys and clicks alone.
+/// A careful driver. It reads the track ahead, brakes for bends, crests, ends, obstacles and carts ahead, waits for
+/// timed ones, takes jumps flat out and sets forks, with the two driving keys and clicks alone.
 /// </summary>
 public sealed class Autopilot(GameDriver game)
 {
@@ -42,6 +42,7 @@ public sealed class Autopilot(GameDriver game)
     private readonly RailsConfig _config = game.Resolve<RailsConfig>();
     private readonly TrackAhead _ahead = new(game.Resolve<RailsConfig>());
     private readonly Query _obstacles = game.World.Query().With<SceneObjectComp>().With<Obstacle>().Build();
+    private readonly Query _carts = game.World.Query().With<AttachedToRails>().Build();
     private readonly Query _selectors = game.World.Query().With<SwitchSelector>().With<SwitchSelectorReady>().Build();
     private TimedObstacle[] _timedObstacles = [];
     private Vector3? _haltAt;
@@ -110,11 +111,38 @@ public sealed class Autopilot(GameDriver game)
             game.ClickAt(button.ScreenArea.Centre);
     }
 
-    /// <summary>Works back from the farthest place, by what the brakes can shed on the way to each.</summary>
+    /// <summary>
+    /// The speed that lets the cart stop at the barrier ahead, and keep its distance from each cart ahead on the same
+    /// rails, which it may close on no faster than that cart goes.
+    /// </summary>
     private float AllowedSpeed()
     {
-        var places = _ahead.Places;
         var (lastStep, speed) = Barrier();
+        var allowed = AllowedFrom(lastStep, speed);
+        foreach (var other in _carts)
+        {
+            if (other == game.Cart)
+                continue;
+
+            var ride = other.Get<AttachedToRails>();
+            var step = StepBefore(ride.position);
+            if (step < _ahead.Places.Count)
+                allowed = MathF.Min(allowed, AllowedFrom(step, MathF.Max(0, SpeedAlongOurWay(ride))));
+        }
+
+        return allowed;
+    }
+
+    private float SpeedAlongOurWay(in AttachedToRails other)
+    {
+        var ours = game.Ride.tangent * game.Ride.direction;
+        return Vector3.Dot(other.tangent * other.direction, ours) * other.currentSpeed;
+    }
+
+    /// <summary>Works back from a place, by what the brakes can shed on the way to each before it.</summary>
+    private float AllowedFrom(int lastStep, float speed)
+    {
+        var places = _ahead.Places;
         var reactionSteps = (int)(MathF.Abs(game.CartSpeed) * ReactionSeconds / TrackAhead.StepMetres);
         for (var step = Math.Min(lastStep, places.Count - 1); step >= 0; step--)
         {
