@@ -54,6 +54,9 @@ public sealed class LookRoundScenario : Scenario
 
     private const float SlackSeconds = 4;
 
+    /// <summary>From the pad's middle, where the line's buffer once held up those who walked up the avenue.</summary>
+    private const float HeldShortOfThePadMetres = 9;
+
     /// <summary>The middle of the gantry, ahead of the spawn point, as the station kit builds it.</summary>
     private const float GantryAhead = 4.2f;
 
@@ -132,7 +135,8 @@ public sealed class LookRoundScenario : Scenario
     private static void WalkStraightOn(GameDriver game, Vector3 toward, Vector3 lookAt, string from)
     {
         var point = game.Find(CastleLine.Station).Get<CartSpawnTriggerProvider>().Entity;
-        var shot = "avenue-" + new string([.. from.Where(char.IsLetterOrDigit)]).ToLowerInvariant();
+        var shot = "avenue-" + new string([.. from.Where(c => char.IsLetterOrDigit(c) || c is '+' or '-')])
+            .ToLowerInvariant();
         game.LookToward(lookAt);
         game.Screenshot(shot + "-from");
         var start = game.PlayerPosition;
@@ -152,6 +156,9 @@ public sealed class LookRoundScenario : Scenario
                     heldUpAt = here;
                     game.Screenshot(shot + "-held");
                 }
+
+                if (game.DistanceTo(toward) is > HeldShortOfThePadMetres - 0.1f and < HeldShortOfThePadMetres)
+                    game.Screenshot(shot + "-where-the-buffer-stood");
 
                 lowest = MathF.Min(lowest, here.Y);
                 liftedAt ??= here.Y - lowest > MostRiseMetres ? here : null;
