@@ -66,6 +66,11 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
                 dangers.Add(new Danger(distance, distance, speed));
         }
 
+        // Carts set off from stations ahead of a bend that leads away from a line's starting buffer, and never ride
+        // back into it.
+        if (line.StartsAtStop && dangers is [{ From: <= 0 }, ..])
+            dangers.RemoveAt(0);
+
         return dangers;
     }
 

@@ -12,6 +12,17 @@ public static class CastleLine
 {
     public const string Station = "Town station";
 
+    /// <summary>Where the straight through the Town station begins, at the north end of the lobby's avenue.</summary>
+    private static readonly Vector3 TownStraight = new(0, Track.GroundLevel, 43);
+
+    /// <summary>
+    /// The line comes round into the Town station from the left, so that its buffer stands off the avenue's paving
+    /// rather than across its end: one who walks up the avenue at the station meets nothing on the way to its pad.
+    /// </summary>
+    private const float LeadInDegrees = 90;
+
+    private const float LeadInRadius = 7;
+
     /// <summary>Metres from a checkpoint's gate to its station.</summary>
     private const float GateLead = 14;
 
@@ -37,8 +48,9 @@ public static class CastleLine
 
         var town = line.At("Town platform");
         map.AddCartStation(Station, town.Position, town.Rotation);
-        foreach (var side in (float[])[-1, 1])
-            map.Path(3, map.Beside(town, side * 3.4f, forward: -11), map.Beside(town, side * 3.2f, forward: -4));
+        // On the left, inside the bend in.
+        map.Path(3, map.Beside(town, -3.4f, forward: -7), map.Beside(town, -3.2f, forward: -4));
+        map.Path(3, map.Beside(town, 3.4f, forward: -11), map.Beside(town, 3.2f, forward: -4));
         map.AddNotice("Notice/Castle", map.Beside(town, 7.5f, forward: -7), yaw: 15, Theme.Green);
         map.AddNotice("Notice/Signs", map.Beside(town, -6.8f, forward: 5), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
@@ -51,8 +63,8 @@ public static class CastleLine
 
     // What can throw a cart lies over firm ground, and lets a careful bot by at its 70 km/h. What crosses water is
     // safe at top speed.
-    private static TrackBuilder Route() => TrackBuilder.Start("Castle line", new(0, Track.GroundLevel, 43), heading: 0)
-        .Straight(7).Mark("Town platform").Straight(50)
+    private static TrackBuilder Route() => TrackBuilder.Start("Castle line", LeadInStart(), heading: LeadInDegrees)
+        .Left(LeadInDegrees, LeadInRadius).Straight(7).Mark("Town platform").Straight(50)
         .Mark("Lake bridge").Crest(70, 3).Mark("Meadows").Straight(20)
         .Left(90, 50, bank: 20).Straight(14)
         .Mark("Meadow humps").Crest(40, 1.6f).Crest(40, 1.6f).Straight(20)
@@ -79,6 +91,13 @@ public static class CastleLine
         .Mark("Spiral").Left(270, 64, bank: 15, rise: CastleRock.Height + CastleRock.CausewayDrop)
         .Mark("Spiral top").Left(90, 30, bank: 32)
         .Straight(12).Mark("Castle finish").Straight(44).Mark("Castle buffer").Stop();
+
+    /// <summary>Where a bend to the left into <see cref="TownStraight"/> begins.</summary>
+    private static Vector3 LeadInStart()
+    {
+        var turn = float.DegreesToRadians(LeadInDegrees);
+        return TownStraight - new Vector3(LeadInRadius * (1 - MathF.Cos(turn)), 0, LeadInRadius * MathF.Sin(turn));
+    }
 
     /// <summary>A checkpoint with all that a player who respawns there needs: a new cart, and a way home.</summary>
     private static void AddHalt(MapBuilder map, Track line, string name)
