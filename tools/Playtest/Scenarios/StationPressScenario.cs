@@ -3,12 +3,14 @@ namespace Trundle.Playtest.Scenarios;
 using Features._TheGame.Bots;
 using Features._TheGame.Carts;
 using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.Rails;
 using Features._TheGame.Specific;
 using Features.Framework.Core;
 using Features.Framework.Input;
 using Features.Gameplay.Character;
 using Features.Gameplay.Seat;
 using Trundle.Content.Maps.Valley;
+using Trundle.Engine.Characters;
 using Trundle.Engine.Input;
 using Trundle.Services;
 
@@ -32,16 +34,28 @@ public sealed class StationPressScenario : Scenario
     /// <summary>Longer than the countdown and the ad's card together.</summary>
     private const float AdBreakSeconds = 12;
 
+    /// <summary>How long a quick tap holds the key down: a tenth of a second at 60 frames a second.</summary>
+    private const int TapFrames = 6;
+
+    /// <summary>The most frames by which a bot's press comes before the player's.</summary>
+    private const int BotLeadFrames = 4;
+
+    /// <summary>Where the bot stands: from the spawn point towards the right-hand platform, in metres.</summary>
+    private const float BotBesideMetres = 1.2f;
+
+    /// <summary>Where the player stands aside: towards the left-hand platform, clear of the cart, metres.</summary>
+    private const float PlatformMetres = 1.3f;
+
     private static readonly Launch WithAds = new() { Faults = Fault.None };
 
     public override string Name => "station-press";
 
     protected override void Play(GameDriver game)
     {
+        TapAsABotUsesThePad(game);
         for (var frame = EarliestTapFrame; frame <= LatestTapFrame; frame++)
             TapAsTheCountdownStarts(game, frame);
         TapBesideAStandingCart(game);
-        TapAsABotUsesThePad(game);
     }
 
     private static void StandOnThePad(GameDriver game, Launch? launch = null)
@@ -121,18 +135,56 @@ public sealed class StationPressScenario : Scenario
     }
 
     /// <summary>
-    /// A bot stands in reach of the same station and uses it in the very frame of the player's tap, or the frame
-    /// before: the player is seated all the same, and the bot gets no cart from under them.
+    /// A bot stands in reach of the same station and uses it in the frame in which the player's tap arrives, or a few
+    /// frames before or after, with the player on the rails where the cart appears or beside them on the platform:
+    /// the player is seated all the same, in the one cart that the station puts out, and no bot shares it.
     /// </summary>
     private static void TapAsABotUsesThePad(GameDriver game)
     {
-        foreach (var botFirstBy in (int[])[0, 1])
+        foreach (var playerAside in (float[])[0, PlatformMetres])
         {
-            StandOnThePad(game, new Launch { WithBots = true });
-            var point = game.Find(Station).Get<CartSpawnTriggerProvider>().Entity;
-            game.WaitUntil(() => game.All<Bot>().Length > 0, "a bot appears", 10);
-            var bot = game.All<Bot>()[0];
-            Console.WriteLine($"  bot {bot} at {bot.Get<SceneObjectComp>().Transform.Position}");
+            for (var botLead = -1; botLead <= BotLeadFrames; botLead++)
+                TapAsABotUsesThePad(game, playerAside, botLead);
         }
     }
+
+    private static void TapAsABotUsesThePad(GameDriver game, float playerAside, int botLead)
+    {
+        StandOnThePad(game, new Launch { WithBots = true });
+        var approach = new StationApproach(game, Station);
+        var point = approach.Trigger;
+        approach.StepTo(approach.Centre - approach.Way(1, 0) * playerAside);
+        game.WaitUntil(() => game.All<Bot>().Length > 0, "a bot appears", 10);
+        var bot = game.All<Bot>()[0];
+        var beside = approach.Centre + approach.Way(1, 0) * BotBesideMetres;
+        var botMotor = bot.Get<SceneObjectComp>().SceneObject.Get<CharacterMotor>();
+        botMotor.Teleport(beside with { Y = game.PlayerPosition.Y });
+        game.WaitUntil(() => IsOffered(bot, point) && IsOffered(game.Player, point), "both are offered the cart", 1);
+
+        var when = $"with the player {playerAside} m aside and the bot's press {botLead} frames ahead of the tap's";
+        for (var frame = -Math.Max(botLead, 1); frame <= TapFrames; frame++)
+        {
+            if (frame == -botLead)
+                bot.Get<CharacterInput>().InteractPressed.Value = true;
+            if (frame == -1)
+                game.Hold(Key.E);
+            if (frame == TapFrames - 1)
+                game.Release(Key.E);
+            game.Step();
+        }
+
+        game.WaitUntil(() => game.IsOnRails, $"the tap seats the player, {when}", SeatingSeconds);
+        var cart = game.Cart;
+        Expect.That(!game.All<Bot>().Any(each => IsSeatedIn(each, cart)), $"no bot shares the cart, {when}");
+        var carts = game.All<Cart>()
+            .Count(each => Vector3.Distance(each.Get<Cart>().rigidbody.Position, approach.Centre) < approach.Reach);
+        Expect.Equal(1, carts, $"the carts at the station, {when}");
+        Console.WriteLine($"  player {playerAside} m aside, bot {botLead} frames ahead: the player is seated");
+    }
+
+    private static bool IsOffered(Entity character, Entity trigger) =>
+        character.Has<HasTriggerToActivate>() && character.Get<HasTriggerToActivate>().Trigger == trigger;
+
+    private static bool IsSeatedIn(Entity character, Entity cart) =>
+        character.Has<SittingInPlace>() && character.Get<SittingInPlace>().SeatPlace.Value.Entity == cart;
 }
