@@ -91,6 +91,8 @@ public sealed class StationPressScenario : Scenario
         }
 
         game.Release(Key.E);
+        if (game.IsShown("AdCountdown") && !game.IsOnRails)
+            game.Screenshot($"countdown-on-the-pad-{tapFrame}");
         var wasSeated = game.TryWaitUntil(
             () =>
             {
@@ -175,6 +177,7 @@ public sealed class StationPressScenario : Scenario
 
         game.WaitUntil(() => game.IsOnRails, $"the tap seats the player, {when}", SeatingSeconds);
         var cart = game.Cart;
+        game.Screenshot($"bot-beside-{playerAside}m-{botLead}");
         Expect.That(!game.All<Bot>().Any(each => IsSeatedIn(each, cart)), $"no bot shares the cart, {when}");
         var carts = game.All<Cart>()
             .Count(each => Vector3.Distance(each.Get<Cart>().rigidbody.Position, approach.Centre) < approach.Reach);
