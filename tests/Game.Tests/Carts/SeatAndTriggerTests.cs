@@ -47,6 +47,30 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         Assert.Equal(4, uses);
     }
 
+    /// <summary>A bot's press in the same tick, or a few before, must not swallow a player's tap.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void APlayersTapIsHeardThoughABotPressedJustBefore(int botLeadTicks)
+    {
+        var trigger = Networked(new DistanceKeyTrigger { radius = Radius });
+        var (bot, player) = (Actor(), Player(Actor()));
+        Tick(2 * Step);
+
+        HoldInteract(bot);
+        for (var tick = 0; tick < botLeadTicks; tick++)
+        {
+            Tick();
+            bot.Get<CharacterInput>().InteractPressed.Value = false;
+        }
+
+        HoldInteract(player);
+        Tick();
+
+        Assert.Equal(player, trigger.Get<DistanceKeyTriggerActivatedSelfEvent>().activator);
+    }
+
     /// <summary>A bot or a guest in reach would otherwise show this player a prompt that does nothing.</summary>
     [Fact]
     public void OnlyThePlayerAtThisMachineIsPromptedAndATapActsForThem()

@@ -1,6 +1,8 @@
 namespace Features._TheGame.Carts;
 
+using Features._TheGame.Bots;
 using Features._TheGame.DistanceKeyTrigger;
+using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.NetworkData;
 using Features.Framework.Physics;
@@ -9,7 +11,8 @@ using Trundle.Engine.Physics;
 
 /// <summary>
 /// Runs the cart spawn points: blocks the occupied ones, and seats a point's user in a new cart, which is never put
-/// where another player stands. A bot there holds nobody up: the player's keys always take the cart.
+/// where another player stands. A bot there holds nobody up: the player's keys always take the cart, and a bot gets
+/// none while a player is offered it, so that the two never make a cart each in the same room.
 /// </summary>
 public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
 {
@@ -23,6 +26,7 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
     private Query _answeredBinds = null!;
     private Store<CartSpawnTrigger> _triggers = null!;
     private Store<CartTriggerBlocked> _blocked = null!;
+    private PlayersPads _playersPads = null!;
 
     public override void OnSystemSetup()
     {
@@ -31,6 +35,7 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
         _answeredBinds = World.Query().With<CartSpawnBind>().With<CartTriggerBind>().Build();
         _triggers = World.Store<CartSpawnTrigger>();
         _blocked = World.Store<CartTriggerBlocked>();
+        _playersPads = new PlayersPads(World);
     }
 
     public override void OnSystemTick(float deltaTime)
@@ -38,7 +43,12 @@ public sealed class S_CartSpawnTriggerSystem(CartsConfig config) : UpdateSystem
         foreach (var point in _points)
             CheckObstacles(point);
         foreach (var point in _usedPoints)
-            RequestCart(_triggers.Get(point), point.Get<DistanceKeyTriggerActivatedSelfEvent>().activator);
+        {
+            var activator = point.Get<DistanceKeyTriggerActivatedSelfEvent>().activator;
+            if (activator.Has<PlayerCharacter>() || !_playersPads.IsTaken(point))
+                RequestCart(_triggers.Get(point), activator);
+        }
+
         foreach (var bind in _answeredBinds)
             SeatActivator(bind);
     }

@@ -26,6 +26,12 @@ public struct DistanceKeyTriggerActivatedSelfEvent
     public Entity activator;
 }
 
+/// <summary>On a trigger that a bot has just used: the seconds for which no bot may use it again.</summary>
+public struct BotCoolDown
+{
+    public float Time;
+}
+
 /// <summary>Keeps a trigger from players, such as the seat of a cart that a bot has taken.</summary>
 public struct BotsOnlyTrigger;
 

@@ -4,6 +4,7 @@ using Features._TheGame.Lifetimed;
 using Features._TheGame.Player;
 using Features.Framework.Core;
 using Features.Framework.Core.Sdk;
+using Features.Framework.Input;
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
 
@@ -15,6 +16,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
     private Query _usableTriggers = null!;
     private Query _allTriggers = null!;
     private Query _promptTriggers = null!;
+    private Query _inputBlocks = null!;
     private Store<DistanceKeyTrigger> _triggers = null!;
     private Store<HasTriggerToActivate> _choices = null!;
     private Store<SceneObjectComp> _objects = null!;
@@ -31,6 +33,7 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
             .Build();
         _allTriggers = Triggers().Build();
         _promptTriggers = Triggers().With<LifetimedEntity>().Build();
+        _inputBlocks = World.Query().With<BlockInput>().Build();
         _triggers = World.Store<DistanceKeyTrigger>();
         _choices = World.Store<HasTriggerToActivate>();
         _objects = World.Store<SceneObjectComp>();
@@ -96,12 +99,16 @@ public sealed class PreActivateSystem(ISdk sdk) : UpdateSystem
 
     /// <summary>
     /// Only this machine's player is shown a prompt: one that a bot or a guest stands in reach of would take no press
-    /// of this player's key, and a tap on it would seat this player from anywhere.
+    /// of this player's key, and a tap on it would seat this player from anywhere. Nor is one shown while the keys are
+    /// held off, as by an ad break's countdown or a menu: the key would do nothing. The player keeps the choice, so
+    /// that bots still leave the pad to them and no hint tells them to step onto the pad they stand on.
     /// </summary>
     private void MarkChosenTriggers()
     {
         foreach (var trigger in _allTriggers)
             _triggers.Get(trigger).activate = false;
+        if (!_inputBlocks.IsEmpty)
+            return;
 
         foreach (var player in _playersInReach)
         {
