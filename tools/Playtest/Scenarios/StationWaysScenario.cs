@@ -139,6 +139,7 @@ public sealed class StationWaysScenario : Scenario
     {
         var transform = station.Transform;
         using var view = new GantryInView(game, transform);
+        var frames = 0;
         foreach (var (side, ahead, bearing) in
             from side in (float[])[-1, 1]
             from ahead in (float[])[GantryAhead - StepBackMetres, GantryAhead + StepBackMetres]
@@ -150,7 +151,10 @@ public sealed class StationWaysScenario : Scenario
             game.Orbit(Scalar.DeltaAngle(game.Camera.Orbit.Horizontal.Value, heading));
             game.Wait(SettleSeconds);
             foreach (var key in (Key[])[Key.A, Key.D, Key.D, Key.A])
+            {
                 game.Press(key, SideStepSeconds);
+                game.Screenshot($"gantry-{side:+0;-0}-{ahead:0.0}-{bearing:0}-{key}-{++frames}");
+            }
         }
 
         Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width, "
