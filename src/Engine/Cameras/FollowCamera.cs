@@ -34,8 +34,9 @@ public sealed class FollowCamera : SceneBehaviour
     private const float PostApproach = 0.6f;
 
     /// <summary>
-    /// A post, lamp or trunk nearer the target than this share of the camera's distance is narrower on the screen
-    /// than the target, so it can never hide it: the camera looks past it instead of coming in up to the head.
+    /// A post or trunk that stands beside the target, nearer it than this share of the camera's distance, is
+    /// narrower on the screen than the target, so it can never hide it: the camera looks past it instead of coming in
+    /// up to the head. A crown or an awning above the head is not looked past.
     /// </summary>
     private const float LookPastShare = 0.45f;
 
@@ -118,6 +119,7 @@ public sealed class FollowCamera : SceneBehaviour
         var (direction, pulledInBefore) = ((wanted - target) / distance, _pulledIn);
         var free = FreeDistance(target, direction, distance, out var obstacle);
         if (obstacle is not null && free < distance * LookPastShare && IsSlim(obstacle, direction)
+            && obstacle.Bounds.Min.Y <= target.Y
             && ExitDistance(obstacle.Bounds.Grown(Clearance), target, direction) is { } exit && exit < distance)
             free = exit + FreeDistance(target + direction * exit, direction, distance - exit, out obstacle);
         var blocked = distance - free;
