@@ -7,6 +7,27 @@ internal static class TrackEnds
 {
     private const int Stripes = 5;
 
+    // A buffer in the frame of the line's end, looking on past it.
+    private const float PostX = 0.6f;
+    private const float StrutThickness = 0.2f;
+    private const float BumperX = 0.5f;
+    private const float BumperY = 0.65f;
+    private const float BumperLength = 0.4f;
+    private const float BumperHeadDepth = 0.1f;
+    private const float BumperHeadRadius = 0.22f;
+    private const float BumperRodRadius = 0.09f;
+
+    private static readonly Vector3 BedCentre = new(0, -0.3f, 0.9f);
+    private static readonly Vector3 BedSize = new(2.2f, 0.5f, 1.8f);
+    private static readonly Vector3 BoardCentre = new(0, 0.7f, 0.5f);
+    private static readonly Vector3 BoardSize = new(2.1f, 0.55f, 0.3f);
+    private static readonly Vector3 PostCentre = new(PostX, 0.45f, 0.75f);
+    private static readonly Vector3 PostSize = new(0.25f, 1.1f, 0.25f);
+    private static readonly Vector3 StrutTop = new(PostX, 0.85f, 0.8f);
+
+    /// <summary>Steeper than a walker can climb, so that one who meets a strut slides along it.</summary>
+    private static readonly Vector3 StrutFoot = new(PostX, -0.1f, 1.5f);
+
     public static void Finish(TrackSite site, TrackLine line)
     {
         var (start, end) = (site.Track.PoseOn(line, 0), site.Track.PoseOn(line, line.Length));
@@ -18,23 +39,44 @@ internal static class TrackEnds
             AddLip(site, end, line.Landing is null ? TrackPaints.Danger : TrackPaints.Go);
     }
 
-    /// <summary>A halted cart's nose is at the line's very end, so the buffer begins there.</summary>
+    /// <summary>
+    /// A halted cart's nose is at the line's very end, so the buffer begins there. It stops what it is seen to stop:
+    /// each drawn part is solid as drawn, so that a walker among the struts or behind the board is held by nothing it
+    /// cannot see, and slides along or steps onto what it meets.
+    /// </summary>
     private static void AddBuffer(TrackSite site, TrackPose end)
     {
         var model = site.Model;
         using (model.At(end.Position, end.Rotation))
         {
-            model.Box(new Vector3(0, -0.3f, 0.9f), new Vector3(2.2f, 0.5f, 1.8f), site.Look.Ties);
-            AddStripes(model, new Vector3(0, 0.7f, 0.5f), new Vector3(2.1f, 0.55f, 0.3f), TrackPaints.Danger);
+            model.Box(BedCentre, BedSize, site.Look.Ties);
+            AddStripes(model, BoardCentre, BoardSize, TrackPaints.Danger);
             model.Mirrored(half => half
-                .Box(new Vector3(0.6f, 0.45f, 0.75f), new Vector3(0.25f, 1.1f, 0.25f), TrackPaints.Ink)
-                .Beam(new Vector3(0.6f, 0.85f, 0.8f), new Vector3(0.6f, -0.1f, 1.65f), 0.2f, TrackPaints.Ink)
-                .Cylinder(new Vector3(0.5f, 0.65f, 0.1f), new Vector3(0.5f, 0.65f, 0.4f), 0.09f, TrackPaints.Post)
-                .Cylinder(new Vector3(0.5f, 0.65f, 0), new Vector3(0.5f, 0.65f, 0.1f), 0.22f, TrackPaints.Ink));
+                .Box(PostCentre, PostSize, TrackPaints.Ink)
+                .Beam(StrutTop, StrutFoot, StrutThickness, TrackPaints.Ink)
+                .Cylinder(Bumper(BumperHeadDepth), Bumper(BumperLength), BumperRodRadius, TrackPaints.Post)
+                .Cylinder(Bumper(0), Bumper(BumperHeadDepth), BumperHeadRadius, TrackPaints.Ink));
         }
 
         site.Lights.Sphere(end.Offset(0, 1.15f, 0.5f).Position, 0.2f, TrackPaints.Danger.Lighter(0.2f));
-        site.AddCollider("Buffer", end.Offset(0, 0.4f, 1), new Vector3(2.1f, 1.2f, 1.3f));
+        site.AddSolid("Buffer", end, Parts());
+    }
+
+    private static Vector3 Bumper(float z) => new(BumperX, BumperY, z);
+
+    private static IEnumerable<TrackSite.Block> Parts()
+    {
+        yield return new(BedCentre, Quaternion.Identity, BedSize);
+        yield return new(BoardCentre, Quaternion.Identity, BoardSize);
+        var bumper = new Vector3(2 * BumperHeadRadius, 2 * BumperHeadRadius, BumperLength);
+        foreach (var side in (float[])[-1, 1])
+        {
+            var (top, foot) = (StrutTop with { X = side * PostX }, StrutFoot with { X = side * PostX });
+            var strut = new Vector3(StrutThickness, StrutThickness, Vector3.Distance(top, foot));
+            yield return new(PostCentre with { X = side * PostX }, Quaternion.Identity, PostSize);
+            yield return new((top + foot) / 2, Rotations.LookRotation(foot - top), strut);
+            yield return new(Bumper(BumperLength / 2) with { X = side * BumperX }, Quaternion.Identity, bumper);
+        }
     }
 
     private static void AddLip(TrackSite site, TrackPose end, Color color)

@@ -48,6 +48,23 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
         map.Navigation.Barriers.Add(Bounds.Around(Vector3.Zero, size).Transformed(part.Transform.LocalToWorld));
     }
 
+    /// <summary>
+    /// A thing of several boxes, each turned in the thing's own frame, on the rails' layer as one collider is. Bots keep
+    /// clear of all of its parts.
+    /// </summary>
+    public void AddSolid(string name, TrackPose pose, IEnumerable<Block> blocks)
+    {
+        var thing = Root.AddChild(name, pose.Position, pose.Rotation);
+        thing.Layer = GameLayers.Rails;
+        foreach (var block in blocks)
+        {
+            var part = thing.AddChild($"{name} part", block.Centre, block.Rotation);
+            part.Layer = GameLayers.Rails;
+            part.Add(new BoxCollider { Size = block.Size });
+            map.Navigation.Barriers.Add(Bounds.Around(Vector3.Zero, block.Size).Transformed(part.Transform.LocalToWorld));
+        }
+    }
+
     /// <summary>A post beside the track: in the ground where that is near, otherwise on a bracket.</summary>
     public void AddPost(TrackPose rails, float right, float height, float thickness)
     {
@@ -58,4 +75,6 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
             Model.Beam(rails.Offset(up: -0.4f).Position, foot, thickness, TrackPaints.Post);
         Model.Beam(foot, rails.Upright.Offset(right, height).Position, thickness, TrackPaints.Post);
     }
+
+    public readonly record struct Block(Vector3 Centre, Quaternion Rotation, Vector3 Size);
 }

@@ -45,8 +45,36 @@ public sealed class FootholdsScenario : Scenario
     /// <summary>Faster than a jump goes up, in metres per second.</summary>
     private const float LeastLaunch = 10;
 
-    private static readonly Key[] StepKeys = [Key.S, Key.A, Key.D, Key.W];
 
+    // A buffer as it is drawn, in the frame of the line's end, looking on past it.
+    private static readonly Vector3 BufferMiddle = new(0, 0.4f, 1);
+    private static readonly Vector3 BufferHalf = new(1.05f, 0.6f, 0.65f);
+    private static readonly Vector3 BedMiddle = new(0, -0.3f, 0.9f);
+    private static readonly Vector3 BedHalf = new(1.1f, 0.25f, 0.9f);
+    private static readonly Vector3 BedTop = new(0, -0.05f, 0.9f);
+    private static readonly Vector3 BoardTop = new(0, 0.975f, 0.5f);
+
+    /// <summary>
+    /// Straight from behind, between the struts, up to the board's back; and from either side at the struts' middle,
+    /// up to their outer faces. Lower than a step below the bed, the bed's end or side is what stands in the way.
+    /// </summary>
+    private static readonly Approach[] Approaches =
+    [
+        new("behind", new(0, 0, 1.8f + RunUp), new(0, 0, -1), new(0, 0, 0.65f), 0, 1.15f),
+        new("the struts' left", new(-1.1f - RunUp, 0, 1.2f), new(1, 0, 0), new(0, 0, 1.2f), 0.7f, 1.1f),
+        new("the struts' right", new(1.1f + RunUp, 0, 1.2f), new(-1, 0, 0), new(0, 0, 1.2f), 0.7f, 1.1f),
+    ];
+
+    /// <summary>In metres: a capsule's skin and a mover's last small step.</summary>
+    private const float HeldSlack = 0.15f;
+
+    /// <summary>A player who is held turns round with the mouse while still holding the walk key.</summary>
+    private const float TurnRoundDegrees = 150;
+
+    private const float TurnRoundSeconds = 2;
+    private const float WalkClearSeconds = 1.5f;
+
+    private string _map = "";
     private int _checked;
     private int _skipped;
 
@@ -61,7 +89,7 @@ public sealed class FootholdsScenario : Scenario
             if (map != "Valley")
                 TravelTo(game, map);
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
-            (_checked, _skipped) = (0, 0);
+            (_map, _checked, _skipped) = (map, 0, 0);
             var buffers = game.Runtime.Scenes.AllObjects.Where(each => each.Name == "Buffer").ToArray();
             foreach (var buffer in buffers)
                 PressAgainstAndStandOn(game, buffer);
@@ -77,17 +105,15 @@ public sealed class FootholdsScenario : Scenario
 
     private void PressAgainstAndStandOn(GameDriver game, SceneObject buffer)
     {
-        var box = buffer.Get<BoxCollider>();
         var transform = buffer.Transform;
-        var half = box.Size / 2;
-        var foot = transform.TransformPoint(box.Centre - Vector3.UnitY * half.Y).Y;
+        var foot = transform.TransformPoint(BufferMiddle - Vector3.UnitY * BufferHalf.Y).Y;
         for (var bearing = 0; bearing < Bearings; bearing++)
         {
             var way = Rotations.Yaw(360f * bearing / Bearings).Rotate(Vector3.UnitZ);
-            var reach = MathF.Max(MathF.Abs(way.X) * half.X, MathF.Abs(way.Z) * half.Z);
-            var start = transform.TransformPoint(box.Centre + way * (reach + RunUp));
+            var reach = MathF.Max(MathF.Abs(way.X) * BufferHalf.X, MathF.Abs(way.Z) * BufferHalf.Z);
+            var start = transform.TransformPoint(BufferMiddle + way * (reach + RunUp));
             var where = $"buffer at {transform.Position}, from bearing {360 * bearing / Bearings}";
-            if (!TryStandAt(game, start with { Y = foot + 2 * half.Y + 1 }, foot - LowestStart))
+            if (!TryStandAt(game, start with { Y = foot + 2 * BufferHalf.Y + 1 }, foot - LowestStart))
             {
                 _skipped++;
                 continue;
@@ -96,16 +122,58 @@ public sealed class FootholdsScenario : Scenario
             game.LookToward(transform.Position);
             game.Hold(Key.W);
             game.Wait(PressSeconds);
-            ExpectToJumpAndStepOff(game, where, keepWalking: true);
+            ExpectToJumpAndStepOff(game, where, keepWalking: true, awayFrom: transform.Position);
         }
 
-        var top = transform.TransformPoint(box.Centre + Vector3.UnitY * half.Y);
-        foreach (var key in StepKeys)
+        foreach (var approach in Approaches)
+            WalkAtWhatIsDrawn(game, transform, approach);
+
+        // The board is too narrow to stand on: a walker put on it comes down in front of it or among the struts, or
+        // off a raised line to the ground far below.
+        var top = transform.TransformPoint(BoardTop);
+        var onTop = $"the board of the buffer at {transform.Position}";
+        if (TryStandAt(game, top + Vector3.UnitY * 0.3f, foot - LowestStart))
+            ExpectToJumpAndStepOff(game, onTop, keepWalking: false, awayFrom: transform.Position);
+        else
+            _skipped++;
+    }
+
+    /// <summary>
+    /// A walker held at a buffer is held by what it sees: pressed straight at it, it comes up against the drawn part
+    /// that it walks at, and holding the walk key while it turns round, as a player does, takes it clear.
+    /// </summary>
+    private void WalkAtWhatIsDrawn(GameDriver game, Transform buffer, Approach approach)
+    {
+        var where = $"the buffer at {buffer.Position}, walked at from {approach.Name}";
+        var start = buffer.TransformPoint(approach.Start);
+        var foot = buffer.TransformPoint(BedMiddle - Vector3.UnitY * BedHalf.Y).Y;
+        if (!TryStandAt(game, start with { Y = foot + 2 * BufferHalf.Y + 1 }, foot - LowestStart))
         {
-            var where = $"the top of the buffer at {transform.Position}, stepping off by {key}";
-            Expect.That(TryStandAt(game, top + Vector3.UnitY * 0.3f, top.Y - 0.05f), $"the player stands on {where}");
-            ExpectToJumpAndStepOff(game, where, keepWalking: false, key);
+            _skipped++;
+            return;
         }
+
+        // From lower than a step below the bed, the bed's own side is what is seen to stand in the way.
+        var bedTop = buffer.TransformPoint(BedTop).Y;
+        var face = bedTop - game.PlayerPosition.Y > game.PlayerMotor.StepHeight ? approach.Bed : approach.Face;
+        game.LookToward(buffer.TransformPoint(approach.Aim));
+        game.Hold(Key.W);
+        game.Wait(PressSeconds);
+        var local = buffer.InverseTransformPoint(game.PlayerPosition);
+        var gap = Vector3.Dot(local - approach.Aim, -approach.Way) - face - game.PlayerMotor.Collider.Radius;
+        game.Screenshot($"{_map}-buffer-{buffer.Position.X:0}-{buffer.Position.Z:0}-from-{approach.Name}");
+        Expect.That(gap <= HeldSlack, $"a walker pressed at {where} comes up against what is drawn there, but it "
+            + $"is held {gap:0.00} m short of it at {game.PlayerPosition}");
+
+        _checked++;
+        Expect.That(game.TryOrbit(TurnRoundDegrees, TurnRoundSeconds), $"the camera turns round at {where}");
+        game.Wait(WalkClearSeconds);
+        var clear = buffer.InverseTransformPoint(game.PlayerPosition);
+        var isClear = MathF.Abs(clear.X - BedMiddle.X) > BedHalf.X + game.PlayerMotor.Collider.Radius
+            || MathF.Abs(clear.Z - BedMiddle.Z) > BedHalf.Z + game.PlayerMotor.Collider.Radius;
+        Expect.That(isClear, $"holding the walk key while turning round at {where} takes the player clear within "
+            + $"{TurnRoundSeconds + WalkClearSeconds} s, but it is at {game.PlayerPosition}");
+        game.StopWalking();
     }
 
     private void StepOntoThePad(GameDriver game, SceneObject cannon)
@@ -175,7 +243,9 @@ public sealed class FootholdsScenario : Scenario
     }
 
     /// <summary>A one-frame tap of the jump key lifts the player, and a key held for a moment moves it on.</summary>
-    private void ExpectToJumpAndStepOff(GameDriver game, string where, bool keepWalking, Key step = Key.S)
+    /// <remarks>A walker that has jumped over what it walked at turns to face it again, so that S leads away.</remarks>
+    private void ExpectToJumpAndStepOff(
+        GameDriver game, string where, bool keepWalking, Key step = Key.S, Vector3? awayFrom = null)
     {
         _checked++;
         var motor = game.PlayerMotor;
@@ -198,6 +268,8 @@ public sealed class FootholdsScenario : Scenario
             + $"{game.PlayerPosition}, {game.PlayerMotor.MovementMode}, paused {game.PlayerMotor.IsPaused}, "
             + $"tumbling {game.IsTumbling}");
 
+        if (awayFrom is { } place)
+            game.LookToward(place);
         var before = game.PlayerPosition;
         game.Hold(step);
         game.Wait(StepSeconds);
@@ -215,4 +287,10 @@ public sealed class FootholdsScenario : Scenario
         game.WaitUntil(game.Any<MapLoadedEvent>, $"the {map} loads");
         game.WaitForPlayer();
     }
+
+    /// <summary>
+    /// A walk from a start at what is drawn, along a way, aimed at a point on its line; the drawn face that it should
+    /// come up against and the bed's, as distances from that point back towards the start, in metres.
+    /// </summary>
+    private readonly record struct Approach(string Name, Vector3 Start, Vector3 Way, Vector3 Aim, float Face, float Bed);
 }
