@@ -17,6 +17,9 @@ using Trundle.Services;
 public sealed class DamagedSaveScenario : Scenario
 {
     private const float BatchSeconds = 11;
+
+    /// <summary>A state is saved in the frame after the one that changes it.</summary>
+    private const int SaveDelayFrames = 2;
     private const string SetAside = "is damaged";
     private const string StoreDown = "The store cannot be reached";
 
@@ -69,10 +72,17 @@ public sealed class DamagedSaveScenario : Scenario
         Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after both copies were damaged");
     }
 
-    /// <summary>Passes a checkpoint, which pays, buys the ad removal, and waits until the server has it all.</summary>
+    /// <summary>
+    /// Passes a checkpoint, which pays, buys the ad removal, and waits until the server has it all. The disk is held
+    /// back meanwhile, as a loaded machine's is: the saves of that time reach it as one write, whose previous copy
+    /// holds none of the progress. What the damage then tests, a whole previous copy, is made sure of afterwards.
+    /// </summary>
     private static void MakeProgress(GameDriver game)
     {
         var wallet = game.Resolve<WalletState>();
+        using var disk = new System.Threading.ManualResetEventSlim();
+        game.Runtime.Data.Enqueue(Preferences.FileName, disk.Wait);
+
         // The way from the lobby's spawn to the portal goes round the boards.
         var coast = game.Find("Board coast_run").Transform;
         game.WalkTo(coast.Position - coast.Forward * 6);
@@ -89,6 +99,27 @@ public sealed class DamagedSaveScenario : Scenario
         game.Wait(BatchSeconds);
         game.WaitUntil(() => game.HasLogged("Save "), "a remote save");
         game.Wait(1);
+        disk.Set();
+        SaveAgainOnDisk(game);
+    }
+
+    /// <summary>
+    /// Waits, in real time, until the progress is on the disk and one more save has replaced it, so that the file and
+    /// its previous copy both hold it. Game time alone does not: the manual clock runs far ahead of the disk.
+    /// </summary>
+    private static void SaveAgainOnDisk(GameDriver game)
+    {
+        game.Runtime.Data.WaitForWrites();
+        var played = game.Resolve<PlayTimeState>().TotalSeconds;
+        game.WaitUntil(() => game.Resolve<PlayTimeState>().TotalSeconds > played, "a second of play time");
+        game.Step(SaveDelayFrames);
+        game.Runtime.Data.WaitForWrites();
+        foreach (var name in new[] { Preferences.FileName, Preferences.PreviousCopyName })
+        {
+            var text = game.Data.Read(name) ?? "";
+            var passed = game.Resolve<CheckPointState>().PassedCheckPoints;
+            Expect.That(passed.All(text.Contains), $"{name} holds every checkpoint passed");
+        }
     }
 
     /// <summary>The store is left unreachable, so only the save or the server can give the purchase back.</summary>
