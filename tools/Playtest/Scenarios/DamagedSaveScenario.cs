@@ -30,8 +30,9 @@ public sealed class DamagedSaveScenario : Scenario
 
     protected override void Play(GameDriver game)
     {
+        using var disk = new HeldDisk();
         game.StartInLobby();
-        MakeProgress(game);
+        MakeProgress(game, disk);
         var (progress, played) = (Progress(game), game.Resolve<PlayTimeState>().TotalSeconds);
         game.Kill();
         Expect.Equal(1L, game.Data.CountAccounts(), "the accounts on the server");
@@ -42,30 +43,34 @@ public sealed class DamagedSaveScenario : Scenario
         foreach (var damage in new[] { "truncated", "garbage", "folder" })
         {
             Damage(game.Data, Preferences.FileName, damage);
-            Restart(game);
+            Restart(game, disk);
             Expect.Equal(progress, Progress(game), $"the progress after a {damage} save");
             Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - 1, "the play time is kept");
             ExpectOneReport(game, $"It was kept as {Preferences.FileName}.damaged-{++damaged}");
-            game.Kill();
+            KillOnceSaved(game, disk);
             Expect.Equal(1L, game.Data.CountAccounts(), $"the accounts after a {damage} save");
         }
 
         // The file reads, but the save inside it doesn't: the device id is kept, and the save one write older is used.
         game.Data.EditPreferences(preferences => preferences[LocalSaver.Key] = "{\"PlayTimeState\":{\"tot");
-        Restart(game);
+        Restart(game, disk);
         Expect.Equal(progress, Progress(game), "the progress after a garbled save entry");
         Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - 1, "the play time is kept");
         ExpectOneReport(game, "the save of its previous copy is used");
-        game.Kill();
+        KillOnceSaved(game, disk);
         Expect.That(game.Data.Read(Preferences.FileName)!.Contains("data_damaged"), "the garbled save is kept");
         Expect.Equal(1L, game.Data.CountAccounts(), "the accounts after a garbled save entry");
 
         Damage(game.Data, Preferences.FileName, "garbage");
         Damage(game.Data, Preferences.PreviousCopyName, "truncated");
-        Restart(game);
+        Restart(game, disk);
         ExpectOneReport(game, $"{Preferences.PreviousCopyName}.damaged-1, and a new one is started");
+        disk.Release();
         foreach (var state in RemoteStates)
-            game.WaitUntil(() => game.HasLogged($"Restored {state.FullName}"), $"the server restores {state.Name}");
+        {
+            game.WaitInRealTime(
+                () => game.HasLogged($"Restored {state.FullName}"), $"the server restores {state.Name}");
+        }
 
         Expect.Equal(RemoteProgress(progress), RemoteProgress(Progress(game)), "the progress that the server keeps");
         Expect.That(game.Resolve<PlayTimeState>().TotalSeconds >= played - BatchSeconds, "the server's play time");
@@ -77,11 +82,10 @@ public sealed class DamagedSaveScenario : Scenario
     /// back meanwhile, as a loaded machine's is: the saves of that time reach it as one write, whose previous copy
     /// holds none of the progress. What the damage then tests, a whole previous copy, is made sure of afterwards.
     /// </summary>
-    private static void MakeProgress(GameDriver game)
+    private static void MakeProgress(GameDriver game, HeldDisk disk)
     {
         var wallet = game.Resolve<WalletState>();
-        using var disk = new System.Threading.ManualResetEventSlim();
-        game.Runtime.Data.Enqueue(Preferences.FileName, disk.Wait);
+        disk.Hold(game.Runtime);
 
         // The way from the lobby's spawn to the portal goes round the boards.
         var coast = game.Find("Board coast_run").Transform;
@@ -99,7 +103,7 @@ public sealed class DamagedSaveScenario : Scenario
         game.Wait(BatchSeconds);
         game.WaitUntil(() => game.HasLogged("Save "), "a remote save");
         game.Wait(1);
-        disk.Set();
+        disk.Release();
         SaveAgainOnDisk(game);
     }
 
@@ -122,11 +126,33 @@ public sealed class DamagedSaveScenario : Scenario
         }
     }
 
-    /// <summary>The store is left unreachable, so only the save or the server can give the purchase back.</summary>
-    private static void Restart(GameDriver game)
+    /// <summary>
+    /// The store is left unreachable, so only the save or the server can give the purchase back. The disk is held
+    /// back from the first moment, so that what the start shows comes from the damaged folder alone, and no check
+    /// leans on a write, or on the server, that came in time by luck.
+    /// </summary>
+    private static void Restart(GameDriver game, HeldDisk disk)
     {
         game.ForgetLog();
-        game.Start(game.Launch with { Faults = Fault.StoreConnection });
+        game.Start(game.Launch with { Faults = Fault.StoreConnection, Prepare = disk.Hold });
+    }
+
+    /// <summary>
+    /// Kills the game once its saves are on the disk and the server has been asked for its copies, so that the next
+    /// start finds what this one wrote and the account that it was given.
+    /// </summary>
+    private static void KillOnceSaved(GameDriver game, HeldDisk disk)
+    {
+        disk.Release();
+        foreach (var state in RemoteStates)
+        {
+            game.WaitInRealTime(
+                () => game.HasLogged($"Restored {state.FullName}") || game.HasLogged($"state {state.FullName} ("),
+                $"the server's copy of {state.Name} is read");
+        }
+
+        game.Runtime.Data.WaitForWrites();
+        game.Kill();
     }
 
     private static void ExpectOneReport(GameDriver game, string setAside)
@@ -156,4 +182,22 @@ public sealed class DamagedSaveScenario : Scenario
         + $"tutorial {game.Resolve<TutorialState>().Finished}";
 
     private static string RemoteProgress(string progress) => progress[..progress.IndexOf("; checkpoints")];
+
+    /// <summary>Keeps the game's writer waiting, as a loaded machine's disk does, until it is let go.</summary>
+    private sealed class HeldDisk : IDisposable
+    {
+        private System.Threading.ManualResetEventSlim _gate = new(initialState: true);
+
+        public void Hold(Runtime runtime)
+        {
+            Release();
+            var gate = _gate = new System.Threading.ManualResetEventSlim();
+            runtime.Data.Enqueue(Preferences.FileName, gate.Wait);
+        }
+
+        public void Release() => _gate.Set();
+
+        /// <summary>A check that fails while the disk is held must not leave the game's end waiting for it.</summary>
+        public void Dispose() => Release();
+    }
 }
