@@ -9,6 +9,9 @@ public static class Killing
 {
     private const string LockFile = "game.lock";
 
+    /// <summary>The game's writer has a short queue, and no frame adds to it while the kill reads.</summary>
+    private const int MaxSnapshotPasses = 1000;
+
     /// <summary>
     /// Keeps the data folder as it was at this moment, with no write at the end. The server lives on apart from the
     /// game, so its database keeps whatever it was sent.
@@ -47,7 +50,32 @@ public static class Killing
         return copies;
     }
 
+    /// <summary>
+    /// What a kill at one moment leaves. The game's writer goes on while the files are read one by one, so one pass
+    /// can pair a file with a previous copy from two writes before, or miss the copy that a replace was relinking: a
+    /// state that no kill leaves. Passes are read until two agree; each file then held its content over the moment
+    /// between them.
+    /// </summary>
     private static Dictionary<string, byte[]> Snapshot(DataFolderTools data)
+    {
+        var left = ReadFiles(data);
+        for (var pass = 1; pass < MaxSnapshotPasses; pass++)
+        {
+            var again = ReadFiles(data);
+            if (IsSame(left, again))
+                return again;
+
+            left = again;
+        }
+
+        throw new ScenarioFailure($"The data folder was still being written after {MaxSnapshotPasses} reads of it");
+    }
+
+    private static bool IsSame(Dictionary<string, byte[]> first, Dictionary<string, byte[]> second) =>
+        first.Count == second.Count
+        && first.All(file => second.TryGetValue(file.Key, out var bytes) && bytes.AsSpan().SequenceEqual(file.Value));
+
+    private static Dictionary<string, byte[]> ReadFiles(DataFolderTools data)
     {
         var left = new Dictionary<string, byte[]>();
         foreach (var path in Directory.EnumerateFiles(data.Root))
