@@ -12,14 +12,11 @@ public static class CameraKit
     /// <summary>Rails and what stands on them flit past a rider too quickly to be worth dodging.</summary>
     private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Sight);
 
-    /// <summary>Leaves, awnings and screens round posts and boards only keep the camera off what they surround.</summary>
-    private static readonly LayerMask Margins = LayerMask.Of(GameLayers.Sight);
-
     /// <summary>Adds a map's follow camera, which waits at the position and looks along the yaw.</summary>
     public static FollowCamera AddFollowCamera(this SceneObject root, Vector3 position = default, float yaw = 0)
     {
         var holder = root.AddChild("FollowCamera", position);
-        var camera = holder.Add(new FollowCamera { Lens = holder.Add<SceneCamera>(), Obstacles = Walls, Margins = Margins });
+        var camera = holder.Add(new FollowCamera { Lens = holder.Add<SceneCamera>(), Obstacles = Walls });
         camera.Orbit.Horizontal.Value = yaw;
         holder.Transform.Rotation = Rotations.Euler(camera.Orbit.Vertical.Value, yaw, 0);
         holder.Add(new CharacterFollowCameraProvider { Value = { camera = camera } });
