@@ -90,6 +90,11 @@ public sealed class NetworkServer
 
     public NetworkConnection? FindConnection(int clientId) => _connections.GetValueOrDefault(clientId);
 
+    /// <summary>
+    /// Whether the host takes nothing from this machine for now, as its connections greeted and did not load.
+    /// </summary>
+    public bool IsHeldBack(string address) => _heldBack.IsHeldBack(address, Now);
+
     /// <summary>Makes <paramref name="instance"/>, built from a registered blueprint, appear on every peer.</summary>
     public void Spawn(NetworkObject instance, Blueprint blueprint, NetworkConnection? owner = null)
     {

@@ -118,7 +118,7 @@ public sealed class OneMachineScenario : Scenario
                 () =>
                 {
                     loaders.KeepUp();
-                    return host.HasLogged("Holding 127.0.0.1 back");
+                    return party.Server.IsHeldBack(RuntimeOptions.DefaultAddress);
                 },
                 "the host holds the machine back");
         }
