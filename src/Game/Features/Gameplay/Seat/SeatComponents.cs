@@ -24,6 +24,12 @@ public struct SittingInPlace
     public NetProperty<NetEntity> SeatPlace;
 }
 
+/// <summary>On a passenger: the seat that this peer last saw it in, by which it notices a peer's delta letting it go.</summary>
+public struct SeatTaken
+{
+    public Entity SeatPlace;
+}
+
 /// <summary>Asks for a seat. A request that cannot be granted is dropped, not retried.</summary>
 public struct SitSelfRequest
 {
