@@ -4,14 +4,13 @@ using Features._TheGame.Carts;
 using Features._TheGame.Player;
 using Features._TheGame.Quests.TimerTrigger;
 using Features._TheGame.Specific;
-using Features.Framework.Network.Owners;
 using Features.Framework.Core;
 using Features.Framework.Network;
+using Features.Framework.Network.Owners;
 using Features.Gameplay.Seat;
 using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 using Trundle.Engine.Networking;
-
 using static PeerPair;
 
 /// <summary>
