@@ -63,7 +63,8 @@ public sealed class GuestSeatScenario : Scenario
             var isOut = host.TryWaitUntil(() => IsOnFootOnHost(seen, cart), OutTimeoutSeconds);
             Expect.That(
                 isOut,
-                $"ride {ride}: the host lets the guest's character out as the guest did, not {SeatedState(seen, cart)}");
+                $"ride {ride}: the host lets the guest's character out as the guest did, not "
+                + SeatedState(seen, cart));
         }
 
         var held = SitAndQuit(host, guest, seen);
@@ -98,12 +99,13 @@ public sealed class GuestSeatScenario : Scenario
 
     private static string SeatedState(Entity character, Entity cart) =>
         $"alive {character.IsAlive}, seated {character.Has<SittingInPlace>()}, "
-        + $"processed {character.Has<CharSitProcessed>()}, parented {character.Has<PlayerSittingInPlace>()}, networked {character.Has<NetObject>()}, "
+        + $"processed {character.Has<CharSitProcessed>()}, parented {character.Has<PlayerSittingInPlace>()}, "
+        + $"networked {character.Has<NetObject>()}, "
         + $"cart marked {cart.IsAlive && cart.Has<PlayerCart>()}";
 
     private static NetworkObject ObjectOf(Entity entity) => entity.Get<NetObject>().NetworkObject;
 
-    /// <summary>Leaves the game in the quarter second in which the host holds the seated character and its cart.</summary>
+    /// <summary>Leaves the game in the quarter second in which the host holds the seated character and cart.</summary>
     private static NetworkObject SitAndQuit(GameDriver host, GameDriver guest, Entity seen)
     {
         var station = guest.Find(Orchard.Station);

@@ -24,7 +24,7 @@ public struct SittingInPlace
     public NetProperty<NetEntity> SeatPlace;
 }
 
-/// <summary>On a passenger: the seat that this peer last saw it in, by which it notices a peer's delta letting it go.</summary>
+/// <summary>On a passenger: the seat this peer last saw it in, to notice a peer's delta letting it go.</summary>
 public struct SeatTaken
 {
     public Entity SeatPlace;
