@@ -166,7 +166,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
             return;
 
         motor.SetMovementMode(MovementMode.Walking);
-        motor.Body.Interpolate = true;
+
+        // Another peer's character is moved by its poses, which this peer does not smooth.
+        motor.Body.Interpolate = !character.IsPeersCharacter();
         motor.Resume();
 
         await Flow.NextPhysicsStep();
