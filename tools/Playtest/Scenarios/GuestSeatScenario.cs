@@ -65,6 +65,7 @@ public sealed class GuestSeatScenario : Scenario
                 isOut,
                 $"ride {ride}: the host lets the guest's character out as the guest did, not "
                 + SeatedState(seen, cart));
+            host.Screenshot($"host-after-ride-{ride}");
         }
 
         var held = SitAndQuit(host, guest, seen);
