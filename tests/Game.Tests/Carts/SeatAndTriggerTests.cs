@@ -189,6 +189,26 @@ public sealed class SeatAndTriggerTests : CartSystemsFixture
         Assert.False(actor.Has<SittingInPlace>());
     }
 
+    [Fact]
+    public void APassengerThatAnotherPeerSeatsAndLetsGoLeavesItsSeatHereToo()
+    {
+        var (first, second, actor) = (Seat(), Seat(x: 5), Actor());
+        actor.Add<SittingInPlace>().SeatPlace.Value = NetOf(first);
+        Tick();
+        Assert.False(actor.Has<SeatLeaveSelfEvent>());
+
+        // One delta that takes the passenger out of one seat and into another.
+        actor.Get<SittingInPlace>().SeatPlace.Value = NetOf(second);
+        Tick();
+        Assert.Equal(first, actor.Get<SeatLeaveSelfEvent>().SeatPlace);
+
+        actor.Remove<SittingInPlace>();
+        Tick();
+        Assert.Equal(second, actor.Get<SeatLeaveSelfEvent>().SeatPlace);
+        Tick();
+        Assert.False(actor.Has<SeatLeaveSelfEvent>());
+    }
+
     private static void HoldInteract(Entity actor) => actor.Get<CharacterInput>().InteractPressed.Value = true;
 
     private Entity Seat(float x = 0)

@@ -48,11 +48,6 @@ public sealed class GuestRideScenario : Scenario
         guest.Screenshot("guest-rides");
         host.Screenshot("host-stands");
         guest.LeaveCart();
-
-        // A fresh character, since the host does not see that a guest's character got out of its seat.
-        watch.IsGuestSettled = false;
-        peers.RespawnGuest();
-        watch.IsGuestSettled = true;
         SitAndQuit(host, guest, watch);
         host.Wait(AfterLeavingSeconds);
         Expect.That(watch.Frames > 0 && watch.Faults.Count == 0, watch.Report());

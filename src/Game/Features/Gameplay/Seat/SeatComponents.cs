@@ -24,6 +24,12 @@ public struct SittingInPlace
     public NetProperty<NetEntity> SeatPlace;
 }
 
+/// <summary>On a passenger: the seat this peer last saw it in, to notice a peer's delta letting it go.</summary>
+public struct SeatTaken
+{
+    public Entity SeatPlace;
+}
+
 /// <summary>Asks for a seat. A request that cannot be granted is dropped, not retried.</summary>
 public struct SitSelfRequest
 {

@@ -12,7 +12,10 @@ public sealed class SeatSystem : UpdateSystem
     private Query _takenSeats = null!;
     private Query _wantingToSit = null!;
     private Query _wantingToLeave = null!;
+    private Query _seatedUnseen = null!;
+    private Query _gotOut = null!;
     private Store<SeatBusy> _busy = null!;
+    private Store<SeatTaken> _taken = null!;
     private Store<IgnoreComp> _ignore = null!;
 
     public override void OnSystemSetup()
@@ -20,13 +23,17 @@ public sealed class SeatSystem : UpdateSystem
         _takenSeats = World.Query().With<SeatBusy>().Build();
         _wantingToSit = World.Query().With<CanBeInSeat>().With<SitSelfRequest>().Without<SittingInPlace>().Build();
         _wantingToLeave = World.Query().With<SittingInPlace>().With<LeaveSeatSelfRequest>().Build();
+        _seatedUnseen = World.Query().With<SittingInPlace>().Without<SeatTaken>().Build();
+        _gotOut = World.Query().With<SeatTaken>().Build();
         _busy = World.Store<SeatBusy>();
+        _taken = World.Store<SeatTaken>();
         _ignore = World.Store<IgnoreComp>();
     }
 
     public override void OnSystemTick(float deltaTime)
     {
         FreeOrphanedSeats();
+        NoticeSeatsChangedElsewhere();
         foreach (var passenger in _wantingToSit)
             TrySit(passenger);
         foreach (var passenger in _wantingToLeave)
@@ -63,6 +70,38 @@ public sealed class SeatSystem : UpdateSystem
             World.Commit();
     }
 
+    /// <summary>
+    /// Raises the leaving of a seat that another peer's delta took away, so that every peer lets a passenger go as the
+    /// one that controls it did: a guest gets out of its seat on its own.
+    /// </summary>
+    private void NoticeSeatsChangedElsewhere()
+    {
+        var anyLeft = false;
+        foreach (var passenger in _gotOut)
+        {
+            var seat = _taken.Get(passenger).SeatPlace;
+            if (passenger.Has<SittingInPlace>() && passenger.Get<SittingInPlace>().SeatPlace.Value.Entity == seat)
+                continue;
+
+            passenger.Add(new SeatLeaveSelfEvent { SeatPlace = seat });
+            anyLeft |= _taken.Remove(passenger);
+        }
+
+        if (anyLeft)
+            World.Commit();
+
+        // What is left of these sat down here or through a delta, or changed seats in one delta and was let go above.
+        var anyTaken = false;
+        foreach (var passenger in _seatedUnseen)
+        {
+            _taken.Add(passenger).SeatPlace = passenger.Get<SittingInPlace>().SeatPlace.Value.Entity;
+            anyTaken = true;
+        }
+
+        if (anyTaken)
+            World.Commit();
+    }
+
     private void TrySit(Entity passenger)
     {
         var seat = passenger.Get<SitSelfRequest>().seatPlace;
@@ -70,6 +109,7 @@ public sealed class SeatSystem : UpdateSystem
             return;
 
         passenger.Add<SittingInPlace>().SeatPlace.Value = seat;
+        _taken.Set(passenger, new SeatTaken { SeatPlace = seat.Entity });
         _busy.Add(seat.Entity).Who.Value = passenger.Get<NetData>().SelfEntity;
     }
 
@@ -84,5 +124,6 @@ public sealed class SeatSystem : UpdateSystem
 
         passenger.Add(new SeatLeaveSelfEvent { SeatPlace = seat });
         passenger.Remove<SittingInPlace>();
+        _taken.Remove(passenger);
     }
 }

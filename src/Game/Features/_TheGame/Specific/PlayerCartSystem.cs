@@ -4,7 +4,10 @@ using Features._TheGame.Carts;
 using Features._TheGame.Player;
 using Features.Framework.States;
 
-/// <summary>Keeps the player's chosen cart on the player's character, where the spawn points look for it.</summary>
+/// <summary>
+/// Keeps each player's chosen cart on its character, where the spawn points look for it: this peer's choice on its own
+/// player, and the default cart on every other peer's.
+/// </summary>
 public sealed class PlayerCartSystem(CoreState states) : UpdateSystem
 {
     private Query _newPlayers = null!;
@@ -26,7 +29,8 @@ public sealed class PlayerCartSystem(CoreState states) : UpdateSystem
         if (!states.TryGetState<CartsState>(out var carts))
             return;
 
+        // Only this peer's own player has chosen here; no peer tells another its choice, so theirs ride the default.
         foreach (var player in _players)
-            _owners.Get(player).CurrentCartId = carts.CurrentCart;
+            _owners.Get(player).CurrentCartId = player.IsLocalPlayer() ? carts.CurrentCart : null;
     }
 }

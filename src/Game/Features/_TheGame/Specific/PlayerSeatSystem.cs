@@ -97,6 +97,15 @@ public sealed class PlayerSeatSystem : UpdateSystem
         rider.Transform.LocalRotation = sitRoot.LocalRotation;
 
         await Flow.Delay(OwnershipHandBackSeconds);
+
+        // A guest that left meanwhile took only what it owned, and the server would keep its cart for nobody.
+        if (owner is { IsActive: false })
+        {
+            if (!seat.IsDestroyed)
+                seat.Object.Destroy();
+            return;
+        }
+
         if (!seat.IsDestroyed)
             seat.GiveOwnership(owner, includeNested: true);
 
@@ -157,7 +166,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
             return;
 
         motor.SetMovementMode(MovementMode.Walking);
-        motor.Body.Interpolate = true;
+
+        // Another peer's character is moved by its poses, which this peer does not smooth.
+        motor.Body.Interpolate = !character.IsPeersCharacter();
         motor.Resume();
 
         await Flow.NextPhysicsStep();
