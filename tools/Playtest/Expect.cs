@@ -53,7 +53,8 @@ public static partial class Expect
     }
 
     /// <summary>A line of the engine's networking, or a warning or error of any part.</summary>
-    public static bool IsNetworkLine(LogEntry line) => line.Level != LogLevel.Info || line.Message.StartsWith("[Network]");
+    public static bool IsNetworkLine(LogEntry line) =>
+        line.Level != LogLevel.Info || line.Message.StartsWith("[Network]");
 
     private static bool IsOwnTimedLine(LogEntry line) =>
         line.Level == LogLevel.Info

@@ -49,8 +49,8 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
     }
 
     /// <summary>
-    /// A thing of several boxes, each turned in the thing's own frame, on the rails' layer as one collider is. Bots keep
-    /// clear of all of its parts.
+    /// A thing of several boxes, each turned in the thing's own frame, on the rails' layer as one collider is. Bots
+    /// keep clear of all of its parts.
     /// </summary>
     public void AddSolid(string name, TrackPose pose, IEnumerable<Block> blocks)
     {
@@ -61,7 +61,8 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
             var part = thing.AddChild($"{name} part", block.Centre, block.Rotation);
             part.Layer = GameLayers.Rails;
             part.Add(new BoxCollider { Size = block.Size });
-            map.Navigation.Barriers.Add(Bounds.Around(Vector3.Zero, block.Size).Transformed(part.Transform.LocalToWorld));
+            var barrier = Bounds.Around(Vector3.Zero, block.Size).Transformed(part.Transform.LocalToWorld);
+            map.Navigation.Barriers.Add(barrier);
         }
     }
 

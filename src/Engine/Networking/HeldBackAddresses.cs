@@ -20,7 +20,9 @@ public sealed class HeldBackAddresses
 
     private readonly OrderedDictionary<string, Record> _records = [];
 
-    /// <summary>Counts a connection of <paramref name="address"/> that never loaded; true if it holds it back.</summary>
+    /// <summary>
+    /// Counts a connection of <paramref name="address"/> that never loaded; true if it holds it back.
+    /// </summary>
     public bool CountUnloaded(string address, float now)
     {
         var record = _records.Remove(address, out var before) && now - before.Since < WhileSeconds

@@ -9,7 +9,9 @@ using System.Runtime.InteropServices;
 /// </summary>
 public sealed class PeerLines(Func<float> now)
 {
-    /// <summary>How long, in seconds of real time, the lines of one kind are counted before their count is told.</summary>
+    /// <summary>
+    /// How long, in seconds of real time, the lines of one kind are counted before their count is told.
+    /// </summary>
     public const float SummarySeconds = 60;
 
     /// <summary>Lines of one kind written in a minute before the rest are only counted.</summary>
@@ -20,15 +22,17 @@ public sealed class PeerLines(Func<float> now)
 
     /// <summary>
     /// Writes <paramref name="message"/> unless <see cref="LinesPerMinute"/> lines of <paramref name="kind"/> were
-    /// written in this minute, else counts it. <paramref name="kind"/> names what happened, in words, and never holds an address or id:
-    /// the kinds must stay few.
+    /// written in this minute, else counts it. <paramref name="kind"/> names what happened, in words, and never holds
+    /// an address or id: the kinds must stay few.
     /// </summary>
     public void Warning(string kind, string message) => Write(LogLevel.Warning, kind, message);
 
     /// <inheritdoc cref="Warning"/>
     public void Info(string kind, string message) => Write(LogLevel.Info, kind, message);
 
-    /// <summary>Counts one of <paramref name="kind"/> without a line of its own: only the minute's count is told.</summary>
+    /// <summary>
+    /// Counts one of <paramref name="kind"/> without a line of its own: only the minute's count is told.
+    /// </summary>
     public void Count(string kind)
     {
         ref var tally = ref Find(kind, out var isNew);

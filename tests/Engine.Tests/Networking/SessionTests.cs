@@ -251,7 +251,8 @@ public sealed class SessionTests : IDisposable
             heldBack.Network.Client.Start();
             RunUntil(() => !heldBack.Network.Client.IsRunning);
             Assert.Equal(ClientEnding.HeldBack, heldBack.Network.Client.Ending);
-            Assert.InRange(_host.Messages.Count(entry => entry.Level != LogLevel.Info), 2, PeerLines.LinesPerMinute + 1);
+            var warnings = _host.Messages.Count(entry => entry.Level != LogLevel.Info);
+            Assert.InRange(warnings, 2, PeerLines.LinesPerMinute + 1);
         }
         finally
         {

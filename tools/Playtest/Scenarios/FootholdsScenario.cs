@@ -292,5 +292,6 @@ public sealed class FootholdsScenario : Scenario
     /// A walk from a start at what is drawn, along a way, aimed at a point on its line; the drawn face that it should
     /// come up against and the bed's, as distances from that point back towards the start, in metres.
     /// </summary>
-    private readonly record struct Approach(string Name, Vector3 Start, Vector3 Way, Vector3 Aim, float Face, float Bed);
+    private readonly record struct Approach(
+        string Name, Vector3 Start, Vector3 Way, Vector3 Aim, float Face, float Bed);
 }
