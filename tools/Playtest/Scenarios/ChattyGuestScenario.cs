@@ -160,7 +160,7 @@ public sealed class ChattyGuestScenario : Scenario
 
     private static byte[] Respawn(Ids ids) => Bytes(CallTo(ids.Respawn, RespawnCall));
 
-    private static byte[] Pose(Target target, Vector3 at) =>
+    private static byte[] Pose(CallTarget target, Vector3 at) =>
         Bytes(CallTo(target, PoseCall).WriteInt(0).WriteVector(at).WriteRotation(Quaternion.Identity));
 
     private static Vector3 RandomStep(Random random) =>
@@ -189,29 +189,21 @@ public sealed class ChattyGuestScenario : Scenario
     private static byte[] Delta(Ids ids, int netId, byte[] delta) =>
         Bytes(CallTo(ids.Sync, UpdateEntityCall).WriteInt(netId).WriteBytes(delta));
 
-    private static PacketWriter CallTo(Target target, byte call) =>
+    private static PacketWriter CallTo(CallTarget target, byte call) =>
         new PacketWriter().WriteByte(Call).WriteInt(target.Id).WriteByte(target.Index).WriteByte(call);
 
     private static byte[] Bytes(PacketWriter message) => [.. message.Written];
 
-    /// <summary>A network behaviour as peers name it: its object's id and its place among its behaviours.</summary>
-    private readonly record struct Target(int Id, byte Index)
-    {
-        public static Target Of(NetworkBehaviour behaviour) => new(
-            behaviour.NetworkObject!.Id,
-            (byte)behaviour.NetworkObject.Object.Behaviours.OfType<NetworkBehaviour>().ToList().IndexOf(behaviour));
-    }
-
     private readonly record struct Ids(
         int ClientId,
-        Target Sync,
-        Target Respawn,
-        Target Pose,
-        Target Animator,
+        CallTarget Sync,
+        CallTarget Respawn,
+        CallTarget Pose,
+        CallTarget Animator,
         int Character,
         int Client,
         int Cart,
-        Target CartPose,
+        CallTarget CartPose,
         Vector3 HostAt)
     {
         /// <summary>As the guest knows them now: its character may have been respawned.</summary>
@@ -231,14 +223,14 @@ public sealed class ChattyGuestScenario : Scenario
             var carried = cart.IsAlive ? cart : character;
             return new(
                 ClientIdOf(guest),
-                Target.Of(sync),
-                Target.Of(respawn),
-                Target.Of(networkObject.Object.Find<NetworkPose>()!),
-                Target.Of(networkObject.Object.Find<NetworkAnimator>()!),
+                CallTarget.Of(sync),
+                CallTarget.Of(respawn),
+                CallTarget.Of(networkObject.Object.Find<NetworkPose>()!),
+                CallTarget.Of(networkObject.Object.Find<NetworkAnimator>()!),
                 character.Get<NetData>().NetId,
                 guest.All<LocalClient>()[0].Get<NetData>().NetId,
                 carried.Get<NetData>().NetId,
-                Target.Of(carried.Get<NetObject>().NetworkObject.Object.Find<NetworkPose>()!),
+                CallTarget.Of(carried.Get<NetObject>().NetworkObject.Object.Find<NetworkPose>()!),
                 host.PlayerPosition);
         }
 

@@ -66,7 +66,7 @@ public sealed class ImpostorGuestScenario : Scenario
         var before = watched.Select(netId => Describe(game, netId)).ToList();
 
         var transport = impostor.Resolve<NetworkManager>().Transport;
-        var sync = Target.Of(impostor.Resolve<SimpleProvider<SyncManager>>().Instance);
+        var sync = CallTarget.Of(impostor.Resolve<SimpleProvider<SyncManager>>().Instance);
         foreach (var imposture in Impostures)
         {
             var delta = imposture(ids);
@@ -149,7 +149,7 @@ public sealed class ImpostorGuestScenario : Scenario
 
     private static byte[] Property(int value) => [1, .. BitConverter.GetBytes(value)];
 
-    private static PacketWriter CallTo(Target target) =>
+    private static PacketWriter CallTo(CallTarget target) =>
         new PacketWriter().WriteByte(Call).WriteInt(target.Id).WriteByte(target.Index).WriteByte(UpdateEntityCall);
 
     private static byte[] Bytes(PacketWriter message) => [.. message.Written];
@@ -158,13 +158,6 @@ public sealed class ImpostorGuestScenario : Scenario
     private sealed record Delta(int NetId, params byte[][] Entries)
     {
         public byte[] Bytes => [.. BitConverter.GetBytes(Entries.Length), .. Entries.SelectMany(entry => entry)];
-    }
-
-    private readonly record struct Target(int Id, byte Index)
-    {
-        public static Target Of(NetworkBehaviour behaviour) => new(
-            behaviour.NetworkObject!.Id,
-            (byte)behaviour.NetworkObject.Object.Behaviours.OfType<NetworkBehaviour>().ToList().IndexOf(behaviour));
     }
 
     /// <summary>The peers' client ids, and the net ids of their entities, as the host knows them.</summary>
