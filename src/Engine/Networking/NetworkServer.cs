@@ -313,13 +313,13 @@ public sealed class NetworkServer
 
         var admission = loaded >= MaxClients ? Admission.Full
             : _heldBack.IsHeldBack(address, Now) || fromThere >= MaxPlayersPerAddress ? Admission.HeldBack
-            : _connections.Count >= MaxClients || loading >= MaxLoading || !_turnedAway.MayCome(endpoint, Now)
-                ? Admission.Busy
+            : _connections.Count >= MaxClients || loading >= MaxLoading
+                || !_turnedAway.MayCome(endpoint, greeting, Now) ? Admission.Busy
             : Admission.Admitted;
         if (admission == Admission.Admitted)
-            _turnedAway.Served(endpoint);
+            _turnedAway.Served(endpoint, greeting);
         else if (admission == Admission.Busy)
-            _turnedAway.Note(endpoint, Now);
+            _turnedAway.Note(endpoint, greeting, Now);
 
         if (admission != Admission.Admitted)
             Lines.Count(admission switch
