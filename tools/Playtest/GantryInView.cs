@@ -25,6 +25,7 @@ public sealed class GantryInView : IDisposable
 
     private readonly GameDriver _game;
     private readonly Transform _station;
+    private readonly float[] _lastShares = new float[4];
     private float? _lastReach;
 
     public GantryInView(GameDriver game, Transform station)
@@ -33,7 +34,9 @@ public sealed class GantryInView : IDisposable
         game.Stepped += Measure;
     }
 
-    /// <summary>The largest share of the screen's width that one post or lamp has filled, from 0 to 1.</summary>
+    /// <summary>
+    /// The largest share of the screen's width that one post or lamp has filled in two frames running, from 0 to 1.
+    /// </summary>
     public float WorstShare { get; private set; }
 
     public Vector3 WorstAt { get; private set; }
@@ -52,18 +55,28 @@ public sealed class GantryInView : IDisposable
         // Pulled in that close, the camera shows the player's head rather than what stands behind the lens.
         if (!_game.Player.IsAlive
             || Vector3.Distance(_game.Camera.Transform.Position, _game.PlayerPosition + HeadHeight) < CloseUpMetres)
+        {
+            Array.Clear(_lastShares);
             return;
+        }
 
+        var item = 0;
         foreach (var side in (float[])[-1, 1])
         {
-            Include(new Vector3(side * PostX, 0, PostZ), PostHeight, PostHalfWidth);
-            Include(new Vector3(side * LampX, LampBottom, LampZ), LampHeight, LampHalfWidth);
+            Include(item++, new Vector3(side * PostX, 0, PostZ), PostHeight, PostHalfWidth);
+            Include(item++, new Vector3(side * LampX, LampBottom, LampZ), LampHeight, LampHalfWidth);
         }
     }
 
-    private void Include(Vector3 foot, float height, float halfWidth)
+    /// <summary>
+    /// A post that the lens passes in a single frame, as it comes in past it, flits by; one that fills as much of
+    /// the screen in two frames running stands in the way.
+    /// </summary>
+    private void Include(int item, Vector3 foot, float height, float halfWidth)
     {
-        var share = ShareOfWidth(foot, height, halfWidth);
+        var now = ShareOfWidth(foot, height, halfWidth);
+        var share = MathF.Min(now, _lastShares[item]);
+        _lastShares[item] = now;
         if (share <= WorstShare)
             return;
 

@@ -12,11 +12,15 @@ public static class CameraKit
     /// <summary>Rails and what stands on them flit past a rider too quickly to be worth dodging.</summary>
     private static readonly LayerMask Walls = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Sight);
 
+    /// <summary>Screens round posts and boards, leaves and awnings keep the camera off what they surround.</summary>
+    private static readonly LayerMask Margins = LayerMask.Of(GameLayers.Sight);
+
     /// <summary>Adds a map's follow camera, which waits at the position and looks along the yaw.</summary>
     public static FollowCamera AddFollowCamera(this SceneObject root, Vector3 position = default, float yaw = 0)
     {
         var holder = root.AddChild("FollowCamera", position);
-        var camera = holder.Add(new FollowCamera { Lens = holder.Add<SceneCamera>(), Obstacles = Walls });
+        var camera = holder.Add(
+            new FollowCamera { Lens = holder.Add<SceneCamera>(), Obstacles = Walls, Margins = Margins });
         camera.Orbit.Horizontal.Value = yaw;
         holder.Transform.Rotation = Rotations.Euler(camera.Orbit.Vertical.Value, yaw, 0);
         holder.Add(new CharacterFollowCameraProvider { Value = { camera = camera } });

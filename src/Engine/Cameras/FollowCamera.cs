@@ -5,7 +5,7 @@ using Trundle.Engine.Rendering;
 
 /// <summary>
 /// Orbits a target, trails it softly, and moves in closer rather than look through an obstacle: in front of a wall at
-/// once, past a post only once it has stood in the way for a moment, and then gliding.
+/// once, past a post only once it has stood in the way for a moment, and then gliding, quickly through the post.
 /// </summary>
 public sealed class FollowCamera : SceneBehaviour
 {
@@ -30,8 +30,17 @@ public sealed class FollowCamera : SceneBehaviour
 
     private const float PastAPostTime = 0.2f;
 
-    /// <summary>Gliding in, the camera comes no nearer than this to a post's back, in metres: it hops past.</summary>
+    /// <summary>
+    /// Gliding in, the camera comes no nearer than this to a post's back, in metres: from there it goes on past the
+    /// post at <see cref="PastAPostSpeed"/>.
+    /// </summary>
     private const float PostApproach = 0.6f;
+
+    /// <summary>
+    /// In metres a second: so quickly that the post is in front of the lens for a frame or two at most, and so slowly
+    /// that no frame at 60 a second moves it by more than 0.75 m, which the eye would take for a jump.
+    /// </summary>
+    private const float PastAPostSpeed = 45;
 
     private readonly TrailingPoint _pivot = new();
     private readonly TrailingPoint _focus = new();
@@ -52,6 +61,12 @@ public sealed class FollowCamera : SceneBehaviour
 
     /// <summary>The layers that the camera keeps in front of.</summary>
     public LayerMask Obstacles { get; init; }
+
+    /// <summary>
+    /// Of the obstacles, those that are only a margin round something smaller, such as a post or a board: the lens
+    /// may pass through one in a few frames.
+    /// </summary>
+    public LayerMask Margins { get; init; }
 
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView
@@ -87,7 +102,7 @@ public sealed class FollowCamera : SceneBehaviour
         if (distance <= NearestDistance)
             return wanted;
 
-        var direction = (wanted - target) / distance;
+        var (direction, pulledInBefore) = ((wanted - target) / distance, _pulledIn);
         var free = FreeDistance(target, direction, distance, out var obstacle);
         var blocked = distance - free;
         if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
@@ -96,8 +111,15 @@ public sealed class FollowCamera : SceneBehaviour
             BackOut(blocked, deltaTime);
 
         var reach = MathF.Max(distance - _pulledIn, NearestDistance);
-        if (reach > free && IsAgainstSomething(target + direction * reach, -direction))
-            (_pulledIn, _pullSpeed, reach) = (blocked, 0, MathF.Max(free, NearestDistance));
+        if (reach > free && AgainstWhat(target + direction * reach, -direction) is { } against)
+        {
+            // In front of a wall at once; past a post or a margin in a few quick frames, which one jump would not be.
+            _pulledIn = IsSlim(against, direction) || Margins.Contains(against.Object.Layer)
+                ? MathF.Min(blocked, pulledInBefore + (PastAPostSpeed * deltaTime))
+                : blocked;
+            (_pullSpeed, reach) = (0, MathF.Max(distance - _pulledIn, NearestDistance));
+        }
+
         return target + direction * reach;
     }
 
@@ -138,12 +160,16 @@ public sealed class FollowCamera : SceneBehaviour
         return width < SlimWidth;
     }
 
-    /// <summary>In something, or so close behind it that it would fill the screen.</summary>
-    private bool IsAgainstSomething(Vector3 place, Vector3 towardTarget)
+    /// <summary>What the place is in, or so close behind that it would fill the screen.</summary>
+    private Collider? AgainstWhat(Vector3 place, Vector3 towardTarget)
     {
         var physics = Runtime.Physics;
-        return physics.OverlapSphere(place, Clearance, _touching, Obstacles) > 0
-            || physics.SphereCast(place, Clearance, towardTarget, PostApproach, out _, Obstacles);
+        if (physics.OverlapSphere(place, Clearance, _touching, Obstacles) > 0)
+            return _touching[0];
+
+        return physics.SphereCast(place, Clearance, towardTarget, PostApproach, out var hit, Obstacles)
+            ? hit.Collider
+            : null;
     }
 
     /// <summary>A target on something that lies upside down can poke through the ground; it counts as above.</summary>

@@ -84,7 +84,7 @@ public sealed class FollowCameraTests : IDisposable
     }
 
     [Fact]
-    public void ItGlidesInPastAPostWithoutComingUpAgainstItsBack()
+    public void ItGlidesInPastAPostAndThroughItQuicklyWithoutAJump()
     {
         const float postZ = -2.2f;
         (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
@@ -100,9 +100,9 @@ public sealed class FollowCameraTests : IDisposable
 
         Assert.InRange(eyes[0], -6.61f, -6.5f);
         Assert.InRange(eyes[^1], postZ + 0.5f, -1);
-        Assert.DoesNotContain(eyes, z => z > postZ - 1.1f && z < postZ + 0.45f);
+        Assert.InRange(eyes.Count(z => z > postZ - 1.1f && z < postZ + 0.45f), 1, 2);
         var steps = eyes.Zip(eyes.Skip(1), (from, to) => to - from).ToList();
-        Assert.InRange(steps.Max(), 0, 1.9f);
+        Assert.InRange(steps.Max(), 0, 0.76f);
         Assert.True(steps.Count(step => step > 0.01f) >= 5, "It glides over several frames.");
     }
 

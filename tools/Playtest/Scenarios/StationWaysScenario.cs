@@ -56,6 +56,9 @@ public sealed class StationWaysScenario : Scenario
     /// <summary>Less than a post once took while the player stepped sideways on a platform.</summary>
     private const float MostOfTheWidth = 1 / 3f;
 
+    /// <summary>In metres: more than this in one frame at 60 frames a second is seen as a jump of the view.</summary>
+    private const float LargestFrameJump = 1;
+
     /// <summary>Beside the last sign, where a reader may stand.</summary>
     private const float BesideTheSign = 1.5f;
 
@@ -227,6 +230,8 @@ public sealed class StationWaysScenario : Scenario
 
         Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width, "
             + $"and the camera jumps at most {view.WorstJump:0.00} m in a frame");
+        Expect.That(view.WorstJump <= LargestFrameJump, $"the camera comes in past the gantry of '{station.Name}' "
+            + $"smoothly, but it jumps {view.WorstJump:0.00} m in one frame with the player at {view.WorstJumpAt}");
         Expect.That(view.WorstShare < MostOfTheWidth, $"the gantry of '{station.Name}' stays out of the way of the "
             + $"camera, but fills {view.WorstShare:P0} of the screen's width with the player at {view.WorstAt}");
     }
