@@ -20,6 +20,9 @@ public sealed class GantryInView : IDisposable
     private const float EdgeStepMetres = 0.1f;
     private const float CloseUpMetres = 1.2f;
 
+    /// <summary>Nearer the middle of the head than this, the lens shows the inside of it or nothing else.</summary>
+    private const float InTheHeadMetres = 0.6f;
+
     private static readonly Vector3 HeadHeight = new(0, 1.5f, 0);
     private const float NearMetres = 0.05f;
 
@@ -27,6 +30,7 @@ public sealed class GantryInView : IDisposable
     private readonly Transform _station;
     private readonly float[] _lastShares = new float[4];
     private float? _lastReach;
+    private int _inTheHead;
 
     public GantryInView(GameDriver game, Transform station)
     {
@@ -45,6 +49,11 @@ public sealed class GantryInView : IDisposable
     public float WorstJump { get; private set; }
 
     public Vector3 WorstJumpAt { get; private set; }
+
+    /// <summary>The longest that the lens stayed in the player's head, where the player is not seen, in seconds.</summary>
+    public float LongestInTheHead { get; private set; }
+
+    public Vector3 LongestInTheHeadAt { get; private set; }
 
     public void Dispose() => _game.Stepped -= Measure;
 
@@ -92,6 +101,10 @@ public sealed class GantryInView : IDisposable
         if (reach is { } now && _lastReach is { } last && MathF.Abs(now - last) > WorstJump)
             (WorstJump, WorstJumpAt) = (MathF.Abs(now - last), _game.PlayerPosition);
         _lastReach = reach;
+
+        _inTheHead = reach < InTheHeadMetres ? _inTheHead + 1 : 0;
+        if (_inTheHead * _game.FrameSeconds > LongestInTheHead)
+            (LongestInTheHead, LongestInTheHeadAt) = (_inTheHead * _game.FrameSeconds, _game.PlayerPosition);
     }
 
     /// <summary>The points along the edges that are in front of the lens and on the screen tell the width.</summary>

@@ -42,6 +42,12 @@ public sealed class FollowCamera : SceneBehaviour
     /// </summary>
     private const float PastAPostSpeed = 45;
 
+    /// <summary>
+    /// In metres from the target: the camera does not come in front of a post or a margin nearer than this, as it
+    /// would then be in the target's head. It looks past it, which hides no more than the post's own width.
+    /// </summary>
+    private const float LookPastWithin = 1.2f;
+
     private readonly TrailingPoint _pivot = new();
     private readonly TrailingPoint _focus = new();
     private readonly Collider[] _touching = new Collider[1];
@@ -104,6 +110,9 @@ public sealed class FollowCamera : SceneBehaviour
 
         var (direction, pulledInBefore) = ((wanted - target) / distance, _pulledIn);
         var free = FreeDistance(target, direction, distance, out var obstacle);
+        if (free < LookPastWithin && obstacle is not null && IsPost(obstacle, direction)
+            && ExitDistance(obstacle.Bounds.Grown(Clearance), target, direction) is { } exit && exit < distance)
+            free = exit + FreeDistance(target + direction * exit, direction, distance - exit, out obstacle);
         var blocked = distance - free;
         if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
             GlideIn(blocked, deltaTime);
@@ -111,13 +120,17 @@ public sealed class FollowCamera : SceneBehaviour
             BackOut(blocked, deltaTime);
 
         var reach = MathF.Max(distance - _pulledIn, NearestDistance);
-        if (reach > free && AgainstWhat(target + direction * reach, -direction) is { } against)
+        if (AgainstWhat(target + direction * reach, -direction) is { } against)
         {
-            // In front of a wall at once; past a post or a margin in a few quick frames, which one jump would not be.
-            _pulledIn = IsSlim(against, direction) || Margins.Contains(against.Object.Layer)
-                ? MathF.Min(blocked, pulledInBefore + (PastAPostSpeed * deltaTime))
-                : blocked;
-            (_pullSpeed, reach) = (0, MathF.Max(distance - _pulledIn, NearestDistance));
+            // In front of a wall at once; past a post or a margin in a few quick frames, in or out, as one jump or a
+            // slow pass would show it filling the screen.
+            var isPost = IsPost(against, direction);
+            if (reach > free)
+                _pulledIn = isPost ? MathF.Min(blocked, pulledInBefore + (PastAPostSpeed * deltaTime)) : blocked;
+            else if (isPost)
+                _pulledIn = MathF.Max(blocked, MathF.Min(_pulledIn, pulledInBefore - (PastAPostSpeed * deltaTime)));
+            if (reach > free || isPost)
+                (_pullSpeed, reach) = (0, MathF.Max(distance - _pulledIn, NearestDistance));
         }
 
         return target + direction * reach;
@@ -140,6 +153,10 @@ public sealed class FollowCamera : SceneBehaviour
             _pulledIn = Scalar.Spring(_pulledIn, blocked, ref _pullSpeed, PastAPostTime, deltaTime);
     }
 
+    /// <summary>A post, a lamp or a trunk, or the margin round one or round a board.</summary>
+    private bool IsPost(Collider obstacle, Vector3 direction) =>
+        IsSlim(obstacle, direction) || Margins.Contains(obstacle.Object.Layer);
+
     /// <summary>Boxes are measured as they are turned, anything else by its bounds.</summary>
     private static bool IsSlim(Collider obstacle, Vector3 direction)
     {
@@ -158,6 +175,28 @@ public sealed class FollowCamera : SceneBehaviour
             + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitY), across)) * sides.Y)
             + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitZ), across)) * sides.Z);
         return width < SlimWidth;
+    }
+
+    /// <summary>Where a line from a point leaves a box, if it meets it at all.</summary>
+    private static float? ExitDistance(Bounds box, Vector3 from, Vector3 direction)
+    {
+        var (enter, exit) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step) = (from[axis], direction[axis]);
+            var (low, high) = (box.Min[axis], box.Max[axis]);
+            if (MathF.Abs(step) < 1e-6f)
+            {
+                if (start < low || start > high)
+                    return null;
+                continue;
+            }
+
+            var (near, far) = ((low - start) / step, (high - start) / step);
+            (enter, exit) = (MathF.Max(enter, MathF.Min(near, far)), MathF.Min(exit, MathF.Max(near, far)));
+        }
+
+        return enter <= exit ? exit : null;
     }
 
     /// <summary>What the place is in, or so close behind that it would fill the screen.</summary>

@@ -106,6 +106,23 @@ public sealed class FollowCameraTests : IDisposable
         Assert.True(steps.Count(step => step > 0.01f) >= 5, "It glides over several frames.");
     }
 
+    // In front of a post just behind the target there is no room but the target's head.
+    [Fact]
+    public void ItLooksPastAPostJustBehindTheTargetInsteadOfComingIntoItsHead()
+    {
+        (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
+        AddBox(new Vector3(0, 0, -0.7f), new Vector3(0.4f, 8, 0.4f), WallLayer);
+
+        var distances = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            _runtime.Tick(Frame);
+            distances.Add(Eye.Length());
+        }
+
+        Assert.InRange(distances.Min(), 6.5f, 6.7f);
+    }
+
     [Fact]
     public void ASidewaysStepPastAPostNeitherPullsItInNorFlipsItBackOut()
     {

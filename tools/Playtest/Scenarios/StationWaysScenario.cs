@@ -59,6 +59,9 @@ public sealed class StationWaysScenario : Scenario
     /// <summary>In metres: more than this in one frame at 60 frames a second is seen as a jump of the view.</summary>
     private const float LargestFrameJump = 1;
 
+    /// <summary>A lens that passes through the player's head as it comes in or backs out is there no longer.</summary>
+    private const float LongestInTheHead = 0.1f;
+
     /// <summary>Beside the last sign, where a reader may stand.</summary>
     private const float BesideTheSign = 1.5f;
 
@@ -229,7 +232,11 @@ public sealed class StationWaysScenario : Scenario
         }
 
         Console.WriteLine($"  {station.Name}: the gantry fills at most {view.WorstShare:P0} of the screen's width, "
-            + $"and the camera jumps at most {view.WorstJump:0.00} m in a frame");
+            + $"the camera jumps at most {view.WorstJump:0.00} m in a frame, and it stays in the player's head for at "
+            + $"most {view.LongestInTheHead:0.00} s");
+        Expect.That(view.LongestInTheHead <= LongestInTheHead, $"the camera at the gantry of '{station.Name}' shows "
+            + $"the player, but it stays in their head for {view.LongestInTheHead:0.00} s with the player at "
+            + $"{view.LongestInTheHeadAt}");
         Expect.That(view.WorstJump <= LargestFrameJump, $"the camera comes in past the gantry of '{station.Name}' "
             + $"smoothly, but it jumps {view.WorstJump:0.00} m in one frame with the player at {view.WorstJumpAt}");
         Expect.That(view.WorstShare < MostOfTheWidth, $"the gantry of '{station.Name}' stays out of the way of the "
