@@ -50,7 +50,7 @@ public sealed class GantryInView : IDisposable
 
     public Vector3 WorstJumpAt { get; private set; }
 
-    /// <summary>The longest that the lens stayed in the player's head, where the player is not seen, in seconds.</summary>
+    /// <summary>The longest that the lens stayed in the player's head, where they are not seen, in seconds.</summary>
     public float LongestInTheHead { get; private set; }
 
     public Vector3 LongestInTheHeadAt { get; private set; }
