@@ -44,7 +44,8 @@ public sealed class FollowCamera : SceneBehaviour
 
     /// <summary>
     /// In metres from the target: the camera does not come in front of a post or a margin nearer than this, as it
-    /// would then be in the target's head. It looks past it, which hides no more than the post's own width.
+    /// would then be in the target's head. It looks past it, which hides no more than the post's own width. A crown
+    /// or an awning above the head would hide all of the target, and is not looked past.
     /// </summary>
     private const float LookPastWithin = 1.2f;
 
@@ -111,6 +112,7 @@ public sealed class FollowCamera : SceneBehaviour
         var (direction, pulledInBefore) = ((wanted - target) / distance, _pulledIn);
         var free = FreeDistance(target, direction, distance, out var obstacle);
         if (free < LookPastWithin && obstacle is not null && IsPost(obstacle, direction)
+            && obstacle.Bounds.Min.Y <= target.Y
             && ExitDistance(obstacle.Bounds.Grown(Clearance), target, direction) is { } exit && exit < distance)
             free = exit + FreeDistance(target + direction * exit, direction, distance - exit, out obstacle);
         var blocked = distance - free;
