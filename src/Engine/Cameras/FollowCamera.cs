@@ -47,7 +47,7 @@ public sealed class FollowCamera : SceneBehaviour
     /// would then be in the target's head. It looks past it, which hides no more than the post's own width. A crown
     /// or an awning above the head would hide all of the target, and is not looked past.
     /// </summary>
-    private const float LookPastWithin = 1.2f;
+    private const float LookPastWithin = 0.7f;
 
     private readonly TrailingPoint _pivot = new();
     private readonly TrailingPoint _focus = new();
@@ -120,6 +120,10 @@ public sealed class FollowCamera : SceneBehaviour
             GlideIn(blocked, deltaTime);
         else
             BackOut(blocked, deltaTime);
+
+        // A margin, however wide, only keeps the lens off what it surrounds: in front of it in a few quick frames.
+        if (obstacle is not null && Margins.Contains(obstacle.Object.Layer))
+            _pulledIn = MathF.Min(_pulledIn, pulledInBefore + (PastAPostSpeed * deltaTime));
 
         var reach = MathF.Max(distance - _pulledIn, NearestDistance);
         if (AgainstWhat(target + direction * reach, -direction) is { } against)
