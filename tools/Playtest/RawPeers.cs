@@ -17,6 +17,12 @@ public enum RawBehaviour
 
     /// <summary>Greet and say that they have loaded, and then say nothing: players that take a slot each.</summary>
     GreetAndLoad,
+
+    /// <summary>
+    /// Greet and never load; turned away, ask again from the same socket every half second with the same request, as
+    /// a program would from addresses that it forges and whose answers it never hears.
+    /// </summary>
+    GreetAndAskAgain,
 }
 
 /// <summary>
@@ -33,6 +39,9 @@ public sealed class RawPeers : IDisposable
 
     // A peer that has neither been let in nor refused by then is given up for a fresh socket.
     private const float PatienceSeconds = 1;
+
+    // As a game asks again when a busy host turns it away.
+    private const float AskAgainSeconds = 0.5f;
 
     // Bounds the fresh sockets that one call opens to keep up the rate.
     private const int MostOpenedPerCall = 64;
@@ -85,7 +94,9 @@ public sealed class RawPeers : IDisposable
             var slot = _slots[index];
             slot.Socket.PollEvents();
             slot.Socket.ManualUpdate(slot.StepMs());
-            if (slot.HasEnded || (!slot.IsIn && slot.Age > PatienceSeconds))
+            if (_behaviour == RawBehaviour.GreetAndAskAgain)
+                AskAgainIfDue(slot);
+            else if (slot.HasEnded || (!slot.IsIn && slot.Age > PatienceSeconds))
                 Replace(index);
         }
 
@@ -105,6 +116,16 @@ public sealed class RawPeers : IDisposable
     {
         foreach (var slot in _slots)
             slot.Socket.Stop();
+    }
+
+    private void AskAgainIfDue(Slot slot)
+    {
+        if (!slot.HasEnded || slot.SinceEnded < AskAgainSeconds)
+            return;
+
+        slot.HasEnded = false;
+        slot.Socket.Connect(_host, slot.Request);
+        Requests++;
     }
 
     private void Replace(int index)
@@ -131,6 +152,7 @@ public sealed class RawPeers : IDisposable
         listener.PeerDisconnectedEvent += (_, _) =>
         {
             (slot.IsIn, slot.HasEnded) = (false, true);
+            slot.Ended();
             Ends++;
         };
         if (!socket.StartInManualMode(address, IPAddress.IPv6Loopback, 0))
@@ -141,6 +163,7 @@ public sealed class RawPeers : IDisposable
         if (_behaviour != RawBehaviour.Idle)
             request.Put(Junk(GreetingBytes));
 
+        slot.Request = request;
         socket.Connect(_host, request);
         Requests++;
         for (var count = 0; _junk && count < JunkPerSocket; count++)
@@ -160,6 +183,7 @@ public sealed class RawPeers : IDisposable
     {
         private readonly Stopwatch _age = Stopwatch.StartNew();
         private long _steppedAt = Stopwatch.GetTimestamp();
+        private long _endedAt;
 
         public LiteNetManager Socket { get; } = socket;
 
@@ -168,6 +192,12 @@ public sealed class RawPeers : IDisposable
         public bool IsIn { get; set; }
 
         public bool HasEnded { get; set; }
+
+        public NetDataWriter Request { get; set; } = new();
+
+        public double SinceEnded => Stopwatch.GetElapsedTime(_endedAt).TotalSeconds;
+
+        public void Ended() => _endedAt = Stopwatch.GetTimestamp();
 
         public double Age => _age.Elapsed.TotalSeconds;
 

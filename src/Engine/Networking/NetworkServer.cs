@@ -292,7 +292,7 @@ public sealed class NetworkServer
     // Nothing is held for a peer until it greets, which it does in its request to connect. Whoever greets may come in
     // while there is a slot, but one machine holds only a few, and none while it is held back; a few may be loading at
     // once, and those that a busy host turned away and that ask again come before fresh sockets.
-    private Admission Admit(string address, string endpoint, ReadOnlySpan<byte> greeting)
+    private Admission Admit(string address, string endpoint, ReadOnlySpan<byte> greeting, bool asksAgain)
     {
         if (greeting.Length != NetworkClient.GreetingBytes)
         {
@@ -319,7 +319,7 @@ public sealed class NetworkServer
         if (admission == Admission.Admitted)
             _turnedAway.Served(endpoint, greeting);
         else if (admission == Admission.Busy)
-            _turnedAway.Note(endpoint, greeting, Now);
+            _turnedAway.Note(endpoint, greeting, asksAgain, Now);
 
         if (admission != Admission.Admitted)
             Lines.Count(admission switch

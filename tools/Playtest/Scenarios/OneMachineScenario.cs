@@ -9,7 +9,8 @@ using Trundle.Engine.Ui;
 
 /// <summary>
 /// One machine that greets and loads as many peers as it can holds only a few slots, and a guest from elsewhere gets
-/// in beside them; a machine whose peers greet and never load is held back, and a guest from there is told so.
+/// in beside them, as beside peers from many machines that greet and never load; a machine whose peers greet and
+/// never load is held back, and a guest from there is told so.
 /// </summary>
 public sealed class OneMachineScenario : Scenario
 {
@@ -18,6 +19,7 @@ public sealed class OneMachineScenario : Scenario
     private const int MostLines = 12;
     private const int RotatingMachines = 2000;
     private const int LoadingGuests = 3;
+    private const int AskingMachines = 200;
     // A guest that is turned away waits at most until the loading slots that peers took before it run out of time.
     private const float FewSecondsToJoin = NetworkServer.HandshakeSeconds + 2;
 
@@ -31,6 +33,7 @@ public sealed class OneMachineScenario : Scenario
         var linesBefore = game.Log.Count;
         Crowding(party);
         Loading(party);
+        AskingAgain(party);
         HeldBack(party, "en");
         HeldBack(party, "ru");
         Expect.FewNetworkLines(game, linesBefore, MostLines, "the host");
@@ -106,6 +109,45 @@ public sealed class OneMachineScenario : Scenario
             party.Leave(guest);
 
         host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the loaders and the guests leave");
+    }
+
+    // Peers on ever so many machines that greet and never load, and that ask again from the same socket without having
+    // heard the refusal, as from forged addresses, take no turn before a guest that did.
+    private static void AskingAgain(PeerParty party)
+    {
+        var host = party.Host;
+        var machines = Enumerable.Range(0, AskingMachines).Select(index => $"127.3.{index / 250}.{1 + (index % 250)}");
+        using var askers = new RawPeers(party.Port, AskingMachines, RawBehaviour.GreetAndAskAgain, [.. machines]);
+        host.Stepped += askers.KeepUp;
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the askers crowd in");
+            for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
+            {
+                var asked = clock.Elapsed.TotalSeconds;
+                var askedOnHost = host.Runtime.Clock.UnscaledTime;
+                var guest = party.Join();
+                var waited = host.Runtime.Clock.UnscaledTime - askedOnHost;
+                Console.WriteLine($"one-machine: a guest got in beside {askers.Requests} requests of peers that ask "
+                    + $"again after {waited:0.0} s of the host's clock");
+                Expect.That(
+                    waited < FewSecondsToJoin, $"a guest got in beside peers that ask again after {waited:0.0} s");
+                PeerParty.Respawn(guest);
+                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the askers go on");
+            }
+
+            Expect.That(askers.Requests > AskingMachines * 2, "the peers asked again");
+        }
+        finally
+        {
+            host.Stepped -= askers.KeepUp;
+        }
+
+        foreach (var guest in party.Guests.ToList())
+            party.Leave(guest);
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the askers and the guests leave");
     }
 
     // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.

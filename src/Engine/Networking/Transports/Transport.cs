@@ -64,7 +64,11 @@ public enum ClientEnding
 /// <param name="address">The machine that asks, as <see cref="Transport.AddressOf"/> gives it.</param>
 /// <param name="endpoint">Its socket, as <see cref="Transport.EndpointOf"/> gives it.</param>
 /// <param name="greeting">What it greets with, as <see cref="Transport.Greeting"/> says; empty if nothing.</param>
-public delegate Admission AdmissionHandler(string address, string endpoint, ReadOnlySpan<byte> greeting);
+/// <param name="asksAgain">
+/// Whether the request shows that its socket was turned away as busy before and heard it, which no forged address can.
+/// </param>
+public delegate Admission AdmissionHandler(
+    string address, string endpoint, ReadOnlySpan<byte> greeting, bool asksAgain);
 
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 

@@ -3,6 +3,8 @@ namespace Trundle.Engine.Networking.Transports;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
 using LiteNetLib;
 using LiteNetLib.Utils;
 
@@ -29,8 +31,11 @@ public sealed class UdpTransport(string address, int port) : Transport
     private const byte BusyCode = 2;
     private const byte HeldBackCode = 3;
     private static readonly byte[] FullReason = [FullCode];
-    private static readonly byte[] BusyReason = [BusyCode];
     private static readonly byte[] HeldBackReason = [HeldBackCode];
+
+    // A busy refusal carries a ticket that the client sends back when it asks again: only a socket that heard the
+    // refusal has it, so a forged address cannot pass for a client that keeps asking.
+    private const int TicketBytes = 8;
 
     private readonly Dictionary<int, LiteNetPeer> _clients = [];
     private readonly Dictionary<int, byte[]> _greetings = [];
@@ -38,6 +43,8 @@ public sealed class UdpTransport(string address, int port) : Transport
     // Accepted requests, by socket, until the library reports their peers.
     private readonly Dictionary<string, byte[]> _accepted = [];
     private readonly NetDataWriter _request = new();
+    private readonly byte[] _ticketKey = RandomNumberGenerator.GetBytes(32);
+    private byte[]? _ticket;
     private UdpEndpoint? _server;
     private UdpEndpoint? _client;
     private LiteNetPeer? _serverPeer;
@@ -153,7 +160,8 @@ public sealed class UdpTransport(string address, int port) : Transport
             return false;
         }
 
-        (_serverEndPoint, _wasConnected, _busyRetries, _retryAt) = (new IPEndPoint(remote, Port), false, 0, 0);
+        (_serverEndPoint, _wasConnected, _busyRetries, _retryAt, _ticket) =
+            (new IPEndPoint(remote, Port), false, 0, 0, null);
         ClientEnding = ClientEnding.None;
         Ask();
         return true;
@@ -189,15 +197,20 @@ public sealed class UdpTransport(string address, int port) : Transport
         return true;
     }
 
-    // The greeting travels in the request, so that nothing is held for a peer that has not greeted.
+    // The greeting travels in the request, so that nothing is held for a peer that has not greeted; after it comes the
+    // ticket of a busy refusal, from a client that asks again.
     private void Admit(LiteConnectionRequest request)
     {
         var from = request.RemoteEndPoint;
-        var greeting = request.Data.TryGetString(out var key) && key == ConnectionKey
+        var sent = request.Data.TryGetString(out var key) && key == ConnectionKey
             ? request.Data.GetRemainingBytesSegment()
             : default;
         var endpoint = $"{from.Address}:{from.Port}";
-        var admission = Admitting?.Invoke(from.Address.ToString(), endpoint, greeting)
+        var withTicket = sent.Count == NetworkClient.GreetingBytes + TicketBytes;
+        var greeting = withTicket ? sent[..NetworkClient.GreetingBytes] : sent;
+        var asksAgain = withTicket && CryptographicOperations.FixedTimeEquals(
+            sent.AsSpan(NetworkClient.GreetingBytes), Ticket(endpoint, greeting));
+        var admission = Admitting?.Invoke(from.Address.ToString(), endpoint, greeting, asksAgain)
             ?? (greeting.Count > 0 ? Admission.Admitted : Admission.Stranger);
         if (admission == Admission.Admitted && _clients.Count >= MaxClients)
             admission = Admission.Busy;
@@ -211,15 +224,21 @@ public sealed class UdpTransport(string address, int port) : Transport
             case Admission.Stranger:
                 request.Reject();
                 break;
+            case Admission.Busy:
+                request.Reject([BusyCode, .. Ticket(endpoint, greeting)]);
+                break;
             default:
-                request.Reject(admission switch
-                {
-                    Admission.Busy => BusyReason,
-                    Admission.HeldBack => HeldBackReason,
-                    _ => FullReason,
-                });
+                request.Reject(admission == Admission.HeldBack ? HeldBackReason : FullReason);
                 break;
         }
+    }
+
+    private byte[] Ticket(string endpoint, ReadOnlySpan<byte> greeting)
+    {
+        var signed = new byte[Encoding.UTF8.GetByteCount(endpoint) + greeting.Length];
+        var length = Encoding.UTF8.GetBytes(endpoint, signed);
+        greeting.CopyTo(signed.AsSpan(length));
+        return HMACSHA256.HashData(_ticketKey, signed)[..TicketBytes];
     }
 
     // The library hands a freed peer id to the next client; ours must never name two clients.
@@ -246,6 +265,8 @@ public sealed class UdpTransport(string address, int port) : Transport
         _request.Reset();
         _request.Put(ConnectionKey);
         _request.Put(Greeting);
+        if (_ticket != null)
+            _request.Put(_ticket);
         _client!.Connect(_serverEndPoint!, _request);
     }
 
@@ -271,6 +292,9 @@ public sealed class UdpTransport(string address, int port) : Transport
         if (refusal == BusyCode && _busyRetries < BusyRetries)
         {
             _busyRetries++;
+            _ticket = info.AdditionalData.AvailableBytes == 1 + TicketBytes
+                ? info.AdditionalData.RawData.AsSpan(info.AdditionalData.Position + 1, TicketBytes).ToArray()
+                : null;
             Log.Info($"[Network] The host at {address}:{Port} is busy; trying again in {BusyRetrySeconds} s");
             _retryAt = Stopwatch.GetTimestamp() + (long)(BusyRetrySeconds * Stopwatch.Frequency);
             return;
@@ -306,7 +330,7 @@ public sealed class UdpTransport(string address, int port) : Transport
     }
 
     private static byte? ReasonOf(NetPacketReader? data) =>
-        data is { AvailableBytes: 1 } && data.PeekByte() is >= FullCode and <= HeldBackCode
+        data is { AvailableBytes: > 0 } && data.PeekByte() is >= FullCode and <= HeldBackCode
             ? data.PeekByte()
             : null;
 
