@@ -196,28 +196,8 @@ public sealed class PlayerInView : IDisposable
         return null;
     }
 
-    private static bool SegmentMeetsBox(Vector3 from, Vector3 to, in Bounds box)
-    {
-        var (near, far) = (0f, 1f);
-        var way = to - from;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, step, min, max) = (from[axis], way[axis], box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(step) < 1e-9f)
-            {
-                if (start < min || start > max)
-                    return false;
-                continue;
-            }
-
-            var (t1, t2) = ((min - start) / step, (max - start) / step);
-            (near, far) = (MathF.Max(near, MathF.Min(t1, t2)), MathF.Min(far, MathF.Max(t1, t2)));
-            if (near > far)
-                return false;
-        }
-
-        return true;
-    }
+    private static bool SegmentMeetsBox(Vector3 from, Vector3 to, in Bounds box) =>
+        box.Crossing(from, to - from) is { Enter: <= 1 };
 
     /// <summary>Where the segment meets the triangle, as a share of the way from its start.</summary>
     private static float? SegmentMeetsTriangle(Vector3 from, Vector3 to, Vector3 a, Vector3 b, Vector3 c)

@@ -113,7 +113,7 @@ public sealed class FollowCamera : SceneBehaviour
         var free = FreeDistance(target, direction, distance, out var obstacle);
         if (free < LookPastWithin && obstacle is not null && IsPost(obstacle, direction)
             && obstacle.Bounds.Min.Y <= target.Y
-            && ExitDistance(obstacle.Bounds.Grown(Clearance), target, direction) is { } exit && exit < distance)
+            && obstacle.Bounds.Grown(Clearance).Crossing(target, direction) is { Exit: var exit } && exit < distance)
             free = exit + FreeDistance(target + direction * exit, direction, distance - exit, out obstacle);
         var blocked = distance - free;
         if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
@@ -181,28 +181,6 @@ public sealed class FollowCamera : SceneBehaviour
             + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitY), across)) * sides.Y)
             + (MathF.Abs(Vector3.Dot(rotation.Rotate(Vector3.UnitZ), across)) * sides.Z);
         return width < SlimWidth;
-    }
-
-    /// <summary>Where a line from a point leaves a box, if it meets it at all.</summary>
-    private static float? ExitDistance(Bounds box, Vector3 from, Vector3 direction)
-    {
-        var (enter, exit) = (0f, float.MaxValue);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (start, step) = (from[axis], direction[axis]);
-            var (low, high) = (box.Min[axis], box.Max[axis]);
-            if (MathF.Abs(step) < 1e-6f)
-            {
-                if (start < low || start > high)
-                    return null;
-                continue;
-            }
-
-            var (near, far) = ((low - start) / step, (high - start) / step);
-            (enter, exit) = (MathF.Max(enter, MathF.Min(near, far)), MathF.Min(exit, MathF.Max(near, far)));
-        }
-
-        return enter <= exit ? exit : null;
     }
 
     /// <summary>What the place is in, or so close behind that it would fill the screen.</summary>

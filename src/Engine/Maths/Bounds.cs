@@ -26,6 +26,32 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
+    /// <summary>
+    /// Where the line <paramref name="from"/> + t <paramref name="way"/>, for t from 0 on, is inside the box: the t
+    /// at which it enters (0 if it starts inside) and the one at which it leaves; null if it misses the box.
+    /// </summary>
+    public (float Enter, float Exit)? Crossing(Vector3 from, Vector3 way)
+    {
+        var (enter, exit) = (0f, float.MaxValue);
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var (start, step) = (from[axis], way[axis]);
+            if (MathF.Abs(step) < 1e-9f)
+            {
+                if (start < Min[axis] || start > Max[axis])
+                    return null;
+                continue;
+            }
+
+            var (near, far) = ((Min[axis] - start) / step, (Max[axis] - start) / step);
+            (enter, exit) = (MathF.Max(enter, MathF.Min(near, far)), MathF.Min(exit, MathF.Max(near, far)));
+            if (enter > exit)
+                return null;
+        }
+
+        return (enter, exit);
+    }
+
     /// <summary>The box around this one after it was moved, turned and scaled.</summary>
     public Bounds Transformed(in Matrix4x4 matrix)
     {

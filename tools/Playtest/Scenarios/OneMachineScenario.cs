@@ -75,15 +75,30 @@ public sealed class OneMachineScenario : Scenario
     // guest that keeps trying is served before them.
     private static void Loading(PeerParty party)
     {
-        var host = party.Host;
         var machines = IdlePeersScenario.RotatingLoopback(RotatingMachines);
         using var loaders = new RawPeers(
             party.Port, UdpTransport.MaxClients, RawBehaviour.Greet, machines, requestsPerSecond: RequestsPerSecond);
-        host.Stepped += loaders.KeepUp;
+        GuestsGetInBeside(party, loaders, "loaders", RequestsPerSecond * CrowdingSeconds);
+    }
+
+    // Peers on ever so many machines that greet and never load, and that ask again from the same socket without having
+    // heard the refusal, as from forged addresses, take no turn before a guest that did.
+    private static void AskingAgain(PeerParty party)
+    {
+        var machines = Enumerable.Range(0, AskingMachines).Select(index => $"127.3.{index / 250}.{1 + (index % 250)}");
+        using var askers = new RawPeers(party.Port, AskingMachines, RawBehaviour.GreetAndAskAgain, [.. machines]);
+        GuestsGetInBeside(party, askers, "peers that ask again", AskingMachines * 2);
+    }
+
+    // Guests join one after another while the peers keep at the host, each within a few seconds, and then all leave.
+    private static void GuestsGetInBeside(PeerParty party, RawPeers peers, string who, float leastRequests)
+    {
+        var host = party.Host;
+        host.Stepped += peers.KeepUp;
         try
         {
             var clock = Stopwatch.StartNew();
-            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the loaders crowd in");
+            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, $"the {who} crowd in");
             for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
             {
                 // Waits count on the host's clock, which its deadlines keep and the driver runs behind real time.
@@ -91,63 +106,24 @@ public sealed class OneMachineScenario : Scenario
                 var askedOnHost = host.Runtime.Clock.UnscaledTime;
                 var guest = party.Join();
                 var waited = host.Runtime.Clock.UnscaledTime - askedOnHost;
-                Console.WriteLine($"one-machine: a guest got in beside {loaders.Requests} loaders' requests after "
+                Console.WriteLine($"one-machine: a guest got in beside {peers.Requests} requests of the {who} after "
                     + $"{waited:0.0} s of the host's clock");
-                Expect.That(waited < FewSecondsToJoin, $"a guest got in beside the loaders after {waited:0.0} s");
+                Expect.That(waited < FewSecondsToJoin, $"a guest got in beside the {who} after {waited:0.0} s");
                 PeerParty.Respawn(guest);
-                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the loaders go on");
+                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, $"the {who} go on");
             }
 
-            Expect.That(loaders.Requests > RequestsPerSecond * CrowdingSeconds, "the loaders kept asking");
+            Expect.That(peers.Requests > leastRequests, $"the {who} kept asking");
         }
         finally
         {
-            host.Stepped -= loaders.KeepUp;
+            host.Stepped -= peers.KeepUp;
         }
 
         foreach (var guest in party.Guests.ToList())
             party.Leave(guest);
 
-        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the loaders and the guests leave");
-    }
-
-    // Peers on ever so many machines that greet and never load, and that ask again from the same socket without having
-    // heard the refusal, as from forged addresses, take no turn before a guest that did.
-    private static void AskingAgain(PeerParty party)
-    {
-        var host = party.Host;
-        var machines = Enumerable.Range(0, AskingMachines).Select(index => $"127.3.{index / 250}.{1 + (index % 250)}");
-        using var askers = new RawPeers(party.Port, AskingMachines, RawBehaviour.GreetAndAskAgain, [.. machines]);
-        host.Stepped += askers.KeepUp;
-        try
-        {
-            var clock = Stopwatch.StartNew();
-            host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > CrowdingSeconds, "the askers crowd in");
-            for (var guestIndex = 0; guestIndex < LoadingGuests; guestIndex++)
-            {
-                var asked = clock.Elapsed.TotalSeconds;
-                var askedOnHost = host.Runtime.Clock.UnscaledTime;
-                var guest = party.Join();
-                var waited = host.Runtime.Clock.UnscaledTime - askedOnHost;
-                Console.WriteLine($"one-machine: a guest got in beside {askers.Requests} requests of peers that ask "
-                    + $"again after {waited:0.0} s of the host's clock");
-                Expect.That(
-                    waited < FewSecondsToJoin, $"a guest got in beside peers that ask again after {waited:0.0} s");
-                PeerParty.Respawn(guest);
-                host.WaitInRealTime(() => clock.Elapsed.TotalSeconds > asked + CrowdingSeconds, "the askers go on");
-            }
-
-            Expect.That(askers.Requests > AskingMachines * 2, "the peers asked again");
-        }
-        finally
-        {
-            host.Stepped -= askers.KeepUp;
-        }
-
-        foreach (var guest in party.Guests.ToList())
-            party.Leave(guest);
-
-        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the askers and the guests leave");
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, $"the {who} and the guests leave");
     }
 
     // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.
