@@ -176,19 +176,29 @@ public sealed class RemoteCopyTests : IDisposable
         Assert.Empty(Warnings);
     }
 
+    /// <summary>Both are sent back at once, without what the game doesn't know, and each is told once.</summary>
     [Fact]
-    public void ItemsThatTheGameDoesNotKnowAreLeftOutOfTheSaveAndTheServersCopy()
+    public void ItemsAndProductsThatTheGameDoesNotKnowAreLeftOutOfTheSave()
     {
+        var purchases = new IAPState { KnownProducts = new HashSet<string> { "no_ads" } };
         _inventory.KnownItems = new HashSet<string> { "cart", "duck" };
-        _inventory.FromDict(SaveJson.Parse("""{"owned_items":["cart"]}""")!);
-        Store("inventory", """{"owned_items":["later-1","duck","later-2"],"_v":0}""");
-        StartSaving();
-        _rig.Run(2, FrameSeconds);
+        _inventory.FromDict(SaveJson.Parse("""{"owned_items":["cart","old"]}""")!);
+        Store("inventory", """{"owned_items":["later-1","duck","old","later-2"],"_v":0}""");
+        Store("iap", """
+            {"purchase_history":[{"transaction_id":"a","product_id":"later_pack"},
+            {"transaction_id":"b","product_id":"no_ads"}],"owned_products":["no_ads","later_pack"],"_v":3}
+            """);
 
-        Assert.Equal(["cart", "duck"], _inventory.OwnedItems.Order());
-        Assert.Equal(SaveJson.Serialize(_inventory.ToDict()), Stored()["inventory"]);
-        var warning = Assert.Single(Warnings);
-        Assert.Contains($"{typeof(InventoryState).FullName} names 2 items", warning);
+        var saver = new RemoteSaver(new SimpleProvider<Session> { Instance = _session }, new() { Instance = _client });
+        var behind = Load(saver, [_inventory, purchases]);
+
+        Assert.Equal([_inventory, purchases], behind);
+        Assert.Equal(["cart", "duck", "old"], _inventory.OwnedItems.Order());
+        Assert.Equal(["no_ads"], purchases.OwnedProductIds);
+        Assert.Equal(["b"], purchases.PurchaseHistory.Keys);
+        Assert.Equal(2, Warnings.Count());
+        Assert.Contains(Warnings, warning => warning.Contains($"{typeof(InventoryState).FullName} names 2 items"));
+        Assert.Contains(Warnings, warning => warning.Contains($"{typeof(IAPState).FullName} names 2 items"));
     }
 
     /// <summary>
