@@ -3,6 +3,7 @@ namespace Trundle.GameServer.Tests;
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Trundle.GameServer.Client;
 using Trundle.GameServer.Protocol;
 using Trundle.GameServer.Service;
@@ -77,6 +78,47 @@ public abstract class ServerContract : IDisposable
         StorageObject[] halfTooLarge = [new("wallet", "main", "half"), new("iap", "main", new string('x', 600_000))];
         await Refused(HttpStatusCode.BadRequest, client.WriteObjectsAsync(owner, halfTooLarge));
         Assert.Equal("mine", (await client.ReadObjectsAsync(owner, Id("wallet", owner)))[0].Value);
+    }
+
+    [Fact]
+    public async Task AFullAccountTakesUpdatesOfWhatItHoldsButNoNewObject()
+    {
+        const int Room = 64;
+        var client = StartClient();
+        var session = await client.AuthenticateDeviceAsync("device-1");
+        for (var batch = 0; batch < 2; batch++)
+        {
+            await client.WriteObjectsAsync(session, [.. Enumerable.Range(batch * Room / 2, Room / 2)
+                .Select(row => new StorageObject($"other-{row}", "main", "{}"))]);
+        }
+
+        await client.WriteObjectsAsync(
+            session, new StorageObject("other-0", "main", "updated"), new StorageObject("other-1", "main", "too"));
+        var refusal = await Assert.ThrowsAsync<GameServerException>(() => client.WriteObjectsAsync(
+            session, new StorageObject("other-2", "main", "lost"), new StorageObject("wallet", "main", "new")));
+        Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+        Assert.Contains($"at most {Room} objects", refusal.Message);
+
+        var stored = await client.ReadObjectsAsync(
+            session, Id("other-0", session), Id("other-2", session), Id("wallet", session));
+        Assert.Equal(["updated", "{}"], stored.Select(copy => copy.Value));
+
+        // More than there is room for, as a server with a larger room may have left it.
+        Stop();
+        using (var database = new SqliteConnection($"Data Source={DatabasePath};Pooling=False"))
+        {
+            database.Open();
+            using var insert = database.CreateCommand();
+            insert.CommandText = "INSERT INTO objects VALUES ($user, 'other-more', 'main', '{}')";
+            insert.Parameters.AddWithValue("$user", session.UserId);
+            insert.ExecuteNonQuery();
+        }
+
+        client = StartClient();
+        await client.WriteObjectsAsync(session, new StorageObject("other-more", "main", "still"));
+        var anotherNew = client.WriteObjectsAsync(session, new StorageObject("new", "main", ""));
+        await Refused(HttpStatusCode.BadRequest, anotherNew);
+        Assert.Equal("still", (await client.ReadObjectsAsync(session, Id("other-more", session)))[0].Value);
     }
 
     [Fact]

@@ -23,6 +23,7 @@ internal static class ObjectStorage
         ];
     }
 
+    /// <summary>Only a new object needs room in the account: an update of one that it holds always goes.</summary>
     public static Nothing Write(Sql sql, string userId, StorageObject[] objects)
     {
         CheckBatch(objects);
@@ -31,11 +32,19 @@ internal static class ObjectStorage
             Require.Length(collection, 1, MaxNameLength, "collection");
             Require.Length(key, 1, MaxNameLength, "key");
             Require.Length(value, 0, MaxValueLength, "value");
+            var isHeld = sql.Value(
+                "SELECT 1 FROM objects WHERE user_id = $1 AND collection = $2 AND key = $3",
+                userId, collection, key) is not null;
+            if (!isHeld)
+            {
+                var stored = (long)sql.Value("SELECT count(*) FROM objects WHERE user_id = $1", userId)!;
+                Require.That(
+                    stored < MaxObjectsPerUser, $"A user can store at most {MaxObjectsPerUser} objects.");
+            }
+
             sql.Execute("INSERT OR REPLACE INTO objects VALUES ($1, $2, $3, $4)", userId, collection, key, value);
         }
 
-        var stored = (long)sql.Value("SELECT count(*) FROM objects WHERE user_id = $1", userId)!;
-        Require.That(stored <= MaxObjectsPerUser, $"A user can store at most {MaxObjectsPerUser} objects.");
         return new Nothing();
     }
 

@@ -179,10 +179,10 @@ public sealed class SavingTests
 
         public void FinishLoading() => _gate.SetResult();
 
-        public Task<bool> Save(List<IRemoteState> states)
+        public Task<List<IRemoteState>> Save(List<IRemoteState> states)
         {
             SavedAt.AddRange(states.Select(_ => Runtime.Current.Clock.Time));
-            return Task.FromResult(true);
+            return Task.FromResult<List<IRemoteState>>([]);
         }
 
         public async Task<List<IRemoteState>?> LoadAsync(List<IRemoteState> states)

@@ -3,7 +3,7 @@ namespace Features.Framework.States;
 /// <summary>A versioned state ends its overrides with a call of the base; any other leaves that call out.</summary>
 public abstract class BaseState : IState
 {
-    private const string VersionKey = "_v";
+    public const string VersionKey = "_v";
 
     public long Version { get; set; }
     public Signal<bool> Loaded { get; } = new();

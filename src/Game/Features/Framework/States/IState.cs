@@ -29,4 +29,10 @@ public interface IRemoteState : IState
 
     /// <summary>Whether a copy of the state already has all that it has, so that it need not be sent.</summary>
     bool IsHeldBy(Dictionary<string, object?> copy) => ParseVersion(copy) >= Version;
+
+    /// <summary>
+    /// Takes out of a copy what this game doesn't know, so that a copy never makes the save larger than the game
+    /// itself could have written it, and answers how many entries that was.
+    /// </summary>
+    int LeaveOutUnknown(Dictionary<string, object?> copy) => 0;
 }

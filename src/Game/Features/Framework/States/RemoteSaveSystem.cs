@@ -79,27 +79,30 @@ public sealed class RemoteSaveSystem : UpdateSystem
         _statesBeingSaved.AddRange(_statesToSave);
         _statesToSave.Clear();
         Log.Info($"Save {_statesBeingSaved.Count} states");
-        var saved = false;
+        List<IRemoteState> left = [.. _statesBeingSaved];
         try
         {
-            saved = await _remoteSaver.Save(_statesBeingSaved);
+            left = await _remoteSaver.Save(_statesBeingSaved);
         }
         finally
         {
-            Settle(saved);
+            Settle(left);
         }
     }
 
-    /// <summary>A failed batch waits for its retry; the states in it are read again then, at their newest.</summary>
-    private void Settle(bool saved)
+    /// <summary>
+    /// What a batch left waits for its retry, read again then at its newest; a state that the server refuses goes
+    /// on being tried, and the others go whenever they change.
+    /// </summary>
+    private void Settle(List<IRemoteState> left)
     {
-        if (saved)
+        if (left.Count == 0)
         {
             _retrySeconds = 0;
         }
         else
         {
-            _statesBeingSaved.ForEach(Queue);
+            left.ForEach(Queue);
             _timeToSave = Now + NextRetrySeconds();
         }
 

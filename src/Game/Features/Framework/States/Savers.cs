@@ -12,8 +12,11 @@ public interface ILocalSaver
 
 public interface IRemoteSaver
 {
-    /// <summary>Reads the states at once. True when the server has taken them all, false when it has none.</summary>
-    Task<bool> Save(List<IRemoteState> states);
+    /// <summary>
+    /// Reads the states at once, and answers those that the server has not taken: all of them when it could not be
+    /// reached, only the refused ones when it refused some.
+    /// </summary>
+    Task<List<IRemoteState>> Save(List<IRemoteState> states);
 
     /// <summary>
     /// Applies the server's copies once signed in, and answers the states of which the server holds an older copy or

@@ -16,11 +16,28 @@ public sealed class InventoryState : BaseState, IRemoteState
     public string Key => "main";
     public bool MergesOnLoad => true;
 
+    /// <summary>Every id that this game can grant; while it is not set, every id counts as known.</summary>
+    public IReadOnlySet<string>? KnownItems { get; set; }
+
     public bool IsOwned(string itemId) => OwnedItems.Contains(itemId);
 
     /// <summary>The version counts this run's changes only: a copy holds the state when it lists every item.</summary>
     public bool IsHeldBy(Dictionary<string, object?> copy) =>
         new HashSet<string>(copy.GetStrings(OwnedItemsKey)).IsSupersetOf(OwnedItems);
+
+    /// <summary>
+    /// An id that this game doesn't know cannot be used, and taken in from a copy it would stay in the save for good.
+    /// One that the save already lists, as one from an old save may be, is the save's own and no news.
+    /// </summary>
+    public int LeaveOutUnknown(Dictionary<string, object?> copy)
+    {
+        if (KnownItems is not { } known || copy.GetList(OwnedItemsKey)?.ToList() is not { } listed)
+            return 0;
+
+        var kept = listed.FindAll(item => item is string itemId && (known.Contains(itemId) || IsOwned(itemId)));
+        copy[OwnedItemsKey] = kept;
+        return listed.Count - kept.Count;
+    }
 
     public bool Grant(string itemId)
     {

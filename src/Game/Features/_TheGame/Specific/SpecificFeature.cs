@@ -10,10 +10,13 @@ using Features._TheGame.Specific.FlagVisible;
 using Features._TheGame.Specific.Hud;
 using Features._TheGame.Specific.NetworkSpecific;
 using Features._TheGame.Specific.SpecLeaderboards;
+using Features._TheGame.Specific.WalletItemGetWays;
 using Features.Framework;
 using Features.Framework.Network.Sync;
 using Features.Framework.States;
+using Features.Gameplay.Iap.Core;
 using Features.Gameplay.Inventory;
+using Features.Gameplay.Rewards;
 using Features.Gameplay.Skins;
 using Features.Gameplay.Ui;
 
@@ -32,6 +35,12 @@ public sealed class SpecificFeature : BasicUpdateFeature
         : base(resolver)
     {
         coreState.Add(state);
+        inventory.KnownItems = KnownItems.Of(
+            resolver.Resolve<CartsConfig>(),
+            resolver.Resolve<SkinsConfig>(),
+            resolver.Resolve<IAPConfig>(),
+            resolver.Resolve<RewardsConfig>(),
+            resolver.Resolve<WalletItemGetWaysConfig>());
         SyncManager.Serializer = new NetworkSerialization();
         LegacyInventoryMigration.MigrateFromLegacyStates(inventory, skins, carts);
         coreState.Restored += () => LegacyInventoryMigration.MigrateAfterLoad(inventory, skins, carts);

@@ -16,6 +16,7 @@ public sealed class IAPFeature : BasicUpdateFeature
     {
         _iapManager = iapManager;
         iapConfig.Init();
+        iapState.KnownProducts = iapConfig.GetAllProductIds().ToHashSet();
         coreState.Add(iapState);
     }
 

@@ -30,6 +30,9 @@ public sealed class IAPState : BaseState, IRemoteState
 
     public Property<int> TotalPurchaseCount { get; } = new(0);
 
+    /// <summary>Every product that this game sells; while it is not set, every id counts as known.</summary>
+    public IReadOnlySet<string>? KnownProducts { get; set; }
+
     public string Collection => "iap";
 
     public string Key => "main";
@@ -58,6 +61,25 @@ public sealed class IAPState : BaseState, IRemoteState
         && subscription.ExpirationTime > UtcNow;
 
     public bool HasDisableAds(IAPConfig config) => OwnedProductIds.Any(config.ProductDisablesAds);
+
+    /// <summary>
+    /// What a copy holds of products that this game doesn't sell cannot be used, and taken in it would stay in the save
+    /// for good. What the save already holds is its own, and no news.
+    /// </summary>
+    public int LeaveOutUnknown(Dictionary<string, object?> copy)
+    {
+        if (KnownProducts is not { } known)
+            return 0;
+
+        bool IsKnown(object? productId) => productId is null || (productId is string id && known.Contains(id));
+        return LeaveOut(copy, OwnedKey, item => item is string id && (known.Contains(id) || IsProductOwned(id)))
+            + LeaveOutRecords(copy, HistoryKey, record => IsKnown(record.GetValueOrDefault("product_id"))
+                || PurchaseHistory.ContainsKey(record.GetString("transaction_id")))
+            + LeaveOutRecords(copy, SubscriptionsKey, record => IsKnown(record.GetValueOrDefault("product_id"))
+                || ActiveSubscriptions.ContainsKey(record.GetString("product_id")))
+            + LeaveOutRecords(copy, PendingKey, record => IsKnown(record.GetValueOrDefault("product_id"))
+                || PendingTransactions.Exists(pending => pending.ProductId == record.GetString("product_id")));
+    }
 
     public override Dictionary<string, object?> ToDict()
     {
@@ -106,6 +128,20 @@ public sealed class IAPState : BaseState, IRemoteState
         };
         Log.Info($"{Prefix}Added subscription: {productId}");
     }
+
+    private static int LeaveOut(Dictionary<string, object?> copy, string key, Predicate<object?> keep)
+    {
+        if (copy.GetList(key)?.ToList() is not { } listed)
+            return 0;
+
+        var kept = listed.FindAll(keep);
+        copy[key] = kept;
+        return listed.Count - kept.Count;
+    }
+
+    private static int LeaveOutRecords(
+        Dictionary<string, object?> copy, string key, Func<Dictionary<string, object?>, bool> keep) =>
+        LeaveOut(copy, key, item => item is Dictionary<string, object?> record && keep(record));
 
     private static IEnumerable<T> ReadAll<T>(
         Dictionary<string, object?> dict, string key, Func<Dictionary<string, object?>, T?> read) where T : class =>
