@@ -3,7 +3,7 @@ namespace Trundle.Playtest;
 using Features.Framework.Physics;
 using Trundle.Engine.Physics;
 
-/// <summary>Signs whose faces the camera sees: in view, near enough to read, not edge-on, and hidden by nothing solid.</summary>
+/// <summary>Signs whose faces the camera sees: in view, near enough to read, not edge-on, and unhidden.</summary>
 public static class SignsInView
 {
     /// <summary>A board seen more edge-on than this reads as a plank.</summary>
@@ -20,7 +20,7 @@ public static class SignsInView
 
     extension(GameDriver game)
     {
-        /// <summary>The signs of a name whose faces the camera sees within a reach, with how far off and aslant.</summary>
+        /// <summary>The signs of a name whose faces the camera sees within a reach.</summary>
         public IEnumerable<SignInView> ReadableSigns(string signName, float reachMetres)
         {
             var camera = game.Camera;
@@ -40,7 +40,9 @@ public static class SignsInView
                 if (seen.Z <= 0 || MathF.Abs(x) > InViewShare || MathF.Abs(y) > InViewShare || distance > reachMetres
                     || slant > MostSlantDegrees)
                     continue;
-                if (game.Runtime.Physics.Raycast(lens.Position, -toLens / distance, distance - FaceDepth, out _, Solids))
+                var isHidden = game.Runtime.Physics.Raycast(
+                    lens.Position, -toLens / distance, distance - FaceDepth, out _, Solids);
+                if (isHidden)
                     continue;
 
                 yield return new SignInView(sign, distance, slant);

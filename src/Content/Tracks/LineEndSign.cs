@@ -14,7 +14,10 @@ public static class LineEndSign
 
     public const string Term = "Track/LineEnd";
 
-    /// <summary>Beside the buffer's bed, so that one who walks to the post passes the buffer by.</summary>
+    /// <summary>
+    /// Left of the buffer's bed, so that one who walks to the post passes the buffer by, and clear of the prompt that
+    /// a halted cart's rider has on the right of the screen.
+    /// </summary>
     private const float Aside = 3;
 
     /// <summary>Level with the buffer's board, a few metres ahead of a halted rider.</summary>
@@ -24,22 +27,12 @@ public static class LineEndSign
     private const float PostThickness = 0.2f;
     private const float BoardOverPost = 0.45f;
 
-    /// <summary>
-    /// On the left, where the prompt over a halted cart leaves the screen free, unless a rider on another track would
-    /// pass the post there.
-    /// </summary>
-    private static readonly float[] Sides = [-1, 1];
-
     internal static void Add(TrackSite site, TrackPose end)
     {
         var rails = end.Upright.Offset(forward: Ahead);
-        var right = Sides.FirstOrDefault(side => HasRoom(site, rails, side * Aside), Sides[0]) * Aside;
-        site.AddPost(rails, right, PostHeight, PostThickness);
-        var post = rails.Offset(right);
+        site.AddPost(rails, -Aside, PostHeight, PostThickness);
+        var post = rails.Offset(-Aside);
         site.Root.AddChild(Name, post.Position, post.Rotation)
             .AddSignboard(Term, Icons.Jump, Vector3.UnitY * (PostHeight + BoardOverPost), Theme.Green);
     }
-
-    private static bool HasRoom(TrackSite site, TrackPose rails, float right) =>
-        site.Space.IsClear(rails.Offset(right, PostHeight).Position, rails.Position.Y, PostThickness);
 }

@@ -12,6 +12,7 @@ public static class TrackEnds
     public const string BedPart = Buffer + " bed";
 
     public const string BoardPart = Buffer + " board";
+    public const string PostPart = Buffer + " post";
     public const string StrutPart = Buffer + " strut";
 
     private const int Stripes = 5;
@@ -87,9 +88,10 @@ public static class TrackEnds
         {
             var (top, foot) = (StrutTop with { X = side * PostX }, StrutFoot with { X = side * PostX });
             var strut = new Vector3(StrutThickness, StrutThickness, Vector3.Distance(top, foot));
-            yield return new(PostCentre with { X = side * PostX }, Quaternion.Identity, PostSize, "post");
+            yield return new(PostCentre with { X = side * PostX }, Quaternion.Identity, PostSize, Part(PostPart));
             yield return new((top + foot) / 2, Rotations.LookRotation(foot - top), strut, Part(StrutPart));
-            yield return new(Bumper(BumperLength / 2) with { X = side * BumperX }, Quaternion.Identity, bumper, "bumper");
+            var bumperCentre = Bumper(BumperLength / 2) with { X = side * BumperX };
+            yield return new(bumperCentre, Quaternion.Identity, bumper, "bumper");
         }
     }
 

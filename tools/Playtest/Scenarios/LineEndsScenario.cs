@@ -144,6 +144,7 @@ public sealed class LineEndsScenario : Scenario
         getOut();
         game.Screenshot($"{shot}-got-out");
         game.WaitUntil(() => !cart.IsAlive, "the empty cart is taken away", CartGoneSeconds);
+        game.Wait(LookSeconds);
         game.WaitUntil(() => game.PlayerMotor.IsGrounded, "the player stands where the cart was");
         var landing = game.PlayerPosition;
         game.Screenshot($"{shot}-cart-gone");
@@ -204,7 +205,7 @@ public sealed class LineEndsScenario : Scenario
         game.WaitForPlayer();
     }
 
-    /// <summary>A line's end, and the way a ride reaches it; one that ends behind an obstacle halts before it.</summary>
+    /// <summary>A line's end and the way a ride reaches it; one that ends behind an obstacle halts before it.</summary>
     private readonly record struct LineEnd(
         string Map, string Mark, string Station, (string Fork, Branch Branch)[] Branches)
     {

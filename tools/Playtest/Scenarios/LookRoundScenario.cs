@@ -204,7 +204,8 @@ public sealed class LookRoundScenario : Scenario
             game.Wait(SettleSeconds);
             var bearing = turn * TurnDegrees;
             game.Screenshot($"{spot}-{bearing:000}");
-            seen.AddRange(game.ReadableSigns(WayToTown.Sign, ReadingMetres).Select(sign => $"{bearing:0} degrees: {sign}"));
+            var readable = game.ReadableSigns(WayToTown.Sign, ReadingMetres);
+            seen.AddRange(readable.Select(sign => $"{bearing:0} degrees: {sign}"));
         }
 
         Console.WriteLine($"  {spot} at {from:0.#}: {(seen.Count == 0 ? "no sign" : string.Join("; ", seen))}");
