@@ -3,8 +3,18 @@ namespace Trundle.Content.Tracks;
 using Trundle.Engine.Rendering;
 
 /// <summary>Buffers where a line stops, and striped boards where it ends in the air.</summary>
-internal static class TrackEnds
+public static class TrackEnds
 {
+    /// <summary>The name of a buffer's object, whose forward looks on past the line's end.</summary>
+    public const string Buffer = "Buffer";
+
+    /// <summary>Its solid parts' objects, each named after the buffer and the part.</summary>
+    public const string BedPart = Buffer + " bed";
+
+    public const string BoardPart = Buffer + " board";
+    public const string PostPart = Buffer + " post";
+    public const string StrutPart = Buffer + " strut";
+
     private const int Stripes = 5;
 
     // A buffer in the frame of the line's end, looking on past it.
@@ -28,13 +38,16 @@ internal static class TrackEnds
     /// <summary>Steeper than a walker can climb, so that one who meets a strut slides along it.</summary>
     private static readonly Vector3 StrutFoot = new(PostX, -0.1f, 1.5f);
 
-    public static void Finish(TrackSite site, TrackLine line)
+    internal static void Finish(TrackSite site, TrackLine line)
     {
         var (start, end) = (site.Track.PoseOn(line, 0), site.Track.PoseOn(line, line.Length));
         if (line.StartsAtStop)
             AddBuffer(site, start with { Rotation = start.Rotation * Rotations.Yaw(180) });
         if (line.EndsAtStop)
+        {
             AddBuffer(site, end);
+            LineEndSign.Add(site, end);
+        }
         else if (line.Next.Count == 0)
             AddLip(site, end, line.Landing is null ? TrackPaints.Danger : TrackPaints.Go);
     }
@@ -59,23 +72,26 @@ internal static class TrackEnds
         }
 
         site.Lights.Sphere(end.Offset(0, 1.15f, 0.5f).Position, 0.2f, TrackPaints.Danger.Lighter(0.2f));
-        site.AddSolid("Buffer", end, Parts());
+        site.AddSolid(Buffer, end, Parts());
     }
 
     private static Vector3 Bumper(float z) => new(BumperX, BumperY, z);
 
+    private static string Part(string name) => name[(Buffer.Length + 1)..];
+
     private static IEnumerable<TrackSite.Block> Parts()
     {
-        yield return new(BedCentre, Quaternion.Identity, BedSize);
-        yield return new(BoardCentre, Quaternion.Identity, BoardSize);
+        yield return new(BedCentre, Quaternion.Identity, BedSize, Part(BedPart));
+        yield return new(BoardCentre, Quaternion.Identity, BoardSize, Part(BoardPart));
         var bumper = new Vector3(2 * BumperHeadRadius, 2 * BumperHeadRadius, BumperLength);
         foreach (var side in (float[])[-1, 1])
         {
             var (top, foot) = (StrutTop with { X = side * PostX }, StrutFoot with { X = side * PostX });
             var strut = new Vector3(StrutThickness, StrutThickness, Vector3.Distance(top, foot));
-            yield return new(PostCentre with { X = side * PostX }, Quaternion.Identity, PostSize);
-            yield return new((top + foot) / 2, Rotations.LookRotation(foot - top), strut);
-            yield return new(Bumper(BumperLength / 2) with { X = side * BumperX }, Quaternion.Identity, bumper);
+            yield return new(PostCentre with { X = side * PostX }, Quaternion.Identity, PostSize, Part(PostPart));
+            yield return new((top + foot) / 2, Rotations.LookRotation(foot - top), strut, Part(StrutPart));
+            var bumperCentre = Bumper(BumperLength / 2) with { X = side * BumperX };
+            yield return new(bumperCentre, Quaternion.Identity, bumper, "bumper");
         }
     }
 

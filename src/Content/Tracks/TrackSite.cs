@@ -58,7 +58,7 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
         thing.Layer = GameLayers.Rails;
         foreach (var block in blocks)
         {
-            var part = thing.AddChild($"{name} part", block.Centre, block.Rotation);
+            var part = thing.AddChild($"{name} {block.Part}", block.Centre, block.Rotation);
             part.Layer = GameLayers.Rails;
             part.Add(new BoxCollider { Size = block.Size });
             var barrier = Bounds.Around(Vector3.Zero, block.Size).Transformed(part.Transform.LocalToWorld);
@@ -77,5 +77,6 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
         Model.Beam(foot, rails.Upright.Offset(right, height).Position, thickness, TrackPaints.Post);
     }
 
-    public readonly record struct Block(Vector3 Centre, Quaternion Rotation, Vector3 Size);
+    /// <summary>One box of a solid thing; its object is named after the thing and the part.</summary>
+    public readonly record struct Block(Vector3 Centre, Quaternion Rotation, Vector3 Size, string Part = "part");
 }

@@ -5,6 +5,7 @@ using Features.Framework.Core;
 using Features.Gameplay.Bouncing;
 using Features.Gameplay.Cannon;
 using Features.Gameplay.Ragdoll;
+using Trundle.Content.Tracks;
 using Trundle.Engine.Characters;
 using Trundle.Engine.Input;
 using Trundle.Engine.Physics;
@@ -46,25 +47,6 @@ public sealed class FootholdsScenario : Scenario
     private const float LeastLaunch = 10;
 
 
-    // A buffer as it is drawn, in the frame of the line's end, looking on past it.
-    private static readonly Vector3 BufferMiddle = new(0, 0.4f, 1);
-    private static readonly Vector3 BufferHalf = new(1.05f, 0.6f, 0.65f);
-    private static readonly Vector3 BedMiddle = new(0, -0.3f, 0.9f);
-    private static readonly Vector3 BedHalf = new(1.1f, 0.25f, 0.9f);
-    private static readonly Vector3 BedTop = new(0, -0.05f, 0.9f);
-    private static readonly Vector3 BoardTop = new(0, 0.975f, 0.5f);
-
-    /// <summary>
-    /// Straight from behind, between the struts, up to the board's back; and from either side at the struts' middle,
-    /// up to their outer faces. Lower than a step below the bed, the bed's end or side is what stands in the way.
-    /// </summary>
-    private static readonly Approach[] Approaches =
-    [
-        new("behind", new(0, 0, 1.8f + RunUp), new(0, 0, -1), new(0, 0, 0.65f), 0, 1.15f),
-        new("the struts' left", new(-1.1f - RunUp, 0, 1.2f), new(1, 0, 0), new(0, 0, 1.2f), 0.7f, 1.1f),
-        new("the struts' right", new(1.1f + RunUp, 0, 1.2f), new(-1, 0, 0), new(0, 0, 1.2f), 0.7f, 1.1f),
-    ];
-
     /// <summary>In metres: a capsule's skin and a mover's last small step.</summary>
     private const float HeldSlack = 0.15f;
 
@@ -90,7 +72,7 @@ public sealed class FootholdsScenario : Scenario
                 TravelTo(game, map);
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
             (_map, _checked, _skipped) = (map, 0, 0);
-            var buffers = game.Runtime.Scenes.AllObjects.Where(each => each.Name == "Buffer").ToArray();
+            var buffers = game.Runtime.Scenes.AllObjects.Where(each => each.Name == TrackEnds.Buffer).ToArray();
             foreach (var buffer in buffers)
                 PressAgainstAndStandOn(game, buffer);
             foreach (var cannon in game.All<CannonTrigger>())
@@ -106,14 +88,16 @@ public sealed class FootholdsScenario : Scenario
     private void PressAgainstAndStandOn(GameDriver game, SceneObject buffer)
     {
         var transform = buffer.Transform;
-        var foot = transform.TransformPoint(BufferMiddle - Vector3.UnitY * BufferHalf.Y).Y;
+        var shape = BufferShape.Of(buffer);
+        var (middle, half) = (shape.Whole.Centre, shape.Whole.Extents);
+        var foot = transform.TransformPoint(middle - Vector3.UnitY * half.Y).Y;
         for (var bearing = 0; bearing < Bearings; bearing++)
         {
             var way = Rotations.Yaw(360f * bearing / Bearings).Rotate(Vector3.UnitZ);
-            var reach = MathF.Max(MathF.Abs(way.X) * BufferHalf.X, MathF.Abs(way.Z) * BufferHalf.Z);
-            var start = transform.TransformPoint(BufferMiddle + way * (reach + RunUp));
+            var reach = MathF.Max(MathF.Abs(way.X) * half.X, MathF.Abs(way.Z) * half.Z);
+            var start = transform.TransformPoint(middle + way * (reach + RunUp));
             var where = $"buffer at {transform.Position}, from bearing {360 * bearing / Bearings}";
-            if (!TryStandAt(game, start with { Y = foot + 2 * BufferHalf.Y + 1 }, foot - LowestStart))
+            if (!TryStandAt(game, start with { Y = foot + 2 * half.Y + 1 }, foot - LowestStart))
             {
                 _skipped++;
                 continue;
@@ -125,12 +109,12 @@ public sealed class FootholdsScenario : Scenario
             ExpectToJumpAndStepOff(game, where, keepWalking: true, awayFrom: transform.Position);
         }
 
-        foreach (var approach in Approaches)
-            WalkAtWhatIsDrawn(game, transform, approach);
+        foreach (var approach in Approaches(shape))
+            WalkAtWhatIsDrawn(game, transform, shape, approach);
 
         // The board is too narrow to stand on: a walker put on it comes down in front of it or among the struts, or
         // off a raised line to the ground far below.
-        var top = transform.TransformPoint(BoardTop);
+        var top = transform.TransformPoint(shape.Board.Centre with { Y = shape.Board.Max.Y });
         var onTop = $"the board of the buffer at {transform.Position}";
         if (TryStandAt(game, top + Vector3.UnitY * 0.3f, foot - LowestStart))
             ExpectToJumpAndStepOff(game, onTop, keepWalking: false, awayFrom: transform.Position);
@@ -139,22 +123,44 @@ public sealed class FootholdsScenario : Scenario
     }
 
     /// <summary>
+    /// Straight from behind, between the struts, up to the board's back; and from either side at the struts' middle,
+    /// up to their outer faces. Lower than a step below the bed, the bed's end or side is what stands in the way.
+    /// </summary>
+    private static Approach[] Approaches(BufferShape shape)
+    {
+        var (bed, board, struts) = (shape.Bed, shape.Board, shape.Struts);
+        var back = new Vector3(0, 0, board.Max.Z);
+
+        // Midway along what the struts reach past the posts.
+        var beside = new Vector3(0, 0, (shape.Posts.Max.Z + struts.Max.Z) / 2);
+        return
+        [
+            new("behind", new(0, 0, bed.Max.Z + RunUp), new(0, 0, -1), back, 0, bed.Max.Z - back.Z),
+            new("the struts' left", beside with { X = bed.Min.X - RunUp }, Vector3.UnitX, beside, -struts.Min.X,
+                -bed.Min.X),
+            new("the struts' right", beside with { X = bed.Max.X + RunUp }, -Vector3.UnitX, beside, struts.Max.X,
+                bed.Max.X),
+        ];
+    }
+
+    /// <summary>
     /// A walker held at a buffer is held by what it sees: pressed straight at it, it comes up against the drawn part
     /// that it walks at, and holding the walk key while it turns round, as a player does, takes it clear.
     /// </summary>
-    private void WalkAtWhatIsDrawn(GameDriver game, Transform buffer, Approach approach)
+    private void WalkAtWhatIsDrawn(GameDriver game, Transform buffer, BufferShape shape, Approach approach)
     {
         var where = $"the buffer at {buffer.Position}, walked at from {approach.Name}";
+        var bed = shape.Bed;
         var start = buffer.TransformPoint(approach.Start);
-        var foot = buffer.TransformPoint(BedMiddle - Vector3.UnitY * BedHalf.Y).Y;
-        if (!TryStandAt(game, start with { Y = foot + 2 * BufferHalf.Y + 1 }, foot - LowestStart))
+        var foot = buffer.TransformPoint(bed.Centre with { Y = bed.Min.Y }).Y;
+        if (!TryStandAt(game, start with { Y = foot + 2 * shape.Whole.Extents.Y + 1 }, foot - LowestStart))
         {
             _skipped++;
             return;
         }
 
         // From lower than a step below the bed, the bed's own side is what is seen to stand in the way.
-        var bedTop = buffer.TransformPoint(BedTop).Y;
+        var bedTop = buffer.TransformPoint(bed.Centre with { Y = bed.Max.Y }).Y;
         var face = bedTop - game.PlayerPosition.Y > game.PlayerMotor.StepHeight ? approach.Bed : approach.Face;
         game.LookToward(buffer.TransformPoint(approach.Aim));
         game.Hold(Key.W);
@@ -169,8 +175,8 @@ public sealed class FootholdsScenario : Scenario
         Expect.That(game.TryOrbit(TurnRoundDegrees, TurnRoundSeconds), $"the camera turns round at {where}");
         game.Wait(WalkClearSeconds);
         var clear = buffer.InverseTransformPoint(game.PlayerPosition);
-        var isClear = MathF.Abs(clear.X - BedMiddle.X) > BedHalf.X + game.PlayerMotor.Collider.Radius
-            || MathF.Abs(clear.Z - BedMiddle.Z) > BedHalf.Z + game.PlayerMotor.Collider.Radius;
+        var isClear = MathF.Abs(clear.X - bed.Centre.X) > bed.Extents.X + game.PlayerMotor.Collider.Radius
+            || MathF.Abs(clear.Z - bed.Centre.Z) > bed.Extents.Z + game.PlayerMotor.Collider.Radius;
         Expect.That(isClear, $"holding the walk key while turning round at {where} takes the player clear within "
             + $"{TurnRoundSeconds + WalkClearSeconds} s, but it is at {game.PlayerPosition}");
         game.StopWalking();
@@ -294,4 +300,38 @@ public sealed class FootholdsScenario : Scenario
     /// </summary>
     private readonly record struct Approach(
         string Name, Vector3 Start, Vector3 Way, Vector3 Aim, float Face, float Bed);
+
+    /// <summary>A buffer's solid parts as the game has them, each as a box in the frame of the line's end.</summary>
+    private readonly record struct BufferShape(Bounds Whole, Bounds Bed, Bounds Board, Bounds Posts, Bounds Struts)
+    {
+        public static BufferShape Of(SceneObject buffer)
+        {
+            var parts = buffer.Transform.Children.Select(part => part.Object)
+                .Where(part => part.Find<BoxCollider>() is not null).ToArray();
+            Expect.That(parts.Length > 0, $"the buffer at {buffer.Transform.Position} has solid parts");
+            return new(
+                Around(parts),
+                Around(parts.Where(part => part.Name == TrackEnds.BedPart)),
+                Around(parts.Where(part => part.Name == TrackEnds.BoardPart)),
+                Around(parts.Where(part => part.Name == TrackEnds.PostPart)),
+                Around(parts.Where(part => part.Name == TrackEnds.StrutPart)));
+        }
+
+        /// <summary>What the parts' boxes take up, turned as each of them is.</summary>
+        private static Bounds Around(IEnumerable<SceneObject> parts)
+        {
+            var around = Bounds.Empty;
+            foreach (var part in parts)
+            {
+                var transform = part.Transform;
+                var box = Bounds.Around(Vector3.Zero, part.Get<BoxCollider>()!.Size);
+                var local = Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
+                    * Matrix4x4.CreateTranslation(transform.LocalPosition);
+                around = around.Including(box.Transformed(local));
+            }
+
+            Expect.That(!around.IsEmpty, "a buffer has a bed, a board, posts and struts");
+            return around;
+        }
+    }
 }

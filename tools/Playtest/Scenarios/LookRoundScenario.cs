@@ -25,12 +25,6 @@ public sealed class LookRoundScenario : Scenario
     /// <summary>Farther off than this a board's word is too small to read.</summary>
     private const float ReadingMetres = 24;
 
-    /// <summary>A board seen more edge-on than this reads as a plank.</summary>
-    private const float MostSlantDegrees = 60;
-
-    /// <summary>Of the screen's half-size from its middle: a board outside is at the edge of the view.</summary>
-    private const float InViewShare = 0.85f;
-
     /// <summary>
     /// Half a board's width, and room for the camera behind a walker: one who walks on along a sign's arrow, past
     /// the next sign, passes its post by at least this many metres.
@@ -59,9 +53,6 @@ public sealed class LookRoundScenario : Scenario
 
     /// <summary>The middle of the gantry, ahead of the spawn point, as the station kit builds it.</summary>
     private const float GantryAhead = 4.2f;
-
-    private static readonly LayerMask Solids =
-        LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Rails, GameLayers.Obstacle);
 
     public override string Name => "look-round";
 
@@ -213,7 +204,8 @@ public sealed class LookRoundScenario : Scenario
             game.Wait(SettleSeconds);
             var bearing = turn * TurnDegrees;
             game.Screenshot($"{spot}-{bearing:000}");
-            seen.AddRange(ReadableSigns(game).Select(sign => $"{bearing:0} degrees: {sign}"));
+            var readable = game.ReadableSigns(WayToTown.Sign, ReadingMetres);
+            seen.AddRange(readable.Select(sign => $"{bearing:0} degrees: {sign}"));
         }
 
         Console.WriteLine($"  {spot} at {from:0.#}: {(seen.Count == 0 ? "no sign" : string.Join("; ", seen))}");
@@ -222,35 +214,4 @@ public sealed class LookRoundScenario : Scenario
         newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
         game.Screenshot($"{spot}-station");
     }
-
-    /// <summary>The Station signs that face the camera, in view, near, and hidden by nothing solid.</summary>
-    private static IEnumerable<string> ReadableSigns(GameDriver game)
-    {
-        var camera = game.Camera;
-        var lens = camera.Transform;
-        var halfHeightTangent = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-        var halfWidthTangent = halfHeightTangent * game.Launch.Size.X / game.Launch.Size.Y;
-        var faces = game.Runtime.Scenes.AllObjects.Where(each => each.Name == WayToTown.Sign)
-            .SelectMany(sign => Faces(sign.Transform).Select(face => (Sign: sign.Transform, Face: face)));
-        foreach (var (sign, face) in faces)
-        {
-            var centre = face.Position;
-            var seen = lens.InverseTransformPoint(centre);
-            var (x, y) = (seen.X / (seen.Z * halfWidthTangent), seen.Y / (seen.Z * halfHeightTangent));
-            var toLens = lens.Position - centre;
-            var distance = toLens.Length();
-            var slant = float.RadiansToDegrees(MathF.Acos(Vector3.Dot(toLens / distance, -face.Forward)));
-            if (seen.Z <= 0 || MathF.Abs(x) > InViewShare || MathF.Abs(y) > InViewShare || distance > ReadingMetres
-                || slant > MostSlantDegrees)
-                continue;
-            if (game.Runtime.Physics.Raycast(lens.Position, -toLens / distance, distance - 0.5f, out _, Solids))
-                continue;
-
-            yield return FormattableString.Invariant($"the sign at {sign.Position:0.#}, {distance:0.#} m off, ")
-                + FormattableString.Invariant($"{slant:0} degrees aslant");
-        }
-    }
-
-    private static IEnumerable<Transform> Faces(Transform of) => of.Children.SelectMany(
-        child => child.Object.Name == "Face" ? [child] : Faces(child));
 }

@@ -14,7 +14,8 @@ using Trundle.Engine.Input;
 
 /// <summary>
 /// A player who has read the last sign to a station, or who has just arrived beside one, walks straight at the pad
-/// under its gantry and is offered its cart without a jump: at every station on every map, from each way in.
+/// under its gantry and is offered its cart without a jump, and no sign on the way hides another: at every station on
+/// every map, from each way in.
 /// </summary>
 public sealed class StationWaysScenario : Scenario
 {
@@ -61,6 +62,9 @@ public sealed class StationWaysScenario : Scenario
 
     /// <summary>A lens that passes through the player's head as it comes in or backs out is there no longer.</summary>
     private const float LongestInTheHead = 0.1f;
+
+    /// <summary>Signs may pass in front of one another as a walker goes by, but not stand so.</summary>
+    private const float LongestHiddenSignSeconds = 0.5f;
 
     /// <summary>Beside the last sign, where a reader may stand.</summary>
     private const float BesideTheSign = 1.5f;
@@ -470,8 +474,9 @@ public sealed class StationWaysScenario : Scenario
     }
 
     /// <summary>
-    /// With the keys alone, never the jump, and fails unless it gets there on the ground without being held up: a
-    /// walker who slides along a buffer or a step until it ends has been in the way of it. One who sets off on firm
+    /// With the keys alone, never the jump, and fails unless it gets there on the ground without being held up, and
+    /// with no sign on the way that stands in front of another: a walker who slides along a buffer or a step until it
+    /// ends has been in the way of it. One who sets off on firm
     /// ground also steps up nothing and drops off no edge; one who has just got out of a cart may step off it.
     /// </summary>
     private static void WalkStraight(
@@ -486,6 +491,7 @@ public sealed class StationWaysScenario : Scenario
         // From the ground last stood on.
         var footing = default(float?);
         var trail = new Queue<(float Ground, float Height)>();
+        using var signs = new SignsApart(game);
         game.WalkToward(
             toward,
             () =>
@@ -513,18 +519,23 @@ public sealed class StationWaysScenario : Scenario
         Expect.That(game.Player == walker, $"the player walks on to {expectation} without falling off the map");
         Expect.Equal(0, rises, $"the frames in which the player rises on the way to {expectation}");
         Expect.That(heldUpAt is null, $"nothing holds the player up on the way to {expectation}, as at {heldUpAt}");
+        Expect.That(signs.LongestSeconds <= LongestHiddenSignSeconds, $"no sign hides another on the way to "
+            + $"{expectation}, but {signs.Longest} for {signs.LongestSeconds:0.0} s");
         if (!isOnFirmGround)
             return;
         Expect.That(steppedUpAt is null, $"the player steps up nothing on the way to {expectation}, at {steppedUpAt}");
         Expect.That(fellAt is null, $"the player drops off no edge on the way to {expectation}, as at {fellAt}");
     }
 
-    /// <summary>Walks by the map's way, to set off from somewhere in particular.</summary>
+    /// <summary>Walks by the map's way, to set off from somewhere, with no sign on the way before another.</summary>
     private static void ReachOnFoot(GameDriver game, Vector3 place)
     {
         var way = game.PlanWalk(place) ?? throw new ScenarioFailure($"Expected: a way on foot to {place}");
+        using var signs = new SignsApart(game);
         game.TryWalkAlong(way, () => game.DistanceTo(place) <= 0.5f);
         game.WalkTo(place);
+        Expect.That(signs.LongestSeconds <= LongestHiddenSignSeconds, $"no sign hides another on the way to {place}, "
+            + $"but {signs.Longest} for {signs.LongestSeconds:0.0} s");
     }
 
     private static void SkipTo(GameDriver game, Entity checkpoint)

@@ -63,7 +63,6 @@ public static class Causeway
     {
         var gate = buffer.Moved(0, 0, GateZ);
         map.AddPathCheckpoint(CoastWaypoints.Route, CoastWaypoints.Causeway, gate.Origin, gate.Yaw, width: 16);
-        AddSignpost(map, buffer.Moved(-4, 0, 1), "Coast/OnFoot", Icons.Jump, Theme.Green);
         AddSignpost(map, buffer.Moved(-4.5f, 0, GateZ + 7), "Coast/Waves", Icons.Shield, Theme.Orange);
         AddSignpost(map, buffer.Moved(4.5f, 0, GateZ + 7), "Playground/GetUp", Icons.Jump, Theme.Blue);
         foreach (var side in (float[])[-1, 1])

@@ -51,7 +51,8 @@ public static class CastleLine
         // On the left, inside the bend in.
         map.Path(3, map.Beside(town, -3.4f, forward: -7), map.Beside(town, -3.2f, forward: -4));
         map.Path(3, map.Beside(town, 3.4f, forward: -11), map.Beside(town, 3.2f, forward: -4));
-        map.AddNotice("Notice/Castle", map.Beside(town, 7.5f, forward: -7), yaw: 15, Theme.Green);
+        // Left of the avenue, where the last Station sign on the right stands before none of its words.
+        map.AddNotice("Notice/Castle", map.Beside(town, -7.5f, forward: -7), yaw: -15, Theme.Green);
         map.AddNotice("Notice/Signs", map.Beside(town, -6.8f, forward: 5), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
         AddHalt(map, line, ValleyWaypoints.Forest);
