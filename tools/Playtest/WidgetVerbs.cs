@@ -93,6 +93,10 @@ public static class WidgetVerbs
         /// <summary>Goes down at one pixel and moves to another, and stays down.</summary>
         public void Drag(Vector2 from, Vector2 to)
         {
+            game.WaitUntil(
+                () => !game.Runtime.Widgets.IsHeldBackAt(from),
+                "where the drag starts has been in view long enough to be aimed at",
+                WidgetSystem.HoldBackSeconds);
             for (var frame = 0; frame <= DragFrames; frame++)
                 game.PointerDown(Vector2.Lerp(from, to, (float)frame / DragFrames));
         }

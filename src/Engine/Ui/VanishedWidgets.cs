@@ -67,14 +67,14 @@ internal sealed class VanishedWidgets(Clock clock)
             return canvas.Order < trace.Canvas!.Order;
 
         // Later siblings lie on top, and children on their parent; the sibling after one that was destroyed has
-        // taken its index.
+        // taken its index. A widget that went and is back is no longer beneath itself.
         PathOf(target, canvas, _targetPath);
         for (var level = 0; ; level++)
         {
-            if (level == _targetPath.Count)
-                return true;
             if (level == trace.Path.Count)
                 return false;
+            if (level == _targetPath.Count)
+                return true;
             if (_targetPath[level].Node != trace.Path[level].Node)
                 return _targetPath[level].Index < trace.Path[level].Index;
         }

@@ -117,20 +117,25 @@ public sealed class PointerTests : WidgetFixture
     }
 
     [Fact]
-    public void WhatLayOnTopOfAnOverlayThatWentStillHearsPresses()
+    public void WhatLayOnTopOfAnOverlayThatWentOrCameBackStillHearsPresses()
     {
         var aside = new Vector2(200, 0);
         var overlay = Add(Canvas, Solid(1280, 720));
         AddButton(Canvas);
         AddButton(Add(Canvas, new ScreenCanvas { Order = 1 })).Widget.Position = aside;
         AddButton(Add(Canvas, new ScreenCanvas { Order = -1 })).Widget.Position = -aside;
+        var blinking = AddButton(Canvas);
+        blinking.Widget.Position = 2 * aside;
 
         overlay.Object.SetActive(false);
+        blinking.Object.SetActive(false);
+        blinking.Object.SetActive(true);
         Click(Middle);
         Click(Middle + aside);
-        Assert.Equal(2, _clicks);
+        Click(Middle + (2 * aside));
+        Assert.Equal(3, _clicks);
         Click(Middle - aside);
-        Assert.Equal(2, _clicks);
+        Assert.Equal(3, _clicks);
     }
 
     [Fact]
