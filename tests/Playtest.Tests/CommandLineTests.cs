@@ -55,7 +55,7 @@ public sealed partial class CommandLineTests
         throw new FileNotFoundException($"No {fileName} above the tests.");
     }
 
-    /// <summary>Runs the game without a display, so that it can only answer if it answers before it looks for one.</summary>
+    /// <summary>Runs the game without a display: all it can say is what it says before opening a window.</summary>
     private static (int Code, string[] Terminal) Run(params string[] arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, Executable);

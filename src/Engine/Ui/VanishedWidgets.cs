@@ -54,7 +54,7 @@ internal sealed class VanishedWidgets(Clock clock)
         }
     }
 
-    /// <remarks>A press in the frame after was made while the widget was still on the screen, however long it was.</remarks>
+    /// <remarks>A press in the frame after was made while the widget was still on the screen.</remarks>
     private bool IsFresh(Trace trace) =>
         trace.Canvas is not null
         && (clock.FrameCount - trace.Frame <= 1 || clock.UnscaledTime - trace.Time < WidgetSystem.HoldBackSeconds);

@@ -41,8 +41,9 @@ public sealed class OverlaysScenario : Scenario
         game.WaitUntil(() => game.IsAdShowing, "the interstitial shows", timeoutSeconds: 10);
         var close = game.Widget("AdCloseButton").ScreenArea.Centre;
         var lastFrames = closesItEarly ? LastFrames : 1;
+        var ads = game.Runtime.Services.Ads;
         game.WaitUntil(
-            () => game.Runtime.Services.Ads.Card.Value is not { } ad || ad.SecondsLeft <= lastFrames * game.FrameSeconds,
+            () => ads.Card.Value is not { } ad || ad.SecondsLeft <= lastFrames * game.FrameSeconds,
             "the ad comes to its last frames");
         ClickOnAsItGoes(game, close, () => game.IsAdShowing || game.IsShown(Countdown), "the ad");
         ExpectAClickLaterToReachTheHud(game, close);
@@ -72,7 +73,8 @@ public sealed class OverlaysScenario : Scenario
             var close = game.Widget($"{menu}/CloseButton").ScreenArea.Centre;
             var beneath = new List<Widget>();
             game.Runtime.Widgets.HitTest(close, beneath);
-            Expect.That(beneath.Exists(hit => hit.Object.Name == "SettingsButton"), "the HUD's settings button beneath");
+            var isOverSettings = beneath.Exists(hit => hit.Object.Name == "SettingsButton");
+            Expect.That(isOverSettings, $"the close button of {menu} lies over the HUD's settings button");
             game.ClickAt(close);
             ClickOnAsItGoes(game, close, () => game.IsMenuOpen, $"the {menu} menu");
         }
