@@ -22,6 +22,15 @@ public static class GameContent
         Configs.LoadAll();
     }
 
+    /// <summary>The scenes that a launch may start in, maps and developer scenes, in alphabetical order.</summary>
+    public static IReadOnlyCollection<string> SceneNames()
+    {
+        var assets = new AssetStore();
+        foreach (var pack in Packs())
+            pack.Register(assets);
+        return assets.SceneNames;
+    }
+
     /// <summary>Boots the game, into its first map or into a developer scene.</summary>
     public static void Launch(Runtime runtime, string? developerScene = null)
     {

@@ -1,7 +1,9 @@
 namespace Trundle.Desktop;
 
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
+using Trundle.Content;
 
 /// <summary>The game's command line.</summary>
 internal static class GameCommand
@@ -54,11 +56,16 @@ internal static class GameCommand
         CustomParser = ParsePort,
     };
 
-    private static readonly Option<string> Scene = new("--scene")
+    private static readonly Option<string> Scene = SceneOption(GameContent.SceneNames());
+
+    /// <summary>Plays, or says in a line what is wrong with the command line, and then gives the exit code.</summary>
+    public static int Run(string[] args, Func<RuntimeOptions, string?, int> play)
     {
-        Description = "Start in a developer scene.",
-        HelpName = "NAME",
-    };
+        var parsed = Create(play).Parse(args);
+        if (parsed.Action is ParseErrorAction error)
+            error.ShowHelp = false;
+        return parsed.Invoke();
+    }
 
     public static RootCommand Create(Func<RuntimeOptions, string?, int> play)
     {
@@ -79,6 +86,24 @@ internal static class GameCommand
         Address = parsed.GetRequiredValue(Address),
         Port = parsed.GetValue(Port),
     };
+
+    /// <summary>A name is checked as the command line is read, so that an unknown one stops the game before it
+    /// writes anything.</summary>
+    private static Option<string> SceneOption(IReadOnlyCollection<string> names)
+    {
+        var list = string.Join(", ", names);
+        var scene = new Option<string>("--scene")
+        {
+            Description = $"Start in a map or a developer scene: {list}.",
+            HelpName = "NAME",
+        };
+        scene.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<string>() is { } name && !names.Contains(name, StringComparer.Ordinal))
+                result.AddError($"There is no scene named '{name}'. The scenes are: {list}.");
+        });
+        return scene;
+    }
 
     private static Vector2? ParseSize(ArgumentResult result)
     {

@@ -3,7 +3,7 @@ using Trundle.Desktop;
 using Trundle.Engine.Raylib;
 using Trundle.Engine.Storage;
 
-return GameCommand.Create(Play).Parse(args).Invoke();
+return GameCommand.Run(args, Play);
 
 static int Play(RuntimeOptions options, string? developerScene)
 {

@@ -106,7 +106,8 @@ public sealed class BotTests : IDisposable
             bot.Add(new SpawnCartState { Spawner = point });
 
         _game.WaitUntil(() => bot.Has<ReachTargetState>() || !bot.IsAlive, "the bot has chosen anew");
-        Assert.True(!bot.IsAlive || bot.Get<ReachTargetState>().Target != point);
+        Assert.True(bot.IsAlive, "the bot lives on to choose another target");
+        Assert.NotEqual(point, bot.Get<ReachTargetState>().Target);
         _game.Wait(3);
         Assert.Empty(_game.All<Cart>());
         Assert.True(IsOffered(_game.Player));

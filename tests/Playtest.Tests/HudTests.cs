@@ -96,7 +96,7 @@ public sealed class HudTests
 
         game.WaitForPlayer();
         Assert.False(game.IsShown("Loader"));
-        Assert.True(game.CanReach(button));
+        Assert.True(game.TryWaitUntil(() => game.CanReach(button), WidgetSystem.HoldBackSeconds));
     }
 
     [Fact]

@@ -22,6 +22,10 @@ public static class ElementVerbs
         {
             game.Step();
             Expect.That(game.CanReach(element), $"{element} can be clicked");
+            game.WaitUntil(
+                () => !game.Runtime.Widgets.IsHeldBackAt(game.PixelOf(element)),
+                $"{element} has been in view long enough to be aimed at",
+                WidgetSystem.HoldBackSeconds);
             game.ClickAt(game.PixelOf(element));
         }
 

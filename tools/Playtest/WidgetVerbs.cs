@@ -52,7 +52,10 @@ public static class WidgetVerbs
             game.ClickAt(widget.ScreenArea.Centre);
         }
 
-        /// <summary>Whether a pointer at the widget's centre is in the window and gets to it.</summary>
+        /// <summary>
+        /// Whether a pointer at the widget's centre is in the window and gets to it, and whether it has been in view
+        /// long enough for a player to aim at it.
+        /// </summary>
         public bool CanReach(Widget widget)
         {
             var centre = widget.ScreenArea.Centre;
@@ -60,7 +63,7 @@ public static class WidgetVerbs
             game.Runtime.Widgets.HitTest(centre, hits);
             var first = hits.Find(hit => IsPartOf(hit, widget) || hit.Object.Find<OnScreenControl>() is null);
             return new Rect(Vector2.Zero, game.Runtime.Platform.ScreenSize).Contains(centre)
-                && first is not null && IsPartOf(first, widget);
+                && first is not null && IsPartOf(first, widget) && !game.Runtime.Widgets.IsHeldBackAt(centre);
         }
 
         public void ClickAt(Vector2 pixel)
@@ -90,6 +93,10 @@ public static class WidgetVerbs
         /// <summary>Goes down at one pixel and moves to another, and stays down.</summary>
         public void Drag(Vector2 from, Vector2 to)
         {
+            game.WaitUntil(
+                () => !game.Runtime.Widgets.IsHeldBackAt(from),
+                "where the drag starts has been in view long enough to be aimed at",
+                WidgetSystem.HoldBackSeconds);
             for (var frame = 0; frame <= DragFrames; frame++)
                 game.PointerDown(Vector2.Lerp(from, to, (float)frame / DragFrames));
         }

@@ -22,6 +22,7 @@ internal sealed class PointerRouter(Runtime runtime, WidgetSystem widgets)
         var canHover = mouseIsFree && !runtime.Platform.IsMobile;
         Hover(canHover ? widgets.TopmostAt(runtime.Input.MousePosition).ReceiverOf<IHoverReceiver>() : null);
         TurnWheel();
+        widgets.Vanished.Forget();
     }
 
     private void Follow(int id, Vector2 position, bool began, bool ended)
@@ -43,7 +44,8 @@ internal sealed class PointerRouter(Runtime runtime, WidgetSystem widgets)
 
         var gesture = new PointerGesture(pointer);
         _gestures.Add(pointer.Id, gesture);
-        gesture.Begin(widgets.TopmostAt(pointer.Position));
+        var target = widgets.TopmostAt(pointer.Position);
+        gesture.Begin(widgets.Vanished.Covers(pointer.Position, target) ? null : target);
     }
 
     private void Hover(IHoverReceiver? receiver)

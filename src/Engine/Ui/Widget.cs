@@ -70,6 +70,12 @@ public class Widget : SceneBehaviour
 
     public bool ContainsScreenPoint(Vector2 pixel) => Area.Contains(FromScreen(pixel));
 
+    protected override void OnDisabled()
+    {
+        if (IsHitTestable)
+            Runtime.Widgets.Vanished.Add(this);
+    }
+
     /// <summary>Draws into <paramref name="area"/>, the rectangle in its own space.</summary>
     protected internal virtual void Draw(Painter painter, Rect area)
     {

@@ -3,6 +3,12 @@ namespace Trundle.Engine.Ui;
 /// <summary>Knows a runtime's canvases, finds the widgets under a pixel and hands pointers to them.</summary>
 public sealed class WidgetSystem : RuntimeModule
 {
+    /// <summary>
+    /// For how long a pointer that goes down where a widget that stopped pointers went away reaches nothing beneath
+    /// it: sooner than anyone sees a thing go and holds back a click that was already on its way.
+    /// </summary>
+    public const float HoldBackSeconds = 0.3f;
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<(Canvas Canvas, float Depth)> _backToFront = [];
     private readonly List<Widget> _hits = [];
@@ -11,6 +17,8 @@ public sealed class WidgetSystem : RuntimeModule
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
     internal Painter Painter { get; } = new();
+
+    internal VanishedWidgets Vanished => field ??= new VanishedWidgets(Runtime.Clock);
 
     /// <summary>The running buttons that a key or a pad button clicks.</summary>
     internal List<Button> KeyedButtons { get; } = [];
@@ -30,6 +38,12 @@ public sealed class WidgetSystem : RuntimeModule
         HitTest(pixel, _hits);
         return _hits.Count > 0 ? _hits[0] : null;
     }
+
+    /// <summary>
+    /// Whether a pointer that went down at a pixel now would be taken as aimed at a widget that has just gone, and
+    /// so reach nothing.
+    /// </summary>
+    public bool IsHeldBackAt(Vector2 pixel) => Vanished.Covers(pixel, TopmostAt(pixel));
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);
 

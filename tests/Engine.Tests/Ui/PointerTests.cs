@@ -97,6 +97,61 @@ public sealed class PointerTests : WidgetFixture
         Assert.Equal(1, _clicks);
     }
 
+    [Theory]
+    [InlineData("hidden")]
+    [InlineData("destroyed")]
+    public void APressAimedAtAnOverlayAsItGoesReachesNothingBeneath(string how)
+    {
+        AddButton(Canvas);
+        var overlay = Add(Canvas, Solid(1280, 720));
+        var close = AddButton(overlay);
+        close.Clicked += () => Remove(overlay, how);
+
+        Click(Middle);
+        Click(Middle);
+        Assert.Equal(1, _clicks);
+
+        Step((int)(WidgetSystem.HoldBackSeconds * 60));
+        Click(Middle);
+        Assert.Equal(2, _clicks);
+    }
+
+    [Fact]
+    public void WhatLayOnTopOfAnOverlayThatWentOrCameBackStillHearsPresses()
+    {
+        var aside = new Vector2(200, 0);
+        var overlay = Add(Canvas, Solid(1280, 720));
+        AddButton(Canvas);
+        AddButton(Add(Canvas, new ScreenCanvas { Order = 1 })).Widget.Position = aside;
+        AddButton(Add(Canvas, new ScreenCanvas { Order = -1 })).Widget.Position = -aside;
+        var blinking = AddButton(Canvas);
+        blinking.Widget.Position = 2 * aside;
+
+        overlay.Object.SetActive(false);
+        blinking.Object.SetActive(false);
+        blinking.Object.SetActive(true);
+        Click(Middle);
+        Click(Middle + aside);
+        Click(Middle + (2 * aside));
+        Assert.Equal(3, _clicks);
+        Click(Middle - aside);
+        Assert.Equal(3, _clicks);
+    }
+
+    [Fact]
+    public void APressInTheFrameAfterAnOverlayWentIsHeldBackHoweverLongTheFrame()
+    {
+        AddButton(Canvas);
+        var overlay = Add(Canvas, Solid(1280, 720));
+
+        overlay.Object.SetActive(false);
+        Runtime.Input.MousePosition = Middle;
+        Runtime.Input[MouseButton.Left].Set(true);
+        Runtime.Tick(2 * WidgetSystem.HoldBackSeconds);
+        Mouse(Middle, isDown: false);
+        Assert.Equal(0, _clicks);
+    }
+
     private static Widget Solid(float width, float height) =>
         new() { Size = new Vector2(width, height), IsHitTestable = true };
 
@@ -106,6 +161,16 @@ public sealed class PointerTests : WidgetFixture
         button.Clicked += () => _clicks++;
         return button;
     }
+
+    private static void Remove(Widget widget, string how)
+    {
+        if (how == "hidden")
+            widget.Object.SetActive(false);
+        else
+            widget.Object.Destroy();
+    }
+
+    private void Click(Vector2 pixel) => Swipe(pixel, pixel);
 
     private void Swipe(Vector2 from, Vector2 to)
     {

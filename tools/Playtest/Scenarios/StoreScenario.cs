@@ -35,7 +35,9 @@ public sealed class StoreScenario : Scenario
     /// <summary>The purchase is started by code: the store's sheet would keep a player from the kiosk.</summary>
     private static void OpenDuringAPurchase(GameDriver game)
     {
-        game.PointerDown(game.Widget("OpenStoreButton").ScreenArea.Centre);
+        var open = game.Widget("OpenStoreButton");
+        game.WaitUntil(() => game.CanReach(open), "the kiosk's button shows where the store was");
+        game.PointerDown(open.ScreenArea.Centre);
         game.Input[MouseButton.Left].Set(false);
         game.Resolve<IAPManager>().PurchaseAsync("tip_jar").Forget();
 
