@@ -17,7 +17,8 @@ public sealed class SyncManager : NetworkBehaviour
 
     public SyncManager() => _senderNames = new SenderNames(this);
 
-    private enum Call : byte
+    /// <summary>The calls between the server's sync manager and its clients', by number.</summary>
+    public enum Call : byte
     {
         RpcTargetSpawnEntity,
         RpcSpawnEntity,

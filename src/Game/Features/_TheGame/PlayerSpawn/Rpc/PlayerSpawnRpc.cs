@@ -12,7 +12,7 @@ public sealed class PlayerSpawnRpc : NetworkBehaviour
     /// </summary>
     public const float GuestRespawnSeconds = 1;
 
-    private const byte RespawnCall = 0;
+    public const byte RespawnCall = 0;
     private const string TooSoonKind = "Respawn player - server - asked again within a second";
 
     private readonly Dictionary<NetworkConnection, Pace> _guests = [];
