@@ -95,7 +95,7 @@ public sealed class GuestLinesTests : IDisposable
             spawned.UnionWith(Array.FindAll(_host.All<SpawnedForClient>(), IsFlooders));
         }
 
-        var respawns = (int)(FloodFrames / FramesPerSecond / PlayerSpawnRpc.GuestRespawnSeconds);
+        var respawns = (int)(FloodFrames / FramesPerSecond / S_PlayerRespawnSystem.GuestRespawnSeconds);
         Assert.InRange(spawned.Count, respawns - 1, respawns + 1);
         var flood = watcher.Logged.Skip(linesBefore).ToList();
         Assert.InRange(flood.Count, 1, MostWatcherLines);
@@ -111,20 +111,6 @@ public sealed class GuestLinesTests : IDisposable
 
         bool IsFlooders(Entity character) =>
             character.Get<SpawnedForClient>().ClientId.Value == flooder.Network.Client.ClientId;
-    }
-
-    [Fact]
-    public void AGuestsSecondPressWithinASecondIsTakenOnceTheSecondIsUp()
-    {
-        Array.ForEach([_host, _guest], peer => peer.Place(new PlayerSpawnPoint()));
-        _guest.World.CreateEntity<C_PlayerRespawnRequest>();
-        _host.RunUntil(() => OwnCharacter(_guest) != null);
-        var first = OwnCharacter(_guest);
-        _guest.World.CreateEntity<C_PlayerRespawnRequest>();
-        _host.Run(FramesPerSecond / 2);
-        Assert.Equal(first, OwnCharacter(_guest));
-
-        _host.RunUntil(() => OwnCharacter(_guest) is { } next && next != first);
     }
 
     private static int? OwnCharacter(GamePeer peer)

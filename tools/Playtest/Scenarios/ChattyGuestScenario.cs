@@ -104,7 +104,8 @@ public sealed class ChattyGuestScenario : Scenario
         game.Stepped += NoteSpawned;
         Flood(party, guest, withRespawns: true);
         game.Stepped -= NoteSpawned;
-        var mostSpawned = (int)((game.Runtime.Clock.UnscaledTime - respawnsFrom) / PlayerSpawnRpc.GuestRespawnSeconds);
+        var respawnsFor = game.Runtime.Clock.UnscaledTime - respawnsFrom;
+        var mostSpawned = (int)(respawnsFor / S_PlayerRespawnSystem.GuestRespawnSeconds);
         Expect.That(
             spawned.Count - before <= mostSpawned + 1,
             $"{Messages / RespawnEvery} respawns spawn the guest a character a second, not {spawned.Count - before}");
