@@ -1,7 +1,7 @@
 namespace Trundle.Engine.Networking;
 
 /// <summary>The first byte of every message.</summary>
-internal enum MessageKind : byte
+public enum MessageKind : byte
 {
     /// <summary>No longer sent, since the greeting travels with the request to connect; now unexpected.</summary>
     Hello = 1,

@@ -6,7 +6,7 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>Copies an animator's parameter and speed from the peer that controls the object to all others.</summary>
 public sealed class NetworkAnimator : NetworkBehaviour
 {
-    private const byte StateCall = 0;
+    public const byte StateCall = 0;
     private const float MaxSpeed = 10;
 
     // A run's speed drifts a little in every frame; only a visible difference is worth a message.

@@ -5,7 +5,7 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>Sends the object's pose from the peer that controls it, and glides towards it on all others.</summary>
 public sealed class NetworkPose : NetworkBehaviour
 {
-    private const byte PoseCall = 0;
+    public const byte PoseCall = 0;
     private const float SendIntervalSeconds = 0.05f;
 
     // Poses may be lost on the way, so even a resting object repeats its own now and then.

@@ -62,7 +62,8 @@ public sealed class OwnPlayerTests
 
     /// <summary>
     /// A guest's delta that says its character was spawned for another is refused by the host; were one to get
-    /// through, the guest it names still takes no character for its own that the host has not given it.
+    /// through, the guest it names still takes no character for its own that the host has not given it, and takes
+    /// the one that it asks for.
     /// </summary>
     [Fact]
     public void AGuestTakesNoCharacterForItsOwnThatAnotherGuestSaysIsForIt()
@@ -79,17 +80,31 @@ public sealed class OwnPlayerTests
         PlayedFor(cheat, cheat).Get<SpawnedForClient>().ClientId.Value = nextGuest;
         host.Run(frames: 30);
         Assert.Equal(cheat.Network.Client.ClientId, onHost.Get<SpawnedForClient>().ClientId.Value);
+
+        // As though the delta had got through: every peer that joins now hears that it is the next guest's.
+        host.Runtime.MakeCurrent();
+        onHost.Get<SpawnedForClient>().ClientId.Value = nextGuest;
         var victim = host.Join();
         Assert.Equal(nextGuest, victim.Network.Client.ClientId);
-        host.RunUntil(() => PlayedFor(cheat, victim).Has<PlayerSettled>());
+        victim.Place(new PlayerSpawnPoint());
+        var cheats = default(Entity);
+        host.RunUntil(() => (cheats = PlayedFor(victim, victim)).Has<PlayerSettled>());
 
+        var own = default(Entity);
+        victim.World.CreateEntity<C_PlayerRespawnRequest>();
+        host.RunUntil(() => Watch(victim, own = OwnedBy(victim)) && own.IsAlive && own.Has<PlayerSettled>());
         host.Run();
-        Assert.Empty(victim.World.LocalPlayers().Build().ToArray());
+        Assert.True(own != cheats && Exactly(victim, own));
     }
 
     private static Entity PlayedFor(GamePeer player, GamePeer seenBy) => Array.Find(
         seenBy.All<SpawnedForClient>(),
         character => character.Get<SpawnedForClient>().ClientId.Value == player.Network.Client.ClientId);
+
+    /// <summary>The character whose object the peer's own client controls.</summary>
+    private static Entity OwnedBy(GamePeer peer) => Array.Find(
+        peer.All<SpawnedForClient>(),
+        character => character.Has<NetObject>() && character.Get<NetObject>().NetworkObject.IsOwner);
 
     /// <summary>Fails if the peer takes any character but its own for its own player; true to go on.</summary>
     private static bool Watch(GamePeer peer, Entity own)

@@ -1,6 +1,8 @@
 namespace Trundle.Playtest.Scenarios;
 
+using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
+using Features._TheGame.PlayerSpawn.Rpc;
 using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Framework.Network;
@@ -12,14 +14,16 @@ using Trundle.Content.Maps.Valley;
 using Trundle.Engine.Input;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
+using static Deltas;
+using static GuestMessages;
 using static PeerPair;
-using Change = NetworkSerialization.ChangeType;
 using Index = NetworkSerialization.ComponentIndex;
 
 /// <summary>
 /// A joined guest in its own cart sends the host well-formed deltas and calls of every kind it may send, for its
-/// character, its cart and its client entity, as fast as it can; then guests come and go. The host's log grows by a
-/// few lines of each kind and, a minute on, their counts; honest play keeps its lines.
+/// character, its cart and its client entity, as fast as it can; then guests come and go. The host's log, and that of
+/// another guest that watches, grow by a few lines of each kind and, a minute on, their counts; honest play keeps its
+/// lines, and the host spawns the guest a character no faster than a player presses Respawn.
 /// </summary>
 public sealed class ChattyGuestScenario : Scenario
 {
@@ -30,13 +34,6 @@ public sealed class ChattyGuestScenario : Scenario
 
     // How far from the host's character the guest puts its own, to bump into it and into what it stands in.
     private const float StepMetres = 6;
-
-    // The kinds of message, as each peer numbers them.
-    private const byte Call = 8;
-    private const byte UpdateEntityCall = 2;
-    private const byte RespawnCall = 0;
-    private const byte PoseCall = 0;
-    private const byte AnimatorCall = 0;
 
     // A few lines of each of the handful of kinds that these cause on the host, however many there are, and room for
     // the host's own few lines meanwhile: today's code wrote one or two a message, and seven or more a guest.
@@ -68,7 +65,7 @@ public sealed class ChattyGuestScenario : Scenario
         (ids, _) => Delta(ids, ids.Client, Add(Index.SittingInPlace, ids.Client)),
         (ids, random) => Delta(ids, ids.Client, Add(Index.CharacterInput, random.Next(2) == 1)),
         (ids, _) => Delta(ids, ids.Client, Remove(Index.NetClient)),
-        (ids, _) => Delta(ids, ids.Client, []),
+        (ids, _) => UpdateEntity(ids.Sync, ids.Client, []),
         (ids, _) => Delta(ids, ids.Cart, Add(Index.KinematicCart)),
         (ids, _) => Delta(ids, ids.Cart, Remove(Index.KinematicCart)),
         (ids, random) => Delta(ids, ids.Cart, Add(Index.SeatBusy, random.Next(2) == 0 ? ids.Character : ids.Cart)),
@@ -77,7 +74,8 @@ public sealed class ChattyGuestScenario : Scenario
         (ids, _) => Delta(ids, ids.Cart, Update(Index.SpawnedForClient, ids.ClientId)),
         (ids, random) => Pose(ids.Pose, random.Next(2) == 0 ? ids.HostAt : ids.HostAt + RandomStep(random)),
         (ids, random) => Pose(ids.CartPose, ids.HostAt + RandomStep(random)),
-        (ids, random) => Bytes(CallTo(ids.Animator, AnimatorCall).WriteInt(random.Next(4)).WriteFloat(1)),
+        (ids, random) =>
+            Bytes(CallTo(ids.Animator, NetworkAnimator.StateCall).WriteInt(random.Next(4)).WriteFloat(1)),
     ];
 
     protected override void Play(GameDriver game)
@@ -85,6 +83,8 @@ public sealed class ChattyGuestScenario : Scenario
         using var party = new PeerParty(game);
         party.StartHost();
         game.WaitUntil(() => party.Server.ConnectionCount == 1, "the host's own client joins");
+        var watcher = party.Join();
+        PeerParty.Respawn(watcher);
         var guest = party.Join();
         PeerParty.Respawn(guest);
         guest.WalkToYard();
@@ -93,13 +93,30 @@ public sealed class ChattyGuestScenario : Scenario
             () => game.Any<SittingInPlace>() && game.Any<KinematicCart>(), "the host sees the guest seated in a cart");
         Expect.That(game.HasLogged("Respawn player - server"), "the host tells of an honest guest's respawn");
 
-        var linesBefore = game.Log.Count;
+        var (linesBefore, watchersBefore) = (game.Log.Count, watcher.Log.Count);
         Flood(party, guest, withRespawns: false);
+        var spawned = new HashSet<Entity>();
+        void NoteSpawned() => spawned.UnionWith(Array.FindAll(
+            game.All<PlayerCharacter>(), each => each.Has<SpawnedForClient>()
+                && each.Get<SpawnedForClient>().ClientId.Value == ClientIdOf(guest)));
+        NoteSpawned();
+        var (before, respawnsFrom) = (spawned.Count, game.Runtime.Clock.UnscaledTime);
+        game.Stepped += NoteSpawned;
         Flood(party, guest, withRespawns: true);
+        game.Stepped -= NoteSpawned;
+        var respawnsFor = game.Runtime.Clock.UnscaledTime - respawnsFrom;
+        var mostSpawned = (int)(respawnsFor / S_PlayerRespawnSystem.GuestRespawnSeconds);
+        Expect.That(
+            spawned.Count - before <= mostSpawned + 1,
+            $"{Messages / RespawnEvery} respawns spawn the guest a character a second, not {spawned.Count - before}");
         var lines = game.Log.Skip(linesBefore).ToList();
         Expect.That(
             lines.Count <= MostFloodLines,
             $"{2 * Messages} well-formed messages cost the host a few lines, not {lines.Count}: {Sample(lines)}");
+        lines = [.. watcher.Log.Skip(watchersBefore)];
+        Expect.That(
+            lines.Count <= MostFloodLines,
+            $"{2 * Messages} messages of another guest cost a guest a few lines, not {lines.Count}: {Sample(lines)}");
 
         game.Wait(PeerLines.SummarySeconds);
         Expect.That(
@@ -108,6 +125,7 @@ public sealed class ChattyGuestScenario : Scenario
 
         linesBefore = game.Log.Count;
         party.Leave(guest);
+        party.Leave(watcher);
         for (var comer = 0; comer < ComersAndGoers; comer++)
         {
             var another = party.Join();
@@ -158,41 +176,16 @@ public sealed class ChattyGuestScenario : Scenario
     private static string Sample(List<LogEntry> lines) =>
         string.Join(" | ", lines.Take(12).Select(line => line.Message));
 
-    private static byte[] Respawn(Ids ids) => Bytes(CallTo(ids.Respawn, RespawnCall));
+    private static byte[] Respawn(Ids ids) => Bytes(CallTo(ids.Respawn, PlayerSpawnRpc.RespawnCall));
 
-    private static byte[] Pose(CallTarget target, Vector3 at) =>
-        Bytes(CallTo(target, PoseCall).WriteInt(0).WriteVector(at).WriteRotation(Quaternion.Identity));
+    private static byte[] Pose(CallTarget target, Vector3 at) => Bytes(
+        CallTo(target, NetworkPose.PoseCall).WriteInt(0).WriteVector(at).WriteRotation(Quaternion.Identity));
 
     private static Vector3 RandomStep(Random random) =>
         new(random.NextSingle() * StepMetres, 0, random.NextSingle() * StepMetres);
 
-    private static byte[] Add(int index, int value) => Entry(index, Change.Add, Property(value));
-
-    private static byte[] Add(int index, bool value) => Entry(index, Change.Add, Property(value));
-
-    private static byte[] Add(int index) => Entry(index, Change.Add, []);
-
-    private static byte[] Update(int index, int value) => Entry(index, Change.Update, Property(value));
-
-    private static byte[] Update(int index, bool value) => Entry(index, Change.Update, Property(value));
-
-    private static byte[] Remove(int index) => Entry(index, Change.Remove, []);
-
-    // A delta of one entry: its component, its change and the properties that it carries.
-    private static byte[] Entry(int index, Change change, byte[] properties) =>
-        [.. BitConverter.GetBytes(1), .. BitConverter.GetBytes(index), (byte)change, .. properties];
-
-    private static byte[] Property(int value) => [1, .. BitConverter.GetBytes(value)];
-
-    private static byte[] Property(bool value) => [1, value ? (byte)1 : (byte)0];
-
-    private static byte[] Delta(Ids ids, int netId, byte[] delta) =>
-        Bytes(CallTo(ids.Sync, UpdateEntityCall).WriteInt(netId).WriteBytes(delta));
-
-    private static PacketWriter CallTo(CallTarget target, byte call) =>
-        new PacketWriter().WriteByte(Call).WriteInt(target.Id).WriteByte(target.Index).WriteByte(call);
-
-    private static byte[] Bytes(PacketWriter message) => [.. message.Written];
+    private static byte[] Delta(Ids ids, int netId, params Entry[] entries) =>
+        UpdateEntity(ids.Sync, netId, Of(entries));
 
     private readonly record struct Ids(
         int ClientId,
@@ -211,7 +204,7 @@ public sealed class ChattyGuestScenario : Scenario
         {
             var sync = guest.Resolve<SimpleProvider<SyncManager>>().Instance;
             var respawn = guest.Runtime.Scenes.AllObjects
-                .Select(found => found.Find<Features._TheGame.PlayerSpawn.Rpc.PlayerSpawnRpc>())
+                .Select(found => found.Find<PlayerSpawnRpc>())
                 .First(found => found is { NetworkObject: not null })!;
             var character = CharacterOf(guest, seenBy: guest);
             if (!character.IsAlive || !character.Has<NetData>())

@@ -8,7 +8,10 @@ using Trundle.Engine.Input;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
+using static Deltas;
+using static GuestMessages;
 using static PeerPair;
+using Index = NetworkSerialization.ComponentIndex;
 
 /// <summary>
 /// Guest after guest sends the host one kind of bad message after another. Each is cut off for it at a cost of a
@@ -21,16 +24,18 @@ public sealed class HostileGuestScenario : Scenario
     private const float SeenWithinMetres = 0.2f;
     private const float RunMetres = 4;
 
-    // The kinds of message, as each peer numbers them.
-    private const byte Hello = 1;
-    private const byte Loaded = 3;
-    private const byte Call = 8;
-    private const byte UpdateEntityCall = 2;
-
     // The first report of each fault that a kind of message makes, and the disconnect.
     private const int MostLinesPerGuest = 3;
 
-    private static readonly byte[] ServerOnlyKinds = [2, 4, 5, 6, 7];
+    private const byte UpdateEntityCall = (byte)SyncManager.Call.RpcServerUpdateEntity;
+
+    private static readonly byte[] ServerOnlyKinds =
+    [
+        (byte)MessageKind.Welcome, (byte)MessageKind.Spawn, (byte)MessageKind.Despawn, (byte)MessageKind.Owner,
+        (byte)MessageKind.Parent,
+    ];
+
+
     private static readonly byte[] UnknownKinds = [0, 9, 42, 200, 255];
 
     public override string Name => "hostile-guest";
@@ -39,11 +44,11 @@ public sealed class HostileGuestScenario : Scenario
     [
         new("junk datagrams", Needs.Nothing, (_, random) => Junk(random, random.GetItems(UnknownKinds, 1)[0])),
         new("server-only kinds", Needs.Nothing, (_, random) => Junk(random, random.GetItems(ServerOnlyKinds, 1)[0])),
-        new("repeated greetings", Needs.Nothing, (_, random) => random.Next(2) == 0 ? [Hello, 0] : [Loaded]),
+        new("repeated greetings", Needs.Nothing, (_, random) =>
+            random.Next(2) == 0 ? [(byte)MessageKind.Hello, 0] : [(byte)MessageKind.Loaded]),
         new("bad lengths", Needs.Nothing, BadLength),
         new("unknown object ids", Needs.Nothing, (_, random) =>
-            Bytes(new PacketWriter().WriteByte(Call).WriteInt(random.GetItems([-7, 0, 1_000_000], 1)[0]).WriteByte(0)
-                .WriteByte(0))),
+            Bytes(GuestMessages.CallTo(new CallTarget(random.GetItems([-7, 0, 1_000_000], 1)[0], 0), 0))),
         new("unknown behaviours and calls", Needs.Nothing, (ids, random) =>
             Bytes(CallTo(ids.Sync, random.Next(2) == 0 ? (byte)9 : ids.Sync.Index, (byte)random.Next(3, 200)))),
         new("unknown net ids", Needs.Nothing, (ids, random) => Delta(ids, random.Next(2) == 0 ? -3 : 1 << 20)),
@@ -53,11 +58,12 @@ public sealed class HostileGuestScenario : Scenario
         new("NaN and infinite poses for its own character", Needs.Character, (ids, random) =>
             Pose(ids.Own, random.Next(2) == 0 ? float.NaN : float.PositiveInfinity)),
         new("poses under an object that does not exist", Needs.Character, (ids, random) =>
-            Bytes(CallTo(ids.Own, ids.Own.PoseIndex, 0).WriteInt(random.Next(2) == 0 ? -2 : 1 << 20)
+            Bytes(CallTo(ids.Own, ids.Own.PoseIndex, NetworkPose.PoseCall).WriteInt(random.Next(2) == 0 ? -2 : 1 << 20)
                 .WriteVector(Vector3.One).WriteRotation(Quaternion.Identity))),
         new("poses and animations for another player's character", Needs.Nothing, (ids, random) =>
             random.Next(3) == 0
-                ? Bytes(CallTo(ids.HostsCharacter, ids.HostsCharacter.AnimatorIndex, 0).WriteInt(1).WriteFloat(1))
+                ? Bytes(CallTo(ids.HostsCharacter, ids.HostsCharacter.AnimatorIndex, NetworkAnimator.StateCall)
+                    .WriteInt(1).WriteFloat(1))
                 : Pose(ids.HostsCharacter, random.Next(2) == 0 ? float.NaN : 1)),
         new("calls for a character that has gone", Needs.FormerCharacter, (ids, _) => Pose(ids.Former, 1)),
         new("deltas for a character that has gone", Needs.FormerCharacter, (ids, _) => Delta(ids, ids.Former.NetId)),
@@ -169,25 +175,22 @@ public sealed class HostileGuestScenario : Scenario
     // A call cut short, a length beyond the end or below zero, or a number that never ends.
     private static byte[] BadLength(Ids ids, Random random) => random.Next(4) switch
     {
-        0 => [Call],
+        0 => [(byte)MessageKind.Call],
         1 => Bytes(CallTo(ids.Sync, ids.Sync.Index, UpdateEntityCall).WriteInt(1).WriteInt(1000).WriteByte(0)),
         2 => Bytes(CallTo(ids.Sync, ids.Sync.Index, UpdateEntityCall).WriteInt(1).WriteInt(-5)),
-        _ => [Call, 0xff, 0xff, 0xff, 0xff, 0xff, 0xff],
+        _ => [(byte)MessageKind.Call, 0xff, 0xff, 0xff, 0xff, 0xff, 0xff],
     };
 
     private static PacketWriter CallTo(NetworkedIds target, byte behaviour, byte call) =>
-        new PacketWriter().WriteByte(Call).WriteInt(target.Id).WriteByte(behaviour).WriteByte(call);
+        GuestMessages.CallTo(new CallTarget(target.Id, behaviour), call);
 
     // An interact key pressed, well formed, unless other bytes are given.
-    private static byte[] Delta(Ids ids, int netId, byte[]? delta = null) =>
-        Bytes(CallTo(ids.Sync, ids.Sync.Index, UpdateEntityCall).WriteInt(netId)
-            .WriteBytes(delta ?? [1, 0, 0, 0, 0, 0, 0, 0, 2, 1, 1]));
+    private static byte[] Delta(Ids ids, int netId, byte[]? delta = null) => UpdateEntity(
+        new CallTarget(ids.Sync.Id, ids.Sync.Index), netId, delta ?? Of(Update(Index.CharacterInput, true)));
 
     private static byte[] Pose(NetworkedIds target, float value) =>
-        Bytes(CallTo(target, target.PoseIndex, 0).WriteInt(0).WriteVector(new Vector3(value, 1, value))
-            .WriteRotation(Quaternion.Identity));
-
-    private static byte[] Bytes(PacketWriter message) => [.. message.Written];
+        Bytes(CallTo(target, target.PoseIndex, NetworkPose.PoseCall).WriteInt(0)
+            .WriteVector(new Vector3(value, 1, value)).WriteRotation(Quaternion.Identity));
 
     private enum Needs
     {

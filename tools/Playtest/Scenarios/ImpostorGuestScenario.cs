@@ -9,8 +9,9 @@ using Features.Gameplay.Seat;
 using Trundle.Engine.Input;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
+using static Deltas;
+using static GuestMessages;
 using static PeerPair;
-using Change = NetworkSerialization.ChangeType;
 using Index = NetworkSerialization.ComponentIndex;
 
 /// <summary>
@@ -20,10 +21,6 @@ using Index = NetworkSerialization.ComponentIndex;
 /// </summary>
 public sealed class ImpostorGuestScenario : Scenario
 {
-    // The kinds of message, as each peer numbers them.
-    private const byte Call = 8;
-    private const byte UpdateEntityCall = 2;
-
     private const int NoClient = NetworkConnection.NoClient;
 
     // An entity that no peer has.
@@ -31,20 +28,20 @@ public sealed class ImpostorGuestScenario : Scenario
 
     public override string Name => "impostor-guest";
 
-    private static IReadOnlyList<Func<Ids, Delta>> Impostures { get; } =
+    private static IReadOnlyList<Func<Ids, Imposture>> Impostures { get; } =
     [
         ids => new(ids.Client, Update(Index.NetClient, ids.HostId)),
         ids => new(ids.Client, Update(Index.NetClient, ids.OtherId)),
         ids => new(ids.Client, Update(Index.NetClient, NoClient)),
         ids => new(ids.Character, Add(Index.NetClient, ids.HostId)),
-        ids => new(ids.Character, Add(Index.NetClient)),
-        ids => new(ids.Client, Remove(Index.NetClient), Add(Index.NetClient)),
+        ids => new(ids.Character, Add(Index.NetClient, Unset)),
+        ids => new(ids.Client, Remove(Index.NetClient), Add(Index.NetClient, Unset)),
         ids => new(ids.Character, Update(Index.SpawnedForClient, ids.HostId)),
         ids => new(ids.Character, Update(Index.SpawnedForClient, ids.OtherId)),
         ids => new(ids.Client, Add(Index.SpawnedForClient, ids.HostId)),
         ids => new(ids.Character, Add(Index.SeatBusy, ids.HostsCharacter)),
         ids => new(ids.Character, Add(Index.SeatBusy, ids.OthersCharacter)),
-        ids => new(ids.Character, Add(Index.SeatBusy)),
+        ids => new(ids.Character, Add(Index.SeatBusy, Unset)),
         ids => new(ids.Character, Add(Index.SittingInPlace, ids.HostsCharacter)),
         ids => new(ids.Character, Add(Index.SittingInPlace, ids.OthersClient)),
         ids => new(ids.Character, Add(Index.SittingInPlace, ids.HostsOwn)),
@@ -69,9 +66,8 @@ public sealed class ImpostorGuestScenario : Scenario
         var sync = CallTarget.Of(impostor.Resolve<SimpleProvider<SyncManager>>().Instance);
         foreach (var imposture in Impostures)
         {
-            var delta = imposture(ids);
-            var message = CallTo(sync).WriteInt(delta.NetId).WriteBytes(delta.Bytes);
-            transport.SendToServer(Channel.Reliable, Bytes(message));
+            var (netId, entries) = imposture(ids);
+            transport.SendToServer(Channel.Reliable, UpdateEntity(sync, netId, Of(entries)));
         }
 
         game.Wait(1);
@@ -135,30 +131,8 @@ public sealed class ImpostorGuestScenario : Scenario
         return string.Join(", ", named);
     }
 
-    private static byte[] Add(int index, int value) => Entry(index, Change.Add, Property(value));
-
-    // Sets none of the component's properties, which keep their defaults.
-    private static byte[] Add(int index) => Entry(index, Change.Add, [0]);
-
-    private static byte[] Update(int index, int value) => Entry(index, Change.Update, Property(value));
-
-    private static byte[] Remove(int index) => Entry(index, Change.Remove, []);
-
-    private static byte[] Entry(int index, Change change, byte[] properties) =>
-        [.. BitConverter.GetBytes(index), (byte)change, .. properties];
-
-    private static byte[] Property(int value) => [1, .. BitConverter.GetBytes(value)];
-
-    private static PacketWriter CallTo(CallTarget target) =>
-        new PacketWriter().WriteByte(Call).WriteInt(target.Id).WriteByte(target.Index).WriteByte(UpdateEntityCall);
-
-    private static byte[] Bytes(PacketWriter message) => [.. message.Written];
-
-    /// <summary>A delta of one entity: a count of entries, then the entries.</summary>
-    private sealed record Delta(int NetId, params byte[][] Entries)
-    {
-        public byte[] Bytes => [.. BitConverter.GetBytes(Entries.Length), .. Entries.SelectMany(entry => entry)];
-    }
+    /// <summary>What the guest sends for one of its entities.</summary>
+    private sealed record Imposture(int NetId, params Entry[] Entries);
 
     /// <summary>The peers' client ids, and the net ids of their entities, as the host knows them.</summary>
     private readonly record struct Ids(

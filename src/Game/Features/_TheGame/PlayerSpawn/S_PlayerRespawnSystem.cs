@@ -4,9 +4,24 @@ using Features.Framework.Network;
 using Features.Framework.Network.Clients;
 using Trundle.Engine.Networking;
 
-/// <summary>Ends a client's character and orders its successor, one respawn of a client at a time.</summary>
+/// <summary>
+/// Ends a client's character and orders its successor, one respawn of a client at a time, and for a guest no sooner
+/// than a second after its last.
+/// </summary>
 public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : UpdateSystem
 {
+    /// <summary>
+    /// The least time, in seconds of real time, between two characters that the server orders for one guest: about
+    /// as often as a player presses Respawn, so that no guest has characters spawned faster by calling for them,
+    /// falling or stepping into portals as fast as it likes.
+    /// </summary>
+    public const float GuestRespawnSeconds = 1;
+
+    private const string WaitingKind = "Respawn player - server - asked again within a second";
+
+    private readonly GuestRespawnPace _pace = new(Runtime.Current.Clock);
+    private readonly Dictionary<NetworkConnection, Entity> _waiting = [];
+    private bool _hasOrdered;
     private Query _requests = null!;
     private Query _clients = null!;
     private Query _ownClient = null!;
@@ -31,20 +46,25 @@ public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : Updat
         if (_clients.IsEmpty)
             return;
 
+        _waiting.Clear();
         foreach (var carrier in _requests)
         {
-            if (!TryHandle(ref carrier.Get<S_PlayerRespawnRequest>()))
+            if (!TryHandle(carrier, ref carrier.Get<S_PlayerRespawnRequest>()))
                 continue;
 
             World.RemoveEntity(carrier);
 
-            // The next request must see the spawn that this one has ordered.
-            World.Commit();
+            // The next request must see the spawn that this one has ordered; a guest's flood of requests that are
+            // folded or answered orders none, and costs no commit.
+            if (_hasOrdered)
+                World.Commit();
+
+            _hasOrdered = false;
         }
     }
 
     /// <summary>False when the request has to wait for a later tick.</summary>
-    private bool TryHandle(ref S_PlayerRespawnRequest request)
+    private bool TryHandle(Entity carrier, ref S_PlayerRespawnRequest request)
     {
         // A request that names no client is for this peer's own player; a host that only serves has none, and
         // a guest that joins must not be handed the host's first spawn.
@@ -64,9 +84,19 @@ public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : Updat
         if (request.Connection is not { IsActive: true } connection)
             return true;
 
-        // A request for just any new character is answered by the one that is on its way.
+        // A request for just any new character is answered by the one that is on its way; a guest's other requests
+        // wait as one, like those that come within a second of its last character.
+        var isGuests = connection.IsGuest();
         if (IsSpawningFor(connection))
-            return string.IsNullOrEmpty(request.SpawnPointId) && request.BindEntity.IsEmpty;
+        {
+            if (string.IsNullOrEmpty(request.SpawnPointId) && request.BindEntity.IsEmpty)
+                return true;
+
+            return isGuests && Wait(carrier, request, connection);
+        }
+
+        if (isGuests && !_pace.IsDue(connection))
+            return Wait(carrier, request, connection);
 
         // A guest's character may walk into a portal that names a point this map lacks as often as it likes.
         if (_points.Find(request.SpawnPointId) == null)
@@ -99,8 +129,34 @@ public sealed class S_PlayerRespawnSystem(NetworkManager networkManager) : Updat
         return false;
     }
 
+    /// <summary>
+    /// Keeps one request of the guest's waiting for its second, into which it folds the later ones: the latest spawn
+    /// point and any bind. True when this request was folded into an earlier one and is done.
+    /// </summary>
+    private bool Wait(Entity carrier, in S_PlayerRespawnRequest request, NetworkConnection guest)
+    {
+        if (!_waiting.TryGetValue(guest, out var earlier))
+        {
+            _waiting[guest] = carrier;
+            return false;
+        }
+
+        ref var kept = ref earlier.Get<S_PlayerRespawnRequest>();
+        if (!string.IsNullOrEmpty(request.SpawnPointId))
+            kept.SpawnPointId = request.SpawnPointId;
+        if (!request.BindEntity.IsEmpty)
+            kept.BindEntity = request.BindEntity;
+
+        networkManager.PeerLines.Count(WaitingKind);
+        return true;
+    }
+
     private void Respawn(in S_PlayerRespawnRequest request, NetworkConnection connection)
     {
+        if (connection.IsGuest())
+            _pace.Ordered(connection);
+
+        _hasOrdered = true;
         World.CreateEntity<PlayerRespawnRequestedEvent>();
         _characters.DestroyThoseOf(connection);
         World.CreateEntity(new PlayerSpawnRequest

@@ -17,7 +17,8 @@ public sealed class SyncManager : NetworkBehaviour
 
     public SyncManager() => _senderNames = new SenderNames(this);
 
-    private enum Call : byte
+    /// <summary>The calls between the server's sync manager and its clients', by number.</summary>
+    public enum Call : byte
     {
         RpcTargetSpawnEntity,
         RpcSpawnEntity,
@@ -78,7 +79,7 @@ public sealed class SyncManager : NetworkBehaviour
         _netEntities[netId] = entity;
         var heldBack = _buffer.Release(netId);
         if (heldBack.Count > 0)
-            Log.Info($"Update {netId} from buffer");
+            Lines.Info("SM: Update from buffer", $"Update {netId} from buffer");
 
         foreach (var data in heldBack)
         {
@@ -88,7 +89,9 @@ public sealed class SyncManager : NetworkBehaviour
             }
             catch (InvalidDataException error)
             {
-                Log.Warning($"SM: dropped what was held back for NetEntity {netId}: {error.Message}");
+                Lines.Warning(
+                    "SM: dropped what was held back",
+                    $"SM: dropped what was held back for NetEntity {netId}: {error.Message}");
             }
         }
     }
@@ -117,6 +120,8 @@ public sealed class SyncManager : NetworkBehaviour
         _removed.Clear();
     }
 
+    // What the host sends a guest comes of every peer's play, another guest's flood included, so each line that it
+    // causes here is of a kind that the peer lines hold to a few a minute.
     protected override void OnCallFromServer(byte call, ref PacketReader arguments)
     {
         var netId = arguments.ReadInt();
@@ -124,19 +129,19 @@ public sealed class SyncManager : NetworkBehaviour
         switch ((Call)call)
         {
             case Call.RpcTargetSpawnEntity:
-                Log.Info($"SM: RpcTargetSpawnEntity(netId:{netId})");
+                Lines.Info("SM: RpcTargetSpawnEntity", $"SM: RpcTargetSpawnEntity(netId:{netId})");
                 LocalSpawnEntity(netId, data, LocalClientId);
                 break;
             case Call.RpcSpawnEntity:
-                Log.Info($"SM: RpcSpawnEntity(netId:{netId})");
+                Lines.Info("SM: RpcSpawnEntity", $"SM: RpcSpawnEntity(netId:{netId})");
                 LocalSpawnEntity(netId, data, NetworkConnection.NoClient);
                 break;
             case Call.RpcUpdateEntity:
-                Log.Info($"SM: RpcUpdateEntity(netId:{netId}, data:{Describe(data)})");
+                Lines.Info("SM: RpcUpdateEntity", $"SM: RpcUpdateEntity(netId:{netId}, data:{Describe(data)})");
                 LocalUpdateEntity(netId, data);
                 break;
             case Call.RpcTargetSyncEntity:
-                Log.Info($"SM: RpcTargetSyncEntity(netId:{netId})");
+                Lines.Info("SM: RpcTargetSyncEntity", $"SM: RpcTargetSyncEntity(netId:{netId})");
                 LocalSyncEntity(netId, data);
                 break;
             default:
@@ -226,17 +231,19 @@ public sealed class SyncManager : NetworkBehaviour
 
     private void LocalSpawnEntity(int netId, ReadOnlySpan<byte> data, int ownerId)
     {
-        Log.Info($"SM: LocalSpawnEntity(netId:{netId})");
+        Lines.Info("SM: LocalSpawnEntity", $"SM: LocalSpawnEntity(netId:{netId})");
         CreateEntity(netId, data, ownerId);
     }
 
     private void LocalUpdateEntity(int netId, ReadOnlySpan<byte> data)
     {
-        Log.Info($"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
+        Lines.Info("SM: LocalUpdateEntity", $"SM: LocalUpdateEntity(netId:{netId}, data:{Describe(data)})");
         if (!_netEntities.TryGetValue(netId, out var entity))
         {
             _buffer.Hold(netId, data);
-            Log.Warning($"Cannot find NetEntity {netId} - to buffer {_buffer.IdCount}");
+            Lines.Warning(
+                "SM: a delta for an entity not yet here",
+                $"Cannot find NetEntity {netId} - to buffer {_buffer.IdCount}");
         }
         else if (!ForgetIfGone(netId, entity))
         {
@@ -246,7 +253,7 @@ public sealed class SyncManager : NetworkBehaviour
 
     private void LocalSyncEntity(int netId, ReadOnlySpan<byte> data)
     {
-        Log.Info($"SM: LocalSyncEntity(netId:{netId})");
+        Lines.Info("SM: LocalSyncEntity", $"SM: LocalSyncEntity(netId:{netId})");
         if (!_netEntities.TryGetValue(netId, out var entity))
             CreateEntity(netId, data, NetworkConnection.NoClient);
         else if (!ForgetIfGone(netId, entity))

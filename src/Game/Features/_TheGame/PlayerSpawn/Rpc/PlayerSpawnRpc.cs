@@ -6,7 +6,7 @@ using Trundle.Engine.Networking;
 /// <summary>The call by which any client asks the server for a new character.</summary>
 public sealed class PlayerSpawnRpc : NetworkBehaviour
 {
-    private const byte RespawnCall = 0;
+    public const byte RespawnCall = 0;
 
     private World _world = null!;
 
