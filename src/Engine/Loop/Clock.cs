@@ -81,7 +81,7 @@ public sealed class Clock
         _unsimulatedTime += DeltaTime;
         var due = Math.Min(Math.Floor(_unsimulatedTime / FixedStep), MaxStepsPerFrame);
         _unsimulatedTime -= due * FixedStep;
-        StepFraction = (float)Math.Min(_unsimulatedTime / FixedStep, 1);
+        StepFraction = (float)Math.Clamp(_unsimulatedTime / FixedStep, 0, 1);
         return (int)due;
     }
 }
