@@ -6,7 +6,8 @@ namespace Trundle.Engine.Loop;
 /// <see cref="MaxStepsPerFrame"/> steps, which at the default step is as much. A longer frame slows the game down
 /// instead of making it leap, and physics is never a step or more behind game time. Carrying the steps over the cap
 /// into later frames would leave physics behind right after a long frame, and would pile up steps for as long as the
-/// machine stays slow.
+/// machine stays slow. What a frame leaves of a step is kept as game time, so that ramps of the time scale neither
+/// gain nor lose any.
 /// </remarks>
 public sealed class Clock
 {
@@ -19,7 +20,7 @@ public sealed class Clock
 
     private double _time;
     private double _unscaledTime;
-    private double _unsimulatedSteps;
+    private double _unsimulatedTime;
     private int _holds;
 
     public float DeltaTime { get; private set; }
@@ -75,12 +76,12 @@ public sealed class Clock
         if (!(DeltaTime > 0))
             return 0;
 
-        // Counted in steps rather than in game time, so that a part of a step owed at one scale is neither dropped
-        // nor multiplied when the scale changes.
-        _unsimulatedSteps += played / UnscaledFixedStep;
-        var due = Math.Floor(_unsimulatedSteps);
-        _unsimulatedSteps -= due;
-        StepFraction = (float)_unsimulatedSteps;
+        // A scale that falls many times over from one frame to the next leaves more than a frame may take. The rest
+        // is paid in the frames after it, and cannot pile up, since no frame brings more than the cap of its own.
+        _unsimulatedTime += DeltaTime;
+        var due = Math.Min(Math.Floor(_unsimulatedTime / FixedStep), MaxStepsPerFrame);
+        _unsimulatedTime -= due * FixedStep;
+        StepFraction = (float)Math.Clamp(_unsimulatedTime / FixedStep, 0, 1);
         return (int)due;
     }
 }

@@ -84,6 +84,61 @@ public sealed class FrameTests : IDisposable
         Assert.InRange(steps - lastSteps, 0, 2);
     }
 
+    // Each row is a long frame in every round trip of the scale from 1 to 0.2 and back, at 10 a second.
+    [Theory]
+    [InlineData(0.33f, false)]
+    [InlineData(0.25f, true)]
+    [InlineData(1f, true)]
+    public void PhysicsStaysWithinAStepOfGameTimeThroughRampsOfTheScale(float longSeconds, bool onTheWayUp)
+    {
+        const int RoundTrips = 100;
+        const float Rate = 10;
+        const float Low = 0.2f;
+        var clock = _runtime.Clock;
+        var simulated = 0.0;
+        _runtime.Loop.On(FramePhase.Simulation, () => simulated += clock.FixedStep);
+        var random = new Random(7);
+
+        for (var trip = 0; trip < RoundTrips; trip++)
+        {
+            var (target, frameOfLeg) = (Low, 0);
+            do
+            {
+                var isLong = frameOfLeg++ == 1 && onTheWayUp == (target > Low);
+                var seconds = isLong ? longSeconds : (float)(1 / 144.0 + random.NextDouble() / 25);
+                _runtime.Tick(seconds);
+                Assert.InRange(clock.Time - simulated, -1e-4, clock.FixedStep + 1e-4);
+
+                clock.TimeScale = Scalar.MoveTowards(clock.TimeScale, target, Rate * seconds);
+                if (clock.TimeScale == Low && target == Low)
+                    (target, frameOfLeg) = (1, 0);
+            }
+            while (clock.TimeScale < 1);
+        }
+    }
+
+    [Fact]
+    public void WhatIsOwedBeforeASteepFallOfTheScaleIsPaidAtTheCapInTheFramesAfter()
+    {
+        var clock = _runtime.Clock;
+        var (simulated, steps) = (0.0, 0);
+        _runtime.Loop.On(FramePhase.Simulation, () => (simulated, steps) = (simulated + clock.FixedStep, steps + 1));
+        _runtime.Tick(0.03f);
+
+        // Half a step of 0.02 s is owed, which at this scale is 50 steps.
+        clock.TimeScale = 0.01f;
+        var frameSteps = new List<int>();
+        for (var frame = 0; frame < 4; frame++)
+        {
+            var before = steps;
+            _runtime.Tick(1f / 60);
+            frameSteps.Add(steps - before);
+        }
+
+        Assert.Equal([17, 17, 17, 2], frameSteps);
+        Assert.InRange(clock.Time - simulated, 0, clock.FixedStep);
+    }
+
     [Fact]
     public void WaitsFollowTheirOwnClocksAndAFailureNobodyAwaitsIsLogged()
     {

@@ -2,6 +2,7 @@ namespace Trundle.Game.Tests.Riding;
 
 using Features._TheGame.Obstacles;
 using Features._TheGame.Rails;
+using Features.Framework.Core;
 using Features.Framework.Network.Owners;
 using Features.Framework.Physics;
 using Trundle.Engine.Physics;
@@ -38,9 +39,35 @@ public sealed class AttachTests : IDisposable
         _rig.Tick();
 
         Assert.Equal(-1, cart.Get<AttachedToRails>().direction);
-        Assert.Equal(-4.998f, cart.Get<AttachedToRails>().currentSpeed, 1e-3f);
+        Assert.Equal(-5, cart.Get<AttachedToRails>().currentSpeed, 1e-3f);
         Assert.Equal(0.48f, cart.Get<StickyCart>().Time, 1e-5f);
         Assert.Equal(cart, _rig.Single<CartAttachedEvent>().Cart);
+    }
+
+    // Each row is a throw: one that lands on the rail, and one that crosses it and flies on out of its reach.
+    [Theory]
+    [InlineData(0, 1, 0, -3)]
+    [InlineData(0.6f, 0, -3, 0)]
+    public void AThrownCartBackOnTheRailsGoesAsFarInOneLongFrameAsInShortOnes(float x, float y, float vx, float vy)
+    {
+        const float Speed = 27;
+        var (start, velocity) = (new Vector3(x, y, 10), new Vector3(vx, vy, Speed));
+        var inShortFrames = ThrowFor(start, velocity, Enumerable.Repeat(1f / 60, 20));
+        var inALongFrame = ThrowFor(start, velocity, [1f / 3]);
+
+        Assert.Equal(0, Vector3.Distance(inShortFrames, inALongFrame), 0.1f);
+
+        static Vector3 ThrowFor(Vector3 start, Vector3 velocity, IEnumerable<float> frames)
+        {
+            using var rig = new RailsRig();
+            rig.AddTrack(Line(0, 100));
+            var cart = rig.AddCart(start, velocity: velocity);
+            foreach (var seconds in frames)
+                rig.Runtime.Tick(seconds);
+
+            Assert.Equal(Speed, cart.Get<AttachedToRails>().currentSpeed, 0.1f);
+            return cart.Get<SceneObjectComp>().Transform.Position;
+        }
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Features.Gameplay.Cannon;
 using Features.Gameplay.Ragdoll;
 using Features.Gameplay.Skins;
 using Features.Gameplay.Tsunami;
+using Trundle.Content.Hazards;
 using Trundle.Engine.Input;
 
 /// <summary>The player changes skin in the lobby, then tries every hazard of the playground.</summary>
@@ -15,6 +16,9 @@ public sealed class HazardsScenario : Scenario
     private const string DefaultSkin = "skin_default";
 
     private const string CannonHint = "CannonHint/Hint";
+
+    /// <summary>Metres short of the end of the beach that count as being washed up there.</summary>
+    private const float EndReach = 4;
 
     public override string Name => "hazards";
 
@@ -168,7 +172,13 @@ public sealed class HazardsScenario : Scenario
         game.Screenshot("swept");
         Expect.That(Vector3.Dot(game.PlayerHips.Position - middle, tsunami.Forward) > 8, "the wave carries them");
 
-        game.WaitUntil(() => game.DistanceTo(end) < 4, "the waves wash the player up at the end of the beach", 20);
+        // Where a tumbling body comes to rest across the beach turns on the smallest change to its path, so the
+        // end counts the way the waves carry it, anywhere across the beach's width.
+        game.WaitUntil(
+            () => Vector3.Dot(end - game.PlayerPosition, tsunami.Forward) < EndReach
+                && MathF.Abs(Vector3.Dot(game.PlayerPosition - end, tsunami.Right)) < TsunamiKit.Width / 2,
+            "the waves wash the player up at the end of the beach",
+            20);
         game.Wait(1);
         game.GetUp();
         game.WalkTo(game.PlayerPosition + tsunami.Forward * 3);

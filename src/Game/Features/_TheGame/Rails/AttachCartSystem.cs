@@ -84,7 +84,9 @@ public sealed class AttachCartSystem : UpdateSystem
         {
             for (var probe = 0; probe < probes; probe++)
             {
-                if (TryAttachAt(cart, track, position - path * probe / probes))
+                // The cart passed this probe as long ago as the motion has still to ride it on the rails.
+                var secondsOffRails = deltaTime * (probes - probe) / probes;
+                if (TryAttachAt(cart, track, position - path * probe / probes, secondsOffRails))
                     return true;
             }
         }
@@ -92,7 +94,7 @@ public sealed class AttachCartSystem : UpdateSystem
         return false;
     }
 
-    private bool TryAttachAt(Entity cart, Entity track, Vector3 point)
+    private bool TryAttachAt(Entity cart, Entity track, Vector3 point, float secondsOffRails)
     {
         var splines = _rails.Get(track).NativeSplines!;
         for (var i = 0; i < splines.Count; i++)
@@ -101,7 +103,7 @@ public sealed class AttachCartSystem : UpdateSystem
             job.Execute();
             if (job.result.Distance <= AttachmentDistance)
             {
-                AttachToRails(cart, track, job.result.T, i);
+                AttachToRails(cart, track, job.result.T, i, secondsOffRails);
                 return true;
             }
         }
@@ -109,7 +111,7 @@ public sealed class AttachCartSystem : UpdateSystem
         return false;
     }
 
-    private void AttachToRails(Entity entity, Entity track, float t, int splineIndex)
+    private void AttachToRails(Entity entity, Entity track, float t, int splineIndex, float secondsOffRails)
     {
         ref var cart = ref _carts.Get(entity);
         cart.attachedCollider.Enabled = true;
@@ -126,6 +128,7 @@ public sealed class AttachCartSystem : UpdateSystem
             splinePosition = t,
             currentSpeed = speed,
             direction = facing > 0 ? 1 : -1,
+            secondsOffRails = secondsOffRails,
         });
         Log.Info(FormattableString.Invariant($"attach speed {velocity} {speed} dot {facing}"));
 

@@ -60,6 +60,11 @@ public struct AttachedToRails
 
     public float tiltAngleVisual;
 
+    /// <summary>
+    /// Seconds of this frame in which physics moved the cart, free, before it attached; the motion rides the rest.
+    /// </summary>
+    public float secondsOffRails;
+
     /// <summary>The cart's rotation on the rails, without its tilt.</summary>
     public readonly Quaternion Rotation => Rotations.LookRotation(tangent * direction, normal);
 }

@@ -61,8 +61,10 @@ public sealed class CartSystem(RailsConfig config, ISdk sdk) : UpdateSystem
 
             ref var cart = ref _carts.Get(entity);
             ref var rails = ref _rails.Get(ride.railsContainer);
-            Accelerate(ref ride, rails, cart.input, deltaTime);
-            Move(ref ride, rails, _sticky.Has(entity), detachMultiplier, deltaTime);
+            var onRails = MathF.Max(deltaTime - ride.secondsOffRails, 0);
+            ride.secondsOffRails = 0;
+            Accelerate(ref ride, rails, cart.input, onRails);
+            Move(ref ride, rails, _sticky.Has(entity), detachMultiplier, onRails);
             Place(ref ride, cart, deltaTime);
             if (ride.detach && !_detachRequests.Has(entity))
                 _detachRequests.Add(entity);
