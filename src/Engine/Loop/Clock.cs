@@ -66,6 +66,10 @@ public sealed class Clock
     /// <summary>Starts a frame and gives the number of physics steps that it holds.</summary>
     internal int Advance(float realSeconds)
     {
+        // A clock that went back or read nothing makes a frame of no time, not one that undoes or poisons the rest.
+        if (!(realSeconds > 0 && float.IsFinite(realSeconds)))
+            realSeconds = 0;
+
         FrameCount++;
         UnscaledDeltaTime = realSeconds;
         var played = MathF.Min(realSeconds, MathF.Min(MaxDeltaTime, MaxStepsPerFrame * UnscaledFixedStep));

@@ -23,6 +23,22 @@ public sealed class FrameTests : IDisposable
         Assert.Equal((unscaledStep > 0 ? unscaledStep : Clock.DefaultFixedStep) * scale, _runtime.Clock.FixedStep);
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(-0.5f)]
+    [InlineData(float.PositiveInfinity)]
+    public void AFrameTimeThatIsNoTimeLeavesTheClocksWhereTheyWere(float seconds)
+    {
+        var steps = 0;
+        _runtime.Loop.On(FramePhase.Simulation, () => steps++);
+        _runtime.Tick(0.05f);
+        var (time, unscaled) = (_runtime.Clock.Time, _runtime.Clock.UnscaledTime);
+        _runtime.Tick(seconds);
+        _runtime.Tick(0.05f);
+        Assert.Equal((time + 0.05f, unscaled + 0.05f), (_runtime.Clock.Time, _runtime.Clock.UnscaledTime));
+        Assert.Equal(5, steps);
+    }
+
     // Each row is a scale set directly, at one frame rate, after a run at another scale.
     [Theory]
     [InlineData(0.05f, 1f, 60)]
