@@ -7,12 +7,12 @@ namespace Trundle.Engine.Networking;
 public sealed class HeldBackAddresses
 {
     /// <summary>Connections of one machine that greeted and never loaded, in a while, that hold it back.</summary>
-    public const int UnloadedToHoldBack = 3;
+    public const int UnloadedToHoldBack = 1;
 
-    /// <summary>How long, in seconds of real time, the unloaded connections of a machine count against it.</summary>
+    /// <summary>How long, in seconds of admission time, unloaded connections of a machine count against it.</summary>
     public const float WhileSeconds = 60;
 
-    /// <summary>How long, in seconds of real time, a machine is held back.</summary>
+    /// <summary>How long, in seconds of admission time, a machine is held back.</summary>
     public const float HoldSeconds = 60;
 
     // Beyond this many machines, the one heard of longest ago is forgotten.
