@@ -114,11 +114,11 @@ public sealed class RawPeers : IDisposable
                 Replace(index);
         }
 
-        // Refusals that come slowly must not slow the flood down.
+        // Refusals that come slowly must not slow the flood down, and a socket on its way in is let be.
         for (var opened = 0; opened < MostOpenedPerCall && Requests < _requestsPerSecond * _since.Elapsed.TotalSeconds;
             opened++)
         {
-            var waiting = Array.FindIndex(_slots, slot => !slot.IsIn);
+            var waiting = Array.FindIndex(_slots, slot => slot.HasEnded);
             if (waiting < 0)
                 break;
 

@@ -65,15 +65,7 @@ public static class AdmissionWire
     /// <summary>Writes the refusal of <paramref name="answer"/>; returns its length, 0 for a stranger.</summary>
     public static int WriteRefusal(AdmissionAnswer answer, Span<byte> into)
     {
-        var code = answer.Verdict switch
-        {
-            Admission.Full => FullCode,
-            Admission.Busy => BusyCode,
-            Admission.HeldBack => HeldBackCode,
-            Admission.ProveAddress => ProveCode,
-            Admission.MachineFull => MachineFullCode,
-            _ => (byte)0,
-        };
+        var code = CodeOf(answer.Verdict);
         if (code == 0)
             return 0;
 
@@ -84,6 +76,17 @@ public static class AdmissionWire
         BinaryPrimitives.WriteUInt64LittleEndian(into[1..], proof);
         return MaxRefusalBytes;
     }
+
+    /// <summary>The byte by which a refusal says <paramref name="verdict"/>; 0 for what is told nothing.</summary>
+    public static byte CodeOf(Admission verdict) => verdict switch
+    {
+        Admission.Full => FullCode,
+        Admission.Busy => BusyCode,
+        Admission.HeldBack => HeldBackCode,
+        Admission.ProveAddress => ProveCode,
+        Admission.MachineFull => MachineFullCode,
+        _ => 0,
+    };
 
     /// <summary>Reads a refusal; a stranger's for anything that is none.</summary>
     public static AdmissionAnswer ReadRefusal(ReadOnlySpan<byte> data)

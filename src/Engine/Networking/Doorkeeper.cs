@@ -22,7 +22,7 @@ public sealed class Doorkeeper
     // A stall of the host's own, such as a map load, must not count against those waiting at its door.
     private const float LongestStepSeconds = 0.25f;
 
-    private const int EndpointBytes = 16 + sizeof(ushort) + AdmissionWire.TokenBytes + sizeof(long);
+    private const int EndpointBytes = 16 + sizeof(ushort) + AdmissionWire.TokenBytes + 1 + sizeof(long);
 
     private readonly byte[] _key = RandomNumberGenerator.GetBytes(32);
     private readonly HeldBackAddresses _heldBack = new();
@@ -56,9 +56,9 @@ public sealed class Doorkeeper
             return new AdmissionAnswer(room.Taken < NetworkServer.MaxClients ? Admission.Admitted : Admission.Busy);
 
         var step = (long)(Now / ProofSeconds);
-        var fresh = ProofOf(request, step);
-        if (request.Proof is not { } proof || (proof != fresh && proof != ProofOf(request, step - 1)))
-            return new AdmissionAnswer(Admission.ProveAddress, fresh);
+        var asksAgain = Shows(request, Admission.Busy, step);
+        if (!asksAgain && !Shows(request, Admission.ProveAddress, step))
+            return new AdmissionAnswer(Admission.ProveAddress, ProofOf(request, Admission.ProveAddress, step));
 
         var address = request.From.Address.ToString();
         var endpoint = $"{address}:{request.From.Port}";
@@ -73,10 +73,11 @@ public sealed class Doorkeeper
                 : Admission.Admitted;
             if (verdict == Admission.Admitted)
                 _turnedAway.Served(endpoint);
-            else if (verdict == Admission.Busy)
+            else if (verdict == Admission.Busy && asksAgain)
                 _turnedAway.Note(endpoint, address, Now);
 
-            return new AdmissionAnswer(verdict, verdict == Admission.Busy ? fresh : null);
+            return new AdmissionAnswer(
+                verdict, verdict == Admission.Busy ? ProofOf(request, Admission.Busy, step) : null);
         }
         finally
         {
@@ -95,7 +96,13 @@ public sealed class Doorkeeper
         && room.HeldBy(address) < NetworkServer.MaxPlayersPerAddress
         && room.LoadingAt(address) < LoadingPerAddress;
 
-    private ulong ProofOf(in ConnectRequest request, long step)
+    // The proof of a busy refusal differs from that of the first answer, so that only a socket that was turned away
+    // as busy, and asks again, takes a place in the line.
+    private bool Shows(in ConnectRequest request, Admission answer, long step) =>
+        request.Proof is { } proof
+        && (proof == ProofOf(request, answer, step) || proof == ProofOf(request, answer, step - 1));
+
+    private ulong ProofOf(in ConnectRequest request, Admission answer, long step)
     {
         Span<byte> signed = stackalloc byte[EndpointBytes];
         request.From.Address.TryWriteBytes(signed, out var length);
@@ -103,6 +110,7 @@ public sealed class Doorkeeper
         length += sizeof(ushort);
         request.Token.CopyTo(signed[length..]);
         length += request.Token.Length;
+        signed[length++] = AdmissionWire.CodeOf(answer);
         BinaryPrimitives.WriteInt64LittleEndian(signed[length..], step);
         length += sizeof(long);
 

@@ -26,7 +26,6 @@ public sealed class NetworkServer : IAdmissionRoom
     private const string MachineFullKind = "[Network] Requests refused: their machine holds its share";
     private const string HeldBackKind = "[Network] Requests refused: their machine is held back";
     private const string UnloadedKind = "[Network] Connections that did not load in time";
-    private const string HoldingKind = "[Network] Machines held back";
     private const string CutOffKind = "[Network] Clients disconnected for what they sent";
     private const string LeftKind = "[Network] Clients that left after messages that were dropped";
 
@@ -342,13 +341,10 @@ public sealed class NetworkServer : IAdmissionRoom
     // never loading is held back for a while.
     private void DropUnloaded(NetworkConnection connection)
     {
+        var holds = !connection.IsLocal && _door.CountUnloaded(connection.Address);
         Lines.Warning(UnloadedKind, $"[Network] Disconnected {connection} from {connection.Address}: it did not "
-            + $"load within {HandshakeSeconds} s of greeting");
-        if (!connection.IsLocal && _door.CountUnloaded(connection.Address))
-        {
-            Lines.Warning(HoldingKind, $"[Network] Holding {connection.Address} back for "
-                + $"{HeldBackAddresses.HoldSeconds} s: its connections greeted and did not load");
-        }
+            + $"load within {HandshakeSeconds} s of greeting"
+            + (holds ? $". Holding {connection.Address} back for {HeldBackAddresses.HoldSeconds} s" : ""));
 
         _transport.StopConnection(connection.ClientId, immediately: false);
     }

@@ -79,10 +79,13 @@ public sealed class DoorkeeperTests
                 break;
             case "a proof behind another socket in the line":
             case "a proof behind a socket whose machine is loading":
+                // Only a socket that brings back the proof of a busy refusal takes a place.
                 var ahead = new IPEndPoint(IPAddress.Parse("127.0.0.8"), 6000);
                 room.Taken = NetworkServer.MaxClients;
-                Assert.Equal(Admission.Busy, door.Decide(Request(ahead, Token, Proved(door, room, ahead, Token)), room)
-                    .Verdict);
+                var ticket = door.Decide(Request(ahead, Token, Proved(door, room, ahead, Token)), room);
+                Assert.Equal((Admission.Busy, 0), (ticket.Verdict, door.Waiting));
+                Assert.Equal(Admission.Busy, door.Decide(Request(ahead, Token, ticket.Proof), room).Verdict);
+                Assert.Equal(1, door.Waiting);
                 room.Taken = 1;
                 if (request.EndsWith("loading"))
                     room.Loading["127.0.0.8"] = 1;

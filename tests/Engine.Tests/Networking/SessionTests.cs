@@ -247,7 +247,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(ClientEnding.HeldBack, heldBack.Network.Client.Ending);
         Assert.Contains(heldBack.Messages, entry => entry.Message.Contains("takes no players from this machine for"));
         var warnings = _host.Messages.Count(entry => entry.Level != LogLevel.Info);
-        Assert.InRange(warnings, 2, PeerLines.LinesPerMinute + 1);
+        Assert.InRange(warnings, 1, PeerLines.LinesPerMinute);
     }
 
     // A game's real request, sent again and again from sockets that never answer, as from forged sources: each gets

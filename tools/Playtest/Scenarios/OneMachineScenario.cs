@@ -20,6 +20,8 @@ public sealed class OneMachineScenario : Scenario
     private const int RotatingMachines = 2000;
     private const int LoadingGuests = 3;
     private const int AskingMachines = 200;
+    private const int ProvingMachines = 20;
+    private const int SocketsPerProvingMachine = 4;
     // A guest that is turned away waits at most until the loading slots that peers took before it run out of time.
     private const float FewSecondsToJoin = NetworkServer.HandshakeSeconds + 2;
 
@@ -34,6 +36,7 @@ public sealed class OneMachineScenario : Scenario
         Crowding(party);
         Loading(party);
         AskingAgain(party);
+        ProvingAgain(party);
         HeldBack(party, "en");
         HeldBack(party, "ru");
         Expect.FewNetworkLines(game, linesBefore, MostLines, "the host");
@@ -82,12 +85,22 @@ public sealed class OneMachineScenario : Scenario
     }
 
     // Peers on ever so many machines that greet and never load, and that ask again from the same socket without having
-    // heard the refusal, as from forged addresses, take no turn before a guest that did.
+    // heard the refusal, as from forged addresses, never prove their address and take no turn before a guest.
     private static void AskingAgain(PeerParty party)
     {
         var machines = Enumerable.Range(0, AskingMachines).Select(index => $"127.3.{index / 250}.{1 + (index % 250)}");
         using var askers = new RawPeers(party.Port, AskingMachines, RawBehaviour.GreetAndAskAgain, [.. machines]);
         GuestsGetInBeside(party, askers, "peers that ask again", AskingMachines * 2);
+    }
+
+    // Peers on a few machines of their own that greet, hear every refusal, bring back what it gave and never load:
+    // each machine loads one at a time and is held back once it did not load, so a guest waits at most a load time.
+    private static void ProvingAgain(PeerParty party)
+    {
+        var machines = Enumerable.Range(0, ProvingMachines).Select(index => $"127.4.0.{1 + index}");
+        using var provers = new RawPeers(
+            party.Port, ProvingMachines * SocketsPerProvingMachine, RawBehaviour.GreetAndProveAgain, [.. machines]);
+        GuestsGetInBeside(party, provers, "peers that prove and ask again", ProvingMachines);
     }
 
     // Guests join one after another while the peers keep at the host, each within a few seconds, and then all leave.
