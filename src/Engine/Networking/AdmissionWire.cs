@@ -9,7 +9,7 @@ using Trundle.Engine.Networking.Transports;
 /// What a request to connect and its refusal carry, for the host, its clients and any program that speaks to a host.
 /// A request is the connection key, the client's token and, once the host has asked it to prove its address, the
 /// proof that the host gave it. A refusal is one byte of reason, followed by a fresh proof when the client should ask
-/// again; a stranger's request is refused with nothing at all.
+/// again.
 /// </summary>
 public static class AdmissionWire
 {
@@ -30,6 +30,7 @@ public static class AdmissionWire
     private const byte HeldBackCode = 3;
     private const byte ProveCode = 4;
     private const byte MachineFullCode = 5;
+    private const byte StrangerCode = 6;
 
     private static readonly byte[] KeyBytes = Encoding.ASCII.GetBytes(ConnectionKey);
 
@@ -62,14 +63,10 @@ public static class AdmissionWire
         return KeyBytes.Length + token.Length + ProofBytes;
     }
 
-    /// <summary>Writes the refusal of <paramref name="answer"/>; returns its length, 0 for a stranger.</summary>
+    /// <summary>Writes the refusal of <paramref name="answer"/>; returns its length.</summary>
     public static int WriteRefusal(AdmissionAnswer answer, Span<byte> into)
     {
-        var code = CodeOf(answer.Verdict);
-        if (code == 0)
-            return 0;
-
-        into[0] = code;
+        into[0] = CodeOf(answer.Verdict);
         if (answer.Proof is not { } proof)
             return 1;
 
@@ -77,7 +74,7 @@ public static class AdmissionWire
         return MaxRefusalBytes;
     }
 
-    /// <summary>The byte by which a refusal says <paramref name="verdict"/>; 0 for what is told nothing.</summary>
+    /// <summary>The byte by which a refusal says <paramref name="verdict"/>.</summary>
     public static byte CodeOf(Admission verdict) => verdict switch
     {
         Admission.Full => FullCode,
@@ -85,10 +82,10 @@ public static class AdmissionWire
         Admission.HeldBack => HeldBackCode,
         Admission.ProveAddress => ProveCode,
         Admission.MachineFull => MachineFullCode,
-        _ => 0,
+        _ => StrangerCode,
     };
 
-    /// <summary>Reads a refusal; a stranger's for anything that is none.</summary>
+    /// <summary>Reads a refusal; a stranger's for anything that is none of ours.</summary>
     public static AdmissionAnswer ReadRefusal(ReadOnlySpan<byte> data)
     {
         var verdict = data.IsEmpty ? Admission.Stranger : data[0] switch

@@ -117,15 +117,6 @@ public sealed class DoorkeeperTests
         Assert.False(door.IsHeldBack(Asker.Address.ToString()));
     }
 
-    // A stall of the host's own is at most a moment of the door's time.
-    [Fact]
-    public void TheHostsOwnStallsDoNotCount()
-    {
-        var door = new Doorkeeper();
-        door.Advance(NetworkServer.HandshakeSeconds * 10);
-        Assert.InRange(door.Now, 0.01f, 1);
-    }
-
     [Fact]
     public void AnAnswerTravelsAsItWasGiven()
     {

@@ -31,9 +31,10 @@ internal sealed class RawSocket : IDisposable
         listener.PeerDisconnectedEvent += (_, info) =>
         {
             IsIn = false;
-            var refusal = info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData != null
-                ? AdmissionWire.ReadRefusal(info.AdditionalData.GetRemainingBytesSpan())
-                : new AdmissionAnswer(Admission.Stranger);
+            if (info.Reason != DisconnectReason.ConnectionRejected || info.AdditionalData == null)
+                return;
+
+            var refusal = AdmissionWire.ReadRefusal(info.AdditionalData.GetRemainingBytesSpan());
             LastRefusal = refusal.Verdict;
             _mustAsk = refusal.Verdict is Admission.ProveAddress or Admission.Busy
                 && Behaviour != RawSocketBehaviour.Silent;
@@ -77,7 +78,7 @@ internal sealed class RawSocket : IDisposable
 
 internal enum RawSocketBehaviour
 {
-    /// <summary>Never proves its address, as a forged source that hears nothing.</summary>
+    /// <summary>Never asks again, as a forged source that hears nothing.</summary>
     Silent,
 
     /// <summary>Proves its address and greets, and then says nothing, as a game that never finishes loading.</summary>

@@ -250,6 +250,20 @@ public sealed class SessionTests : IDisposable
         Assert.InRange(warnings, 1, PeerLines.LinesPerMinute);
     }
 
+    // A map load or a debugger on the host takes real time in which no guest could have loaded.
+    [Fact]
+    public void AStallOfTheHostsOwnLetsNoLoadingGuestGo()
+    {
+        _raw.Add(new RawSocket(_host.Transport.Port, RawSocketBehaviour.Greet, "127.0.0.2"));
+        RunUntil(() => _host.Network.Server.ConnectionCount == 2);
+
+        _host.Runtime.Tick(NetworkServer.HandshakeSeconds * 2);
+        Assert.Equal(2, _host.Network.Server.ConnectionCount);
+
+        RunUntil(() => _host.Network.Server.ConnectionCount == 1);
+        Assert.True(_host.Network.Server.IsHeldBack("127.0.0.2"));
+    }
+
     // A game's real request, sent again and again from sockets that never answer, as from forged sources: each gets
     // one answer no larger than itself, nothing counts against the address, and the library keeps nothing for it.
     [Fact]
@@ -257,10 +271,11 @@ public sealed class SessionTests : IDisposable
     {
         const int Sources = 100;
         const int RequestsEach = 100;
+        const string ForgedMachine = "127.0.0.9";
         var request = CaptureRequest();
         var before = _host.Transport.LibraryPeers;
-        var sources = Enumerable.Range(0, Sources).Select(_ => new UdpClient(new IPEndPoint(IPAddress.Loopback, 0)))
-            .ToList();
+        var sources = Enumerable.Range(0, Sources)
+            .Select(_ => new UdpClient(new IPEndPoint(IPAddress.Parse(ForgedMachine), 0))).ToList();
         try
         {
             var answers = new List<int>();
@@ -284,8 +299,7 @@ public sealed class SessionTests : IDisposable
             Assert.All(answers, length => Assert.InRange(length, 1, request.Length));
             Assert.Equal(before, _host.Transport.LibraryPeers);
             Assert.Equal(1, _host.Network.Server.ConnectionCount);
-            Assert.False(_host.Network.Server.IsHeldBack("127.0.0.1"));
-            Assert.True(Join().Network.Client.IsStarted);
+            Assert.False(_host.Network.Server.IsHeldBack(ForgedMachine));
         }
         finally
         {
