@@ -43,7 +43,8 @@ public sealed class RawPeers : IDisposable
     private const int JunkPerSocket = 2;
     private const int JunkBytes = 24;
 
-    // A peer that has neither been let in nor refused by then is given up for a fresh socket.
+    // A peer that has heard nothing by then is given up for a fresh socket; one that has proved its address may be on
+    // its way in, and giving it up would leave the host a connection that never loads.
     private const float PatienceSeconds = 1;
 
     // As a game asks again when a busy host turns it away.
@@ -110,7 +111,7 @@ public sealed class RawPeers : IDisposable
 
             if (_behaviour is RawBehaviour.GreetAndAskAgain or RawBehaviour.GreetAndProveAgain)
                 AskAgainIfDue(slot);
-            else if (slot.HasEnded || (!slot.IsIn && slot.Age > PatienceSeconds))
+            else if (slot.HasEnded || (!slot.IsIn && slot.Proof == null && slot.Age > PatienceSeconds))
                 Replace(index);
         }
 

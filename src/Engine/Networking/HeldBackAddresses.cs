@@ -1,12 +1,15 @@
 namespace Trundle.Engine.Networking;
 
 /// <summary>
-/// The machines whose connections greet and then never load. One that does it a few times in a while is held back:
-/// the host takes nothing from it for a time.
+/// The machines whose connections greet and then never load. One that does it as often as it may in a while is held
+/// back: the host takes nothing from it for a time.
 /// </summary>
 public sealed class HeldBackAddresses
 {
-    /// <summary>Connections of one machine that greeted and never loaded, in a while, that hold it back.</summary>
+    /// <summary>
+    /// Connections of one machine that greeted and never loaded, in a while, that hold it back. A game loads a round
+    /// trip after it greets, and each try of peers that never load keeps a slot a whole load time, so one is enough.
+    /// </summary>
     public const int UnloadedToHoldBack = 1;
 
     /// <summary>How long, in seconds of admission time, unloaded connections of a machine count against it.</summary>

@@ -14,7 +14,7 @@ public sealed class UdpTransport(string address, int port) : Transport
 
     private const int SafePacketBytes = 1000;
 
-    // A busy host makes room within seconds, as connections that never greet run out of time.
+    // A busy host makes room within seconds, as connections that do not load run out of time.
     private const int BusyRetries = 20;
     private const float BusyRetrySeconds = 0.5f;
 
