@@ -3,7 +3,7 @@ namespace Trundle.Playtest;
 using System.Diagnostics;
 using System.Net;
 using LiteNetLib;
-using LiteNetLib.Utils;
+using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
 /// <summary>What raw peers do once they have asked to connect.</summary>
@@ -23,21 +23,28 @@ public enum RawBehaviour
     /// a program would from addresses that it forges and whose answers it never hears.
     /// </summary>
     GreetAndAskAgain,
+
+    /// <summary>
+    /// Greet and never load; turned away, ask again from the same socket every half second with what the refusal
+    /// gave, as a game does, from machines of its own.
+    /// </summary>
+    GreetAndProveAgain,
 }
 
 /// <summary>
-/// Bare sockets on loopback that ask a host to connect with the game's key, and are no game. Each of them that is
+/// Bare sockets on loopback that ask a host to connect with the game's key, and are no game. Each proves its address
+/// when asked to, as a game does, unless it plays one whose answers never reach it; each of them that is otherwise
 /// refused or let go asks again at once from a fresh socket, from the next of its addresses in turn, as a hostile
 /// program may; with <c>junk</c> each also sends junk right after asking and again once it is in.
 /// </summary>
 public sealed class RawPeers : IDisposable
 {
-    private const int GreetingBytes = 16;
     private const byte Loaded = 3;
     private const int JunkPerSocket = 2;
     private const int JunkBytes = 24;
 
-    // A peer that has neither been let in nor refused by then is given up for a fresh socket.
+    // A peer that has heard nothing by then is given up for a fresh socket; one that has proved its address may be on
+    // its way in, and giving it up would leave the host a connection that never loads.
     private const float PatienceSeconds = 1;
 
     // As a game asks again when a busy host turns it away.
@@ -94,17 +101,25 @@ public sealed class RawPeers : IDisposable
             var slot = _slots[index];
             slot.Socket.PollEvents();
             slot.Socket.ManualUpdate(slot.StepMs());
-            if (_behaviour == RawBehaviour.GreetAndAskAgain)
+
+            // The library takes a new request to the same host only once it has let the refused one go.
+            if (slot.MustProve)
+            {
+                slot.MustProve = false;
+                Ask(slot);
+            }
+
+            if (_behaviour is RawBehaviour.GreetAndAskAgain or RawBehaviour.GreetAndProveAgain)
                 AskAgainIfDue(slot);
-            else if (slot.HasEnded || (!slot.IsIn && slot.Age > PatienceSeconds))
+            else if (slot.HasEnded || (!slot.IsIn && slot.Proof == null && slot.Age > PatienceSeconds))
                 Replace(index);
         }
 
-        // Refusals that come slowly must not slow the flood down.
+        // Refusals that come slowly must not slow the flood down, and a socket on its way in is let be.
         for (var opened = 0; opened < MostOpenedPerCall && Requests < _requestsPerSecond * _since.Elapsed.TotalSeconds;
             opened++)
         {
-            var waiting = Array.FindIndex(_slots, slot => !slot.IsIn);
+            var waiting = Array.FindIndex(_slots, slot => slot.HasEnded);
             if (waiting < 0)
                 break;
 
@@ -124,7 +139,14 @@ public sealed class RawPeers : IDisposable
             return;
 
         slot.HasEnded = false;
-        slot.Socket.Connect(_host, slot.Request);
+        Ask(slot);
+    }
+
+    private void Ask(Slot slot)
+    {
+        var request = new byte[AdmissionWire.RequestBytes + AdmissionWire.ProofBytes];
+        var length = AdmissionWire.WriteRequest(slot.Token, slot.Proof, request);
+        slot.Socket.Connect(_host, request.AsSpan(0, length));
         Requests++;
     }
 
@@ -149,8 +171,21 @@ public sealed class RawPeers : IDisposable
             for (var count = 0; _junk && count < JunkPerSocket; count++)
                 peer.Send(Junk(), DeliveryMethod.ReliableOrdered);
         };
-        listener.PeerDisconnectedEvent += (_, _) =>
+        listener.PeerDisconnectedEvent += (_, info) =>
         {
+            var refusal = info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData != null
+                ? AdmissionWire.ReadRefusal(info.AdditionalData.GetRemainingBytesSpan())
+                : default;
+            if (_behaviour != RawBehaviour.GreetAndAskAgain)
+                slot.Proof = refusal.Proof;
+
+            if (refusal.Verdict == Admission.ProveAddress && _behaviour is not (RawBehaviour.Idle
+                or RawBehaviour.GreetAndAskAgain))
+            {
+                slot.MustProve = true;
+                return;
+            }
+
             (slot.IsIn, slot.HasEnded) = (false, true);
             slot.Ended();
             Ends++;
@@ -158,14 +193,8 @@ public sealed class RawPeers : IDisposable
         if (!socket.StartInManualMode(address, IPAddress.IPv6Loopback, 0))
             throw new ScenarioFailure($"Expected: a socket on {address}");
 
-        var request = new NetDataWriter();
-        request.Put(UdpTransport.ConnectionKey);
-        if (_behaviour != RawBehaviour.Idle)
-            request.Put(Junk(GreetingBytes));
-
-        slot.Request = request;
-        socket.Connect(_host, request);
-        Requests++;
+        slot.Token = _behaviour == RawBehaviour.Idle ? [] : Junk(AdmissionWire.TokenBytes);
+        Ask(slot);
         for (var count = 0; _junk && count < JunkPerSocket; count++)
             socket.SendUnconnectedMessage(Junk(), _host);
 
@@ -193,7 +222,11 @@ public sealed class RawPeers : IDisposable
 
         public bool HasEnded { get; set; }
 
-        public NetDataWriter Request { get; set; } = new();
+        public bool MustProve { get; set; }
+
+        public byte[] Token { get; set; } = [];
+
+        public ulong? Proof { get; set; }
 
         public double SinceEnded => Stopwatch.GetElapsedTime(_endedAt).TotalSeconds;
 

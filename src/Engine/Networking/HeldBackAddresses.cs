@@ -1,18 +1,21 @@
 namespace Trundle.Engine.Networking;
 
 /// <summary>
-/// The machines whose connections greet and then never load. One that does it a few times in a while is held back:
-/// the host takes nothing from it for a time.
+/// The machines whose connections greet and then never load. One that does it as often as it may in a while is held
+/// back: the host takes nothing from it for a time.
 /// </summary>
 public sealed class HeldBackAddresses
 {
-    /// <summary>Connections of one machine that greeted and never loaded, in a while, that hold it back.</summary>
-    public const int UnloadedToHoldBack = 3;
+    /// <summary>
+    /// Connections of one machine that greeted and never loaded, in a while, that hold it back. A game loads a round
+    /// trip after it greets, and each try of peers that never load keeps a slot a whole load time, so one is enough.
+    /// </summary>
+    public const int UnloadedToHoldBack = 1;
 
-    /// <summary>How long, in seconds of real time, the unloaded connections of a machine count against it.</summary>
+    /// <summary>How long, in seconds of admission time, unloaded connections of a machine count against it.</summary>
     public const float WhileSeconds = 60;
 
-    /// <summary>How long, in seconds of real time, a machine is held back.</summary>
+    /// <summary>How long, in seconds of admission time, a machine is held back.</summary>
     public const float HoldSeconds = 60;
 
     // Beyond this many machines, the one heard of longest ago is forgotten.

@@ -6,13 +6,10 @@ using Trundle.Engine.Networking.Transports;
 /// <summary>The client side. Away from the host it keeps a copy of each of the server's objects.</summary>
 public sealed class NetworkClient
 {
-    /// <summary>The length of the greeting, a token by which a host tells its own client from the others.</summary>
-    public const int GreetingBytes = 16;
-
     private readonly NetworkManager _manager;
     private readonly Transport _transport;
     private readonly Dictionary<int, NetworkObject> _copies = [];
-    private readonly byte[] _token = RandomNumberGenerator.GetBytes(GreetingBytes);
+    private readonly byte[] _token = RandomNumberGenerator.GetBytes(AdmissionWire.TokenBytes);
 
     internal NetworkClient(NetworkManager manager)
     {

@@ -41,6 +41,7 @@ public sealed class NetworkManager : SceneBehaviour
 
     private void Receive()
     {
+        Server.AdvanceAdmission(Runtime.Clock.UnscaledDeltaTime);
         Transport.ProcessIncoming();
         PeerLines.Flush();
         if (Server.IsStarted)

@@ -3,12 +3,12 @@ namespace Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
 /// <summary>The server side: knows the clients, and decides which objects exist and who owns them.</summary>
-public sealed class NetworkServer
+public sealed class NetworkServer : IAdmissionRoom
 {
     /// <summary>Clients at once, the host's own included.</summary>
     public const int MaxClients = 16;
 
-    /// <summary>How long a new connection has, in seconds of real time, to say that it has loaded.</summary>
+    /// <summary>How long a new connection has, in seconds of admission time, to say that it has loaded.</summary>
     public const float HandshakeSeconds = 5;
 
     /// <summary>
@@ -20,18 +20,12 @@ public sealed class NetworkServer
     /// <summary>Slots that one machine may hold, loading or playing, so that no machine fills the host.</summary>
     public const int MaxPlayersPerAddress = 4;
 
-    /// <summary>
-    /// Clients that have greeted and not yet loaded, in all, the host's own aside. A game loads a round trip after it
-    /// greets, so a few are plenty, and peers that never load keep no more than these out.
-    /// </summary>
-    public const int MaxLoading = 4;
-
     private const string StrangersKind = "[Network] Requests to connect without the game's greeting";
     private const string FullKind = "[Network] Requests refused: the host is full";
     private const string BusyKind = "[Network] Requests refused: the host is busy";
-    private const string HeldBackKind = "[Network] Requests refused: their machine holds its share or is held back";
+    private const string MachineFullKind = "[Network] Requests refused: their machine holds its share";
+    private const string HeldBackKind = "[Network] Requests refused: their machine is held back";
     private const string UnloadedKind = "[Network] Connections that did not load in time";
-    private const string HoldingKind = "[Network] Machines held back";
     private const string CutOffKind = "[Network] Clients disconnected for what they sent";
     private const string LeftKind = "[Network] Clients that left after messages that were dropped";
 
@@ -41,8 +35,7 @@ public sealed class NetworkServer
     private readonly OrderedDictionary<int, NetworkObject> _objects = [];
     private readonly List<NetworkConnection> _dropped = [];
     private readonly RecentlyGone _despawned = new();
-    private readonly HeldBackAddresses _heldBack = new();
-    private readonly TurnedAway _turnedAway = new();
+    private readonly Doorkeeper _door = new();
     private int _lastObjectId;
 
     internal NetworkServer(NetworkManager manager)
@@ -93,7 +86,41 @@ public sealed class NetworkServer
     /// <summary>
     /// Whether the host takes nothing from this machine for now, as its connections greeted and did not load.
     /// </summary>
-    public bool IsHeldBack(string address) => _heldBack.IsHeldBack(address, Now);
+    public bool IsHeldBack(string address) => _door.IsHeldBack(address);
+
+    int IAdmissionRoom.Taken => _connections.Count;
+
+    int IAdmissionRoom.Loaded
+    {
+        get
+        {
+            var loaded = 0;
+            foreach (var connection in _connections.Values)
+                loaded += connection.HasLoaded ? 1 : 0;
+
+            return loaded;
+        }
+    }
+
+    int IAdmissionRoom.HeldBy(string address)
+    {
+        var held = 0;
+        foreach (var connection in _connections.Values)
+            held += !connection.IsLocal && connection.Address == address ? 1 : 0;
+
+        return held;
+    }
+
+    int IAdmissionRoom.LoadingAt(string address)
+    {
+        var loading = 0;
+        foreach (var connection in _connections.Values)
+            loading += connection is { HasLoaded: false, IsLocal: false } && connection.Address == address ? 1 : 0;
+
+        return loading;
+    }
+
+    bool IAdmissionRoom.IsOwn(ReadOnlySpan<byte> token) => _manager.Client.HasToken(token);
 
     /// <summary>Makes <paramref name="instance"/>, built from a registered blueprint, appear on every peer.</summary>
     public void Spawn(NetworkObject instance, Blueprint blueprint, NetworkConnection? owner = null)
@@ -130,6 +157,9 @@ public sealed class NetworkServer
         foreach (var instance in _objects.Values.Where(instance => instance.Parent != null))
             Send(connection, WriteParent(instance));
     }
+
+    /// <summary>Moves the time of the door on by a frame that took <paramref name="realSeconds"/>.</summary>
+    internal void AdvanceAdmission(float realSeconds) => _door.Advance(realSeconds);
 
     /// <summary>Disconnects every client that greeted and has not said in time that it has loaded.</summary>
     internal void DropUnloaded()
@@ -215,7 +245,7 @@ public sealed class NetworkServer
 
     private PeerLines Lines => _manager.PeerLines;
 
-    private float AgeOf(NetworkConnection connection) => Now - connection.ArrivedAt;
+    private float AgeOf(NetworkConnection connection) => _door.Now - connection.ArrivedAt;
 
     private static bool IsRemoteObserver(NetworkConnection connection) =>
         connection is { IsActive: true, IsObserver: true, IsLocal: false };
@@ -245,7 +275,7 @@ public sealed class NetworkServer
             var (address, endpoint) = (_transport.AddressOf(connectionId), _transport.EndpointOf(connectionId));
             var arrived = _connections[connectionId] = new NetworkConnection(connectionId, address, endpoint)
             {
-                ArrivedAt = Now,
+                ArrivedAt = _door.Now,
                 IsLocal = _manager.Client.HasToken(_transport.GreetingOf(connectionId)),
             };
             ConnectionChanged?.Invoke(arrived, state);
@@ -289,61 +319,32 @@ public sealed class NetworkServer
         }
     }
 
-    // Nothing is held for a peer until it greets, which it does in its request to connect. Whoever greets may come in
-    // while there is a slot, but one machine holds only a few, and none while it is held back; a few may be loading at
-    // once, and those that a busy host turned away and that ask again come before fresh sockets.
-    private Admission Admit(string address, string endpoint, ReadOnlySpan<byte> greeting, bool asksAgain)
+    private AdmissionAnswer Admit(in ConnectRequest request)
     {
-        if (greeting.Length != NetworkClient.GreetingBytes)
+        var answer = _door.Decide(request, this);
+        var kind = answer.Verdict switch
         {
-            Lines.Count(StrangersKind);
-            return Admission.Stranger;
-        }
+            Admission.Stranger => StrangersKind,
+            Admission.Full => FullKind,
+            Admission.Busy => BusyKind,
+            Admission.MachineFull => MachineFullKind,
+            Admission.HeldBack => HeldBackKind,
+            _ => null,
+        };
+        if (kind != null)
+            Lines.Count(kind);
 
-        if (_manager.Client.HasToken(greeting))
-            return _connections.Count < MaxClients ? Admission.Admitted : Admission.Busy;
-
-        var (loaded, loading, fromThere) = (0, 0, 0);
-        foreach (var connection in _connections.Values)
-        {
-            loaded += connection.HasLoaded ? 1 : 0;
-            loading += connection is { HasLoaded: false, IsLocal: false } ? 1 : 0;
-            fromThere += !connection.IsLocal && connection.Address == address ? 1 : 0;
-        }
-
-        var admission = loaded >= MaxClients ? Admission.Full
-            : _heldBack.IsHeldBack(address, Now) || fromThere >= MaxPlayersPerAddress ? Admission.HeldBack
-            : _connections.Count >= MaxClients || loading >= MaxLoading
-                || !_turnedAway.MayCome(endpoint, greeting, Now) ? Admission.Busy
-            : Admission.Admitted;
-        if (admission == Admission.Admitted)
-            _turnedAway.Served(endpoint, greeting);
-        else if (admission == Admission.Busy)
-            _turnedAway.Note(endpoint, greeting, asksAgain, Now);
-
-        if (admission != Admission.Admitted)
-            Lines.Count(admission switch
-            {
-                Admission.Full => FullKind,
-                Admission.Busy => BusyKind,
-                _ => HeldBackKind,
-            });
-
-        return admission;
+        return answer;
     }
 
     // A game says that it has loaded a round trip after it greets; a machine whose connections keep greeting and
     // never loading is held back for a while.
     private void DropUnloaded(NetworkConnection connection)
     {
+        var holds = !connection.IsLocal && _door.CountUnloaded(connection.Address);
         Lines.Warning(UnloadedKind, $"[Network] Disconnected {connection} from {connection.Address}: it did not "
-            + $"load within {HandshakeSeconds} s of greeting");
-        if (!connection.IsLocal && _heldBack.CountUnloaded(connection.Address, Now))
-        {
-            Lines.Warning(HoldingKind, $"[Network] Holding {connection.Address} back for "
-                + $"{HeldBackAddresses.HoldSeconds} s: {HeldBackAddresses.UnloadedToHoldBack} of its connections "
-                + "greeted and did not load");
-        }
+            + $"load within {HandshakeSeconds} s of greeting"
+            + (holds ? $". Holding {connection.Address} back for {HeldBackAddresses.HoldSeconds} s" : ""));
 
         _transport.StopConnection(connection.ClientId, immediately: false);
     }

@@ -3,6 +3,7 @@ namespace Trundle.Engine.Tests.Networking;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using LiteNetLib;
 using LiteNetLib.Utils;
 using Trundle.Engine.Animation;
@@ -16,6 +17,7 @@ public sealed class SessionTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly List<Peer> _peers = [];
+    private readonly List<RawSocket> _raw = [];
     private readonly Peer _host = new(port: 0);
 
     public SessionTests()
@@ -26,7 +28,11 @@ public sealed class SessionTests : IDisposable
         RunUntil(() => _host.Network.Client.IsStarted);
     }
 
-    public void Dispose() => _peers.ForEach(peer => peer.Dispose());
+    public void Dispose()
+    {
+        _raw.ForEach(socket => socket.Dispose());
+        _peers.ForEach(peer => peer.Dispose());
+    }
 
     [Fact]
     public void ALateClientGetsEveryObjectWithItsPayloadOwnerAndParent()
@@ -178,86 +184,126 @@ public sealed class SessionTests : IDisposable
         Assert.Same(seat, rider.Parent);
     }
 
-    [Theory]
-    [InlineData(UdpTransport.ConnectionKey)]
-    [InlineData("trundle-1")]
-    [InlineData("")]
-    public void PeersThatNeverGreetHoldNoSlotAndWriteNoLine(string key)
+    // Requests from an old game, with the key alone or with nothing are counted, and the count is all that is said.
+    [Fact]
+    public void PeersThatNeverGreetHoldNoSlotAndWriteOnlyTheirCount()
     {
-        var silent = Sockets(UdpTransport.MaxClients, Behaviour.Silent, key: key);
-        try
-        {
-            RunFor(1);
-            Assert.Equal(1, _host.Network.Server.ConnectionCount);
-            Assert.True(Join().Network.Client.IsStarted);
-            RunFor(NetworkServer.HandshakeSeconds);
-            Assert.DoesNotContain(_host.Messages, entry => entry.Level != LogLevel.Info);
-        }
-        finally
-        {
-            silent.ForEach(socket => socket.Stop());
-        }
+        var oldGame = new NetDataWriter();
+        oldGame.Put("trundle-2");
+        oldGame.Put(new byte[AdmissionWire.TokenBytes]);
+        byte[][] requests = [oldGame.CopyData(), Encoding.ASCII.GetBytes(AdmissionWire.ConnectionKey), []];
+        _raw.AddRange(Enumerable.Range(0, UdpTransport.MaxClients).Select(index =>
+            new RawSocket(_host.Transport.Port, RawSocketBehaviour.Silent, raw: requests[index % requests.Length])));
+
+        RunFor(1);
+        Assert.Equal(1, _host.Network.Server.ConnectionCount);
+        Assert.True(Join().Network.Client.IsStarted);
+        RunFor(PeerLines.SummarySeconds);
+
+        var said = Assert.Single(_host.Messages, entry => entry.Level != LogLevel.Info);
+        Assert.Matches("without the game's greeting: [0-9]+ more in the last", said.Message);
+        Assert.All(_raw, socket => Assert.Equal(Admission.Stranger, socket.LastRefusal));
     }
 
     [Fact]
     public void AHostFullOfPlayersRefusesTheNextAndItKnowsWhy()
     {
         string[] machines = ["127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5"];
-        var greeters = Sockets(UdpTransport.MaxClients - 1, Behaviour.Load, machines);
-        try
-        {
-            RunUntil(() =>
-            {
-                foreach (var greeter in greeters.Where(greeter => greeter.ConnectedPeersCount == 0))
-                    Ask(greeter, UdpTransport.ConnectionKey, Behaviour.Load);
+        _raw.AddRange(Enumerable.Range(0, UdpTransport.MaxClients - 1).Select(index =>
+            new RawSocket(_host.Transport.Port, RawSocketBehaviour.Load, machines[index % machines.Length])));
+        RunUntil(() => Observers() == UdpTransport.MaxClients);
 
-                return Observers() == UdpTransport.MaxClients;
-            });
-
-            var refused = new Peer(_host.Transport.Port);
-            _peers.Add(refused);
-            refused.Network.Client.Start();
-            RunUntil(() => !refused.Network.Client.IsRunning);
-            Assert.Equal(ClientEnding.HostFull, refused.Network.Client.Ending);
-            Assert.Contains(refused.Messages, entry => entry.Message.Contains("is full"));
-        }
-        finally
-        {
-            greeters.ForEach(socket => socket.Stop());
-        }
+        var refused = new Peer(_host.Transport.Port);
+        _peers.Add(refused);
+        refused.Network.Client.Start();
+        RunUntil(() => !refused.Network.Client.IsRunning);
+        Assert.Equal(ClientEnding.HostFull, refused.Network.Client.Ending);
+        Assert.Contains(refused.Messages, entry => entry.Message.Contains("is full"));
     }
 
     [Fact]
-    public void OneMachineHoldsAFewSlotsAndIsHeldBackOnceItsConnectionsKeepNotLoading()
+    public void OneMachineHoldsAFewSlotsAndIsHeldBackOnceItsConnectionsDoNotLoad()
     {
-        var players = Sockets(UdpTransport.MaxClients, Behaviour.Load, ["127.0.0.2"]);
-        var loaders = new List<LiteNetManager>();
+        _raw.AddRange(Enumerable.Range(0, UdpTransport.MaxClients).Select(_ =>
+            new RawSocket(_host.Transport.Port, RawSocketBehaviour.Load, "127.0.0.2")));
+        RunUntil(() => Observers() == 1 + NetworkServer.MaxPlayersPerAddress
+            && _raw.Count(socket => socket.LastRefusal == Admission.MachineFull) > 0);
+        RunFor(1);
+        Assert.Equal(1 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
+        Assert.True(Join().Network.Client.IsStarted);
+
+        // From the guest's machine, which holds one slot already; the host's own client counts against none.
+        _raw.AddRange(Enumerable.Range(0, NetworkServer.MaxPlayersPerAddress).Select(_ =>
+            new RawSocket(_host.Transport.Port, RawSocketBehaviour.Greet)));
+        RunUntil(() => _host.Network.Server.IsHeldBack("127.0.0.1"));
+        RunFor(1);
+        Assert.Equal(2 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
+        Assert.Single(_host.Messages, entry => entry.Message.Contains("Holding 127.0.0.1 back"));
+
+        var heldBack = new Peer(_host.Transport.Port);
+        _peers.Add(heldBack);
+        heldBack.Network.Client.Start();
+        RunUntil(() => !heldBack.Network.Client.IsRunning);
+        Assert.Equal(ClientEnding.HeldBack, heldBack.Network.Client.Ending);
+        Assert.Contains(heldBack.Messages, entry => entry.Message.Contains("takes no players from this machine for"));
+        var warnings = _host.Messages.Count(entry => entry.Level != LogLevel.Info);
+        Assert.InRange(warnings, 1, PeerLines.LinesPerMinute);
+    }
+
+    // A map load or a debugger on the host takes real time in which no guest could have loaded.
+    [Fact]
+    public void AStallOfTheHostsOwnLetsNoLoadingGuestGo()
+    {
+        _raw.Add(new RawSocket(_host.Transport.Port, RawSocketBehaviour.Greet, "127.0.0.2"));
+        RunUntil(() => _host.Network.Server.ConnectionCount == 2);
+
+        _host.Runtime.Tick(NetworkServer.HandshakeSeconds * 2);
+        Assert.Equal(2, _host.Network.Server.ConnectionCount);
+
+        RunUntil(() => _host.Network.Server.ConnectionCount == 1);
+        Assert.True(_host.Network.Server.IsHeldBack("127.0.0.2"));
+    }
+
+    // A game's real request, sent again and again from sockets that never answer, as from forged sources: each gets
+    // one answer no larger than itself, nothing counts against the address, and the library keeps nothing for it.
+    [Fact]
+    public void RequestsFromSourcesThatNeverAnswerGetOneShortAnswerEachAndLeaveNothingBehind()
+    {
+        const int Sources = 100;
+        const int RequestsEach = 100;
+        const string ForgedMachine = "127.0.0.9";
+        var request = CaptureRequest();
+        var before = _host.Transport.LibraryPeers;
+        var sources = Enumerable.Range(0, Sources)
+            .Select(_ => new UdpClient(new IPEndPoint(IPAddress.Parse(ForgedMachine), 0))).ToList();
         try
         {
-            RunUntil(() => Observers() == 1 + NetworkServer.MaxPlayersPerAddress);
-            RunFor(1);
-            Assert.Equal(1 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
-            Assert.True(Join().Network.Client.IsStarted);
+            var answers = new List<int>();
+            sources[0].Send(request, new IPEndPoint(IPAddress.Loopback, _host.Transport.Port));
+            RunFor(NetworkServer.HandshakeSeconds);
+            answers.AddRange(Drain(sources[0]));
+            Assert.Single(answers);
+            Assert.InRange(answers[0], 1, request.Length);
 
-            // From the guest's machine, which holds one slot already; the host's own client counts against none.
-            loaders = Sockets(NetworkServer.MaxPlayersPerAddress + 1, Behaviour.Greet, ["127.0.0.1"]);
-            RunUntil(() => _host.Network.Server.ConnectionCount == 1 + (2 * NetworkServer.MaxPlayersPerAddress));
+            for (var round = 0; round < RequestsEach; round++)
+            {
+                sources.ForEach(source =>
+                    source.Send(request, new IPEndPoint(IPAddress.Loopback, _host.Transport.Port)));
+                RunFor(NetworkServer.HandshakeSeconds * 2 / RequestsEach);
+                answers.AddRange(sources.SelectMany(Drain));
+            }
+
             RunFor(NetworkServer.HandshakeSeconds + 1);
-            Assert.Equal(2 + NetworkServer.MaxPlayersPerAddress, _host.Network.Server.ConnectionCount);
-            Assert.Single(_host.Messages, entry => entry.Message.Contains("Holding 127.0.0.1 back"));
-
-            var heldBack = new Peer(_host.Transport.Port);
-            _peers.Add(heldBack);
-            heldBack.Network.Client.Start();
-            RunUntil(() => !heldBack.Network.Client.IsRunning);
-            Assert.Equal(ClientEnding.HeldBack, heldBack.Network.Client.Ending);
-            var warnings = _host.Messages.Count(entry => entry.Level != LogLevel.Info);
-            Assert.InRange(warnings, 2, PeerLines.LinesPerMinute + 1);
+            answers.AddRange(sources.SelectMany(Drain));
+            Assert.Equal(1 + (Sources * RequestsEach), answers.Count);
+            Assert.All(answers, length => Assert.InRange(length, 1, request.Length));
+            Assert.Equal(before, _host.Transport.LibraryPeers);
+            Assert.Equal(1, _host.Network.Server.ConnectionCount);
+            Assert.False(_host.Network.Server.IsHeldBack(ForgedMachine));
         }
         finally
         {
-            players.ForEach(socket => socket.Stop());
-            loaders.ForEach(socket => socket.Stop());
+            sources.ForEach(source => source.Dispose());
         }
     }
 
@@ -282,35 +328,32 @@ public sealed class SessionTests : IDisposable
         return bytes;
     }
 
-    // Raw sockets that ask with the key alone, or greet as a game does; loaders also say that they have loaded.
-    private List<LiteNetManager> Sockets(
-        int count, Behaviour behaviour, string[]? machines = null, string key = UdpTransport.ConnectionKey)
+    // The very datagram by which a game asks to connect, caught on its way.
+    private byte[] CaptureRequest()
     {
-        var sockets = new List<LiteNetManager>();
-        for (var index = 0; index < count; index++)
+        using var catcher = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var asker = new Peer(((IPEndPoint)catcher.Client.LocalEndPoint!).Port);
+        _peers.Add(asker);
+        asker.Network.Client.Start();
+        var from = new IPEndPoint(IPAddress.Any, 0);
+        RunUntil(() =>
         {
-            var listener = new EventBasedLiteNetListener();
-            var socket = new LiteNetManager(listener) { UnsyncedEvents = true };
-            if (behaviour == Behaviour.Load)
-                listener.PeerConnectedEvent += peer => peer.Send([3], DeliveryMethod.ReliableOrdered);
-
-            var machine = IPAddress.Parse(machines?[index % machines.Length] ?? "127.0.0.1");
-            socket.Start(machine, IPAddress.IPv6Loopback, 0);
-            Ask(socket, key, behaviour);
-            sockets.Add(socket);
-        }
-
-        return sockets;
+            asker.Transport.ProcessOutgoing();
+            return catcher.Available > 0;
+        });
+        var request = catcher.Receive(ref from);
+        asker.Network.Client.Stop();
+        return request;
     }
 
-    private void Ask(LiteNetManager socket, string key, Behaviour behaviour)
+    private static List<int> Drain(UdpClient socket)
     {
-        var request = new NetDataWriter();
-        request.Put(key);
-        if (behaviour != Behaviour.Silent)
-            request.Put(new byte[NetworkClient.GreetingBytes]);
+        var lengths = new List<int>();
+        var from = new IPEndPoint(IPAddress.Any, 0);
+        while (socket.Available > 0)
+            lengths.Add(socket.Receive(ref from).Length);
 
-        socket.Connect(new IPEndPoint(IPAddress.Loopback, _host.Transport.Port), request);
+        return lengths;
     }
 
     // What the guest's pose behaviour would send for the object, were it still the guest's.
@@ -348,13 +391,7 @@ public sealed class SessionTests : IDisposable
         {
             Assert.True(watch.Elapsed < Patience, "The peers did not get there in time.");
             _peers.ForEach(peer => peer.Runtime.Tick(1 / 60f));
+            _raw.ForEach(socket => socket.Step());
         }
-    }
-
-    private enum Behaviour
-    {
-        Silent,
-        Greet,
-        Load,
     }
 }

@@ -5,44 +5,45 @@ using Trundle.Engine.Networking;
 public sealed class TurnedAwayTests
 {
     private const string Guest = "127.0.0.1:5000";
-    private static readonly byte[] GuestToken = Token(1);
+    private static readonly Func<string, bool> Anyone = _ => true;
 
     [Fact]
-    public void ASocketThatAsksAgainIsServedBeforeAFloodOfFreshOnesAndOnlyWhileItKeepsAsking()
+    public void ASocketInTheLineIsServedBeforeOthersAndOnlyWhileItKeepsAsking()
     {
-        var queue = new TurnedAway();
-        queue.Note(Guest, GuestToken, asksAgain: false, 0.1f);
-        Assert.True(queue.MayCome("127.0.0.3:1", Token(3), 0.2f));
+        var line = new TurnedAway();
+        line.Note(Guest, "127.0.0.1", 0);
+        Assert.False(line.MayCome("127.0.0.3:1", Anyone, 0.5f));
+        Assert.True(line.MayCome(Guest, Anyone, 0.5f));
 
-        queue.Note(Guest, GuestToken, asksAgain: true, 0.6f);
-        Assert.False(queue.MayCome("127.0.0.3:2", Token(3), 0.7f));
+        // A socket whose machine could not come in now stands aside.
+        Assert.True(line.MayCome("127.0.0.3:1", address => address != "127.0.0.1", 0.5f));
+
+        line.Served(Guest);
+        Assert.True(line.MayCome("127.0.0.3:2", Anyone, 0.6f));
+
+        line.Note(Guest, "127.0.0.1", 1);
+        Assert.True(line.MayCome("127.0.0.3:3", Anyone, 1 + TurnedAway.TurnSeconds + 0.1f));
+    }
+
+    // Many notes from one socket hold one place, a machine holds a few, and a full line pushes nobody out.
+    [Fact]
+    public void NoSocketOrMachineCrowdsOthersOutOfTheLine()
+    {
+        var line = new TurnedAway();
+        line.Note(Guest, "127.0.0.1", 0);
+        for (var note = 0; note < 5000; note++)
+            line.Note("127.0.0.2:9", "127.0.0.2", 0.1f);
+
         for (var port = 0; port < 5000; port++)
-            queue.Note($"127.1.0.1:{port}", Token(port), asksAgain: false, 0.8f);
+            line.Note($"127.0.0.3:{port}", "127.0.0.3", 0.2f);
 
-        Assert.True(queue.MayCome(Guest, GuestToken, 1.1f));
+        Assert.Equal(2 + TurnedAway.PlacesPerAddress, line.Count);
+        for (var machine = 0; line.Count < TurnedAway.MaxPlaces; machine++)
+            line.Note($"127.1.0.{machine}:1", $"127.1.0.{machine}", 0.3f);
 
-        queue.Served(Guest, GuestToken);
-        Assert.True(queue.MayCome("127.0.0.3:3", Token(3), 1.2f));
-
-        queue.Note(Guest, GuestToken, asksAgain: true, 2);
-        Assert.True(queue.MayCome("127.0.0.3:4", Token(3), 2 + TurnedAway.TurnSeconds + 0.1f));
+        line.Note("127.0.0.4:1", "127.0.0.4", 0.4f);
+        Assert.Equal(TurnedAway.MaxPlaces, line.Count);
+        Assert.True(line.MayCome(Guest, Anyone, 0.5f));
+        Assert.False(line.MayCome("127.0.0.4:1", Anyone, 0.5f));
     }
-
-    // A request that does not show it heard the refusal, from a forged address or a fresh socket given a port that an
-    // earlier one had, takes no turn however often it comes; the same endpoint with another token is another socket.
-    [Fact]
-    public void OnlyARequestThatHeardTheRefusalTakesATurn()
-    {
-        var queue = new TurnedAway();
-        for (var round = 0; round < 6; round++)
-            queue.Note("127.0.0.1:40000", Token(7), asksAgain: false, round * 0.5f);
-
-        Assert.True(queue.MayCome("127.0.0.1:40001", Token(9), 3));
-
-        queue.Note(Guest, GuestToken, asksAgain: true, 3);
-        Assert.False(queue.MayCome(Guest, Token(4), 3.5f));
-        Assert.True(queue.MayCome(Guest, GuestToken, 3.5f));
-    }
-
-    private static byte[] Token(int seed) => [.. BitConverter.GetBytes(seed), .. new byte[12]];
 }

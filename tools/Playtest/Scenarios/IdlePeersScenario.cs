@@ -80,19 +80,33 @@ public sealed class IdlePeersScenario : Scenario
     private static void TurnedAway(PeerParty party, string language)
     {
         var host = party.Host;
-        var refused = party.Arrive(language: language, withWindow: true);
+        GameDriver refused;
 
-        // One machine holds only a few players, so the players come from as many as it takes.
+        // One machine holds only a few players, and loads one at a time, so the players come from as many as it takes
+        // and are in before the guest asks.
         string[] machines = ["127.0.0.2", "127.0.0.3", "127.0.0.4", "127.0.0.5"];
         using (var players = new RawPeers(party.Port, UdpTransport.MaxClients - 1, RawBehaviour.GreetAndLoad, machines))
         {
-            refused.WaitInRealTime(
+            host.WaitInRealTime(
                 () =>
                 {
                     players.KeepUp();
-                    return refused.IsShown("ConnectionNotice");
+                    return players.Connected == UdpTransport.MaxClients - 1;
                 },
-                "a host full of players turns the guest away, and the guest says so");
+                "the players take every slot");
+            host.Stepped += players.KeepUp;
+            try
+            {
+                refused = party.Arrive(language: language, withWindow: true);
+                refused.WaitInRealTime(
+                    () => refused.IsShown("ConnectionNotice"),
+                    "a host full of players turns the guest away, and the guest says so");
+            }
+            finally
+            {
+                host.Stepped -= players.KeepUp;
+            }
+
             Expect.That(party.Server.ConnectionCount == UdpTransport.MaxClients, "every slot is a player's");
             var expected = refused.Runtime.Localisation.TranslateOrTerm(ConnectionNotice.HostFullTerm);
             Expect.Equal(expected, refused.Widget("ConnectionReason").Object.Get<Label>().Text, "the reason shown");

@@ -10,7 +10,7 @@ using Trundle.Engine.Ui;
 /// <summary>
 /// One machine that greets and loads as many peers as it can holds only a few slots, and a guest from elsewhere gets
 /// in beside them, as beside peers from many machines that greet and never load; a machine whose peers greet and
-/// never load is held back, and a guest from there is told so.
+/// never load is held back, and a guest from there is told so, as one is whose machine has its players in.
 /// </summary>
 public sealed class OneMachineScenario : Scenario
 {
@@ -20,6 +20,8 @@ public sealed class OneMachineScenario : Scenario
     private const int RotatingMachines = 2000;
     private const int LoadingGuests = 3;
     private const int AskingMachines = 200;
+    private const int ProvingMachines = 20;
+    private const int SocketsPerProvingMachine = 4;
     // A guest that is turned away waits at most until the loading slots that peers took before it run out of time.
     private const float FewSecondsToJoin = NetworkServer.HandshakeSeconds + 2;
 
@@ -34,6 +36,9 @@ public sealed class OneMachineScenario : Scenario
         Crowding(party);
         Loading(party);
         AskingAgain(party);
+        ProvingAgain(party);
+        MachineFull(party, "en");
+        MachineFull(party, "ru");
         HeldBack(party, "en");
         HeldBack(party, "ru");
         Expect.FewNetworkLines(game, linesBefore, MostLines, "the host");
@@ -82,12 +87,22 @@ public sealed class OneMachineScenario : Scenario
     }
 
     // Peers on ever so many machines that greet and never load, and that ask again from the same socket without having
-    // heard the refusal, as from forged addresses, take no turn before a guest that did.
+    // heard the refusal, as from forged addresses, never prove their address and take no turn before a guest.
     private static void AskingAgain(PeerParty party)
     {
         var machines = Enumerable.Range(0, AskingMachines).Select(index => $"127.3.{index / 250}.{1 + (index % 250)}");
         using var askers = new RawPeers(party.Port, AskingMachines, RawBehaviour.GreetAndAskAgain, [.. machines]);
         GuestsGetInBeside(party, askers, "peers that ask again", AskingMachines * 2);
+    }
+
+    // Peers on a few machines of their own that greet, hear every refusal, bring back what it gave and never load:
+    // each machine loads one at a time and is held back once it did not load, so a guest waits at most a load time.
+    private static void ProvingAgain(PeerParty party)
+    {
+        var machines = Enumerable.Range(0, ProvingMachines).Select(index => $"127.4.0.{1 + index}");
+        using var provers = new RawPeers(
+            party.Port, ProvingMachines * SocketsPerProvingMachine, RawBehaviour.GreetAndProveAgain, [.. machines]);
+        GuestsGetInBeside(party, provers, "peers that prove and ask again", ProvingMachines);
     }
 
     // Guests join one after another while the peers keep at the host, each within a few seconds, and then all leave.
@@ -126,6 +141,28 @@ public sealed class OneMachineScenario : Scenario
         host.WaitInRealTime(() => party.Server.ConnectionCount == 1, $"the {who} and the guests leave");
     }
 
+    // Players on the guests' own machine hold its slots: a guest from there is told that its machine has its players.
+    private static void MachineFull(PeerParty party, string language)
+    {
+        var host = party.Host;
+        using (var players = new RawPeers(party.Port, NetworkServer.MaxPlayersPerAddress, RawBehaviour.GreetAndLoad))
+        {
+            host.Stepped += players.KeepUp;
+            try
+            {
+                host.WaitInRealTime(
+                    () => players.Connected == NetworkServer.MaxPlayersPerAddress, "the machine's players are in");
+                ExpectRefused(party, language, ConnectionNotice.MachineFullTerm, "machine-full");
+            }
+            finally
+            {
+                host.Stepped -= players.KeepUp;
+            }
+        }
+
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the machine's players are gone");
+    }
+
     // Peers on the guests' own machine greet and never load, until the host takes nothing more from there.
     private static void HeldBack(PeerParty party, string language)
     {
@@ -141,13 +178,18 @@ public sealed class OneMachineScenario : Scenario
                 "the host holds the machine back");
         }
 
+        ExpectRefused(party, language, ConnectionNotice.HeldBackTerm, "held-back");
+        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the held-back peers are gone");
+    }
+
+    private static void ExpectRefused(PeerParty party, string language, string term, string shot)
+    {
         var refused = party.Arrive(language: language, withWindow: true);
         refused.WaitInRealTime(() => refused.IsShown("ConnectionNotice"), "the guest is turned away and says so");
-        var expected = refused.Runtime.Localisation.TranslateOrTerm(ConnectionNotice.HeldBackTerm);
+        var expected = refused.Runtime.Localisation.TranslateOrTerm(term);
         Expect.Equal(expected, refused.Widget("ConnectionReason").Object.Get<Label>().Text, "the reason shown");
-        Expect.That(expected != ConnectionNotice.HeldBackTerm, $"the reason has a text in '{language}'");
-        refused.Screenshot($"held-back-{language}");
+        Expect.That(expected != term, $"the reason has a text in '{language}'");
+        refused.Screenshot($"{shot}-{language}");
         party.Leave(refused);
-        host.WaitInRealTime(() => party.Server.ConnectionCount == 1, "the held-back peers are gone");
     }
 }

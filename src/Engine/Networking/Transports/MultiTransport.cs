@@ -78,8 +78,7 @@ public sealed class MultiTransport : Transport
 
     private void Forward(Transport transport)
     {
-        transport.Admitting = (address, endpoint, greeting, asksAgain) =>
-            Admitting?.Invoke(address, endpoint, greeting, asksAgain) ?? Admission.Admitted;
+        transport.Admitting = (in ConnectRequest request) => Decide(request);
         transport.ServerStateChanged += (state, _) => ReportState(NetworkSide.Server, state);
         transport.ClientStateChanged += (state, _) => ReportState(NetworkSide.Client, state);
         transport.RemoteStateChanged += (state, connectionId, _) => ReportRemoteState(state, connectionId);

@@ -26,13 +26,19 @@ public enum Admission
 {
     Admitted,
 
+    /// <summary>It has not shown that it hears at its address: it is to ask again with the proof it is sent.</summary>
+    ProveAddress,
+
     /// <summary>Every slot is taken by a client that has loaded.</summary>
     Full,
 
-    /// <summary>Every slot is taken, but some by clients that are still loading; it may try again soon.</summary>
+    /// <summary>Others are being let in first, or its machine is loading one already; it may try again soon.</summary>
     Busy,
 
-    /// <summary>Its machine holds as many slots as one may, or is held back for greeting and never loading.</summary>
+    /// <summary>Its machine holds as many slots as one may.</summary>
+    MachineFull,
+
+    /// <summary>Its machine is held back for greeting and never loading.</summary>
     HeldBack,
 
     /// <summary>It asked without the game's greeting: no game of this version, and told nothing.</summary>
@@ -51,7 +57,10 @@ public enum ClientEnding
     /// <summary>The host's slots were all taken by clients still loading, try after try.</summary>
     HostBusy,
 
-    /// <summary>The host takes no more from this machine for now.</summary>
+    /// <summary>The host has as many players from this machine as it takes from one.</summary>
+    MachineFull,
+
+    /// <summary>The host takes nothing from this machine for a minute.</summary>
     HeldBack,
 
     /// <summary>Nothing answered at the address, or not as a host of this game.</summary>
@@ -61,14 +70,8 @@ public enum ClientEnding
     Lost,
 }
 
-/// <param name="address">The machine that asks, as <see cref="Transport.AddressOf"/> gives it.</param>
-/// <param name="endpoint">Its socket, as <see cref="Transport.EndpointOf"/> gives it.</param>
-/// <param name="greeting">What it greets with, as <see cref="Transport.Greeting"/> says; empty if nothing.</param>
-/// <param name="asksAgain">
-/// Whether the request shows that its socket was turned away as busy before and heard it, which no forged address can.
-/// </param>
-public delegate Admission AdmissionHandler(
-    string address, string endpoint, ReadOnlySpan<byte> greeting, bool asksAgain);
+/// <summary>Decides what a server says to a request to connect.</summary>
+public delegate AdmissionAnswer AdmissionHandler(in ConnectRequest request);
 
 public delegate void SideStateHandler(ConnectionState state, int transportIndex);
 
@@ -92,7 +95,7 @@ public abstract class Transport
 
     public event ClientDataHandler? ClientReceived;
 
-    /// <summary>Asked with the address of each peer that would connect; without it, peers are admitted.</summary>
+    /// <summary>Asked about each request to connect; without it, a request that greets is admitted.</summary>
     public AdmissionHandler? Admitting { get; set; }
 
     /// <summary>What the client side greets the server with, in the same request by which it asks to connect.</summary>
@@ -143,6 +146,10 @@ public abstract class Transport
     public virtual void ProcessOutgoing()
     {
     }
+
+    /// <summary>The answer to <paramref name="request"/>, the same from every transport.</summary>
+    protected AdmissionAnswer Decide(in ConnectRequest request) =>
+        Admitting?.Invoke(request) ?? Doorkeeper.Unattended(request);
 
     protected void ReportState(NetworkSide side, ConnectionState state) =>
         (side == NetworkSide.Server ? ServerStateChanged : ClientStateChanged)?.Invoke(state, Index);

@@ -24,6 +24,8 @@ internal sealed class UdpEndpoint
 
     public int LocalPort => _socket.LocalPort;
 
+    public int PeerCount => _socket.GetPeersCount(LiteNetLib.ConnectionState.Any);
+
     public static UdpEndpoint? Open(ILiteNetEventListener listener, IPAddress address, int port)
     {
         var socket = new LiteNetManager(listener)

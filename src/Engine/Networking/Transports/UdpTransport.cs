@@ -3,39 +3,23 @@ namespace Trundle.Engine.Networking.Transports;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
-using System.Text;
 using LiteNetLib;
 using LiteNetLib.Utils;
 
 /// <summary>Datagrams over the network. The server listens on <paramref name="address"/> only.</summary>
 public sealed class UdpTransport(string address, int port) : Transport
 {
-    /// <summary>
-    /// What a client shows, followed by its greeting, to be let in: it tells a game of this version from a stray
-    /// packet or an older game, and is no secret.
-    /// </summary>
-    public const string ConnectionKey = "trundle-2";
-
     /// <summary>Clients at once, the host's own included.</summary>
     public const int MaxClients = NetworkServer.MaxClients;
 
     private const int SafePacketBytes = 1000;
 
-    // A busy host makes room within seconds, as connections that never greet run out of time.
+    // A busy host makes room within seconds, as connections that do not load run out of time.
     private const int BusyRetries = 20;
     private const float BusyRetrySeconds = 0.5f;
 
-    // Told to a client that is turned away, so that it can say why.
-    private const byte FullCode = 1;
-    private const byte BusyCode = 2;
-    private const byte HeldBackCode = 3;
-    private static readonly byte[] FullReason = [FullCode];
-    private static readonly byte[] HeldBackReason = [HeldBackCode];
-
-    // A busy refusal carries a ticket that the client sends back when it asks again: only a socket that heard the
-    // refusal has it, so a forged address cannot pass for a client that keeps asking.
-    private const int TicketBytes = 8;
+    // A client that keeps being asked to prove its address hears nothing that it can use.
+    private const int MostProofs = 2 * (BusyRetries + 1);
 
     private readonly Dictionary<int, LiteNetPeer> _clients = [];
     private readonly Dictionary<int, byte[]> _greetings = [];
@@ -43,8 +27,8 @@ public sealed class UdpTransport(string address, int port) : Transport
     // Accepted requests, by socket, until the library reports their peers.
     private readonly Dictionary<string, byte[]> _accepted = [];
     private readonly NetDataWriter _request = new();
-    private readonly byte[] _ticketKey = RandomNumberGenerator.GetBytes(32);
-    private byte[]? _ticket;
+    private ulong? _proof;
+    private int _proofs;
     private UdpEndpoint? _server;
     private UdpEndpoint? _client;
     private LiteNetPeer? _serverPeer;
@@ -109,6 +93,9 @@ public sealed class UdpTransport(string address, int port) : Transport
         _client?.Receive();
     }
 
+    /// <summary>The peers that the network library keeps on the server side, whatever their state.</summary>
+    public int LibraryPeers => _server?.PeerCount ?? 0;
+
     public override void ProcessOutgoing()
     {
         RetryIfDue();
@@ -160,8 +147,8 @@ public sealed class UdpTransport(string address, int port) : Transport
             return false;
         }
 
-        (_serverEndPoint, _wasConnected, _busyRetries, _retryAt, _ticket) =
-            (new IPEndPoint(remote, Port), false, 0, 0, null);
+        (_serverEndPoint, _wasConnected, _busyRetries, _retryAt, _proof, _proofs) =
+            (new IPEndPoint(remote, Port), false, 0, 0, null, 0);
         ClientEnding = ClientEnding.None;
         Ask();
         return true;
@@ -197,48 +184,24 @@ public sealed class UdpTransport(string address, int port) : Transport
         return true;
     }
 
-    // The greeting travels in the request, so that nothing is held for a peer that has not greeted; after it comes the
-    // ticket of a busy refusal, from a client that asks again.
+    // Every refusal is sent once and is shorter than the request, and the library keeps nothing for it: the client
+    // asks again by itself, and a forged source gets no more bytes than were sent in its name.
     private void Admit(LiteConnectionRequest request)
     {
-        var from = request.RemoteEndPoint;
-        var sent = request.Data.TryGetString(out var key) && key == ConnectionKey
-            ? request.Data.GetRemainingBytesSegment()
-            : default;
-        var endpoint = $"{from.Address}:{from.Port}";
-        var withTicket = sent.Count == NetworkClient.GreetingBytes + TicketBytes;
-        var greeting = withTicket ? sent[..NetworkClient.GreetingBytes] : sent;
-        var asksAgain = withTicket && CryptographicOperations.FixedTimeEquals(
-            sent.AsSpan(NetworkClient.GreetingBytes), Ticket(endpoint, greeting));
-        var admission = Admitting?.Invoke(from.Address.ToString(), endpoint, greeting, asksAgain)
-            ?? (greeting.Count > 0 ? Admission.Admitted : Admission.Stranger);
-        if (admission == Admission.Admitted && _clients.Count >= MaxClients)
-            admission = Admission.Busy;
+        var asked = AdmissionWire.ReadRequest(request.RemoteEndPoint, request.Data.GetRemainingBytesSpan());
+        var answer = Decide(asked);
+        if (answer.Verdict == Admission.Admitted && _clients.Count >= MaxClients)
+            answer = new AdmissionAnswer(Admission.Busy);
 
-        switch (admission)
+        if (answer.Verdict == Admission.Admitted)
         {
-            case Admission.Admitted:
-                _accepted[endpoint] = greeting.ToArray();
-                request.Accept();
-                break;
-            case Admission.Stranger:
-                request.Reject();
-                break;
-            case Admission.Busy:
-                request.Reject([BusyCode, .. Ticket(endpoint, greeting)]);
-                break;
-            default:
-                request.Reject(admission == Admission.HeldBack ? HeldBackReason : FullReason);
-                break;
+            _accepted[$"{request.RemoteEndPoint.Address}:{request.RemoteEndPoint.Port}"] = asked.Token.ToArray();
+            request.Accept();
+            return;
         }
-    }
 
-    private byte[] Ticket(string endpoint, ReadOnlySpan<byte> greeting)
-    {
-        var signed = new byte[Encoding.UTF8.GetByteCount(endpoint) + greeting.Length];
-        var length = Encoding.UTF8.GetBytes(endpoint, signed);
-        greeting.CopyTo(signed.AsSpan(length));
-        return HMACSHA256.HashData(_ticketKey, signed)[..TicketBytes];
+        Span<byte> refusal = stackalloc byte[AdmissionWire.MaxRefusalBytes];
+        request.RejectForce(refusal[..AdmissionWire.WriteRefusal(answer, refusal)]);
     }
 
     // The library hands a freed peer id to the next client; ours must never name two clients.
@@ -262,11 +225,9 @@ public sealed class UdpTransport(string address, int port) : Transport
 
     private void Ask()
     {
+        Span<byte> request = stackalloc byte[AdmissionWire.RequestBytes + AdmissionWire.ProofBytes];
         _request.Reset();
-        _request.Put(ConnectionKey);
-        _request.Put(Greeting);
-        if (_ticket != null)
-            _request.Put(_ticket);
+        _request.Put(request[..AdmissionWire.WriteRequest(Greeting, _proof, request)]);
         _client!.Connect(_serverEndPoint!, _request);
     }
 
@@ -288,23 +249,29 @@ public sealed class UdpTransport(string address, int port) : Transport
         if (_client == null)
             return;
 
-        var refusal = info.Reason == DisconnectReason.ConnectionRejected ? ReasonOf(info.AdditionalData) : null;
-        if (refusal == BusyCode && _busyRetries < BusyRetries)
+        var refusal = info.Reason == DisconnectReason.ConnectionRejected && info.AdditionalData != null
+            ? AdmissionWire.ReadRefusal(info.AdditionalData.GetRemainingBytesSpan())
+            : new AdmissionAnswer(Admission.Stranger);
+        if (refusal is { Verdict: Admission.ProveAddress, Proof: { } proof } && _proofs < MostProofs)
         {
-            _busyRetries++;
-            _ticket = info.AdditionalData.AvailableBytes == 1 + TicketBytes
-                ? info.AdditionalData.RawData.AsSpan(info.AdditionalData.Position + 1, TicketBytes).ToArray()
-                : null;
+            (_proof, _proofs, _retryAt) = (proof, _proofs + 1, Stopwatch.GetTimestamp());
+            return;
+        }
+
+        if (refusal.Verdict == Admission.Busy && _busyRetries < BusyRetries)
+        {
+            (_proof, _busyRetries) = (refusal.Proof, _busyRetries + 1);
             Log.Info($"[Network] The host at {address}:{Port} is busy; trying again in {BusyRetrySeconds} s");
             _retryAt = Stopwatch.GetTimestamp() + (long)(BusyRetrySeconds * Stopwatch.Frequency);
             return;
         }
 
-        var ending = refusal switch
+        var ending = refusal.Verdict switch
         {
-            FullCode => ClientEnding.HostFull,
-            BusyCode => ClientEnding.HostBusy,
-            HeldBackCode => ClientEnding.HeldBack,
+            Admission.Full => ClientEnding.HostFull,
+            Admission.Busy => ClientEnding.HostBusy,
+            Admission.MachineFull => ClientEnding.MachineFull,
+            Admission.HeldBack => ClientEnding.HeldBack,
             _ => _wasConnected ? ClientEnding.Lost : ClientEnding.NoAnswer,
         };
         var at = $"{address}:{Port}";
@@ -313,7 +280,10 @@ public sealed class UdpTransport(string address, int port) : Transport
             ClientEnding.HostFull => $"[Network] The host at {at} is full ({MaxClients} players); try again later",
             ClientEnding.HostBusy => $"[Network] The host at {at} is still busy after {BusyRetries} tries; "
                 + "try again later",
-            ClientEnding.HeldBack => $"[Network] The host at {at} takes no more players from this machine for now",
+            ClientEnding.MachineFull => $"[Network] The host at {at} has {NetworkServer.MaxPlayersPerAddress} players "
+                + "from this machine already",
+            ClientEnding.HeldBack => $"[Network] The host at {at} takes no players from this machine for "
+                + $"{HeldBackAddresses.HoldSeconds} s",
             ClientEnding.Lost => $"[Network] Lost the connection to {at}: {info.Reason}",
             _ => $"[Network] No connection to {at}: {info.Reason}",
         });
@@ -328,11 +298,6 @@ public sealed class UdpTransport(string address, int port) : Transport
         _retryAt = 0;
         Ask();
     }
-
-    private static byte? ReasonOf(NetPacketReader? data) =>
-        data is { AvailableBytes: > 0 } && data.PeekByte() is >= FullCode and <= HeldBackCode
-            ? data.PeekByte()
-            : null;
 
     private IPAddress? Resolve()
     {

@@ -14,6 +14,7 @@ public sealed class ConnectionNotice : DispSceneBeh
 {
     public const string HostFullTerm = "Network/HostFull";
     public const string HostBusyTerm = "Network/HostBusy";
+    public const string MachineFullTerm = "Network/MachineFull";
     public const string HeldBackTerm = "Network/HeldBack";
     public const string NoAnswerTerm = "Network/NoAnswer";
     public const string LostTerm = "Network/Lost";
@@ -43,6 +44,7 @@ public sealed class ConnectionNotice : DispSceneBeh
         {
             ClientEnding.HostFull => HostFullTerm,
             ClientEnding.HostBusy => HostBusyTerm,
+            ClientEnding.MachineFull => MachineFullTerm,
             ClientEnding.HeldBack => HeldBackTerm,
             ClientEnding.NoAnswer => NoAnswerTerm,
             _ => LostTerm,
