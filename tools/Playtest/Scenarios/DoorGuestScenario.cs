@@ -4,6 +4,7 @@ using System.Diagnostics;
 using System.Text.RegularExpressions;
 using System.Threading;
 using Features._TheGame.Player;
+using Features.Framework.Network.Clients;
 using Features.Framework.NetworkData;
 using Trundle.Engine.Ui;
 
@@ -36,6 +37,7 @@ public sealed partial class DoorGuestScenario : Scenario
         game.StartInLobby(new Launch { Tags = ["t-udp", "client"], Port = game.Options.Port });
         var pressed = Stopwatch.StartNew();
         double? characterAt = null;
+        double? joinedAt = null;
         var linesAt = 0;
         var characters = new HashSet<int>();
         while (DateTime.Now - started < stay)
@@ -46,6 +48,12 @@ public sealed partial class DoorGuestScenario : Scenario
                 characters.Add(character.Get<NetData>().NetId);
             if (characterAt != null)
                 continue;
+
+            if (joinedAt == null && game.Any<LocalClient>())
+            {
+                joinedAt = (DateTime.Now - started).TotalSeconds;
+                Console.WriteLine($"door-guest: joined after {joinedAt:0.0} s");
+            }
 
             if (game.Player.IsAlive)
             {
