@@ -7,23 +7,34 @@ using LiteNetLib;
 /// <summary>
 /// Peers on sockets of their own, on loopback addresses of their own, that ask as the game's client does: they greet,
 /// hear every answer and bring back whatever a refusal asks them to, at once or, when the host is busy, half a second
-/// later from the same socket; they never say that they have loaded. One refused for good, or let go, asks again
-/// from a fresh socket on the next address.
+/// later from the same socket; they never say that they have loaded, or, if told to, say so just in time and leave.
+/// One refused for good, or let go or gone, asks again from a fresh socket on the next address.
 /// </summary>
 public sealed class NeverLoadingPeers : IDisposable
 {
     private const float AskAgainWhenBusySeconds = 0.5f;
+    private const byte Loaded = 3;
+
+    // Long enough for the host to hear that it has loaded before it hears it go.
+    private const float LeaveAfterSeconds = 0.3f;
 
     private readonly IPEndPoint _host;
     private readonly IPAddress[] _addresses;
     private readonly ConnectRequests _requests;
     private readonly Peer[] _peers;
     private readonly Random _random = new(5);
+    private readonly float? _loadAfterSeconds;
     private int _nextAddress;
 
-    public NeverLoadingPeers(IPEndPoint host, ConnectRequests requests, int count, IEnumerable<string> addresses)
+    /// <param name="loadAfterSeconds">When a peer that is let in says that it has loaded and leaves, if ever.</param>
+    public NeverLoadingPeers(
+        IPEndPoint host,
+        ConnectRequests requests,
+        int count,
+        IEnumerable<string> addresses,
+        float? loadAfterSeconds = null)
     {
-        (_host, _requests) = (host, requests);
+        (_host, _requests, _loadAfterSeconds) = (host, requests, loadAfterSeconds);
         _addresses = [.. addresses.Select(IPAddress.Parse)];
         _peers = new Peer[count];
         for (var index = 0; index < count; index++)
@@ -37,6 +48,9 @@ public sealed class NeverLoadingPeers : IDisposable
     public int Refused { get; private set; }
 
     public int Connected => _peers.Count(peer => peer.IsIn);
+
+    /// <summary>How many said in time that they had loaded, and left.</summary>
+    public int Loads { get; private set; }
 
     public void KeepUp()
     {
@@ -55,6 +69,19 @@ public sealed class NeverLoadingPeers : IDisposable
                 peer.AskAt = null;
                 Ask(peer);
             }
+            else if (peer.LoadAt is { } loadAt && Stopwatch.GetTimestamp() >= loadAt && peer.Server is { } server)
+            {
+                // Loaded in time, it counts against nobody; gone right after, it frees the slot to take it again.
+                server.Send([Loaded], DeliveryMethod.ReliableOrdered);
+                peer.LoadAt = null;
+                peer.LeaveAt = Stopwatch.GetTimestamp() + (long)(LeaveAfterSeconds * Stopwatch.Frequency);
+                Loads++;
+            }
+            else if (peer.LeaveAt is { } leaveAt && Stopwatch.GetTimestamp() >= leaveAt)
+            {
+                peer.LeaveAt = null;
+                peer.Server?.Disconnect();
+            }
         }
     }
 
@@ -70,10 +97,12 @@ public sealed class NeverLoadingPeers : IDisposable
         var listener = new EventBasedLiteNetListener();
         var socket = new LiteNetManager(listener) { IPv6Enabled = false };
         var peer = new Peer(socket, _random.GetItems(ConnectRequests.AllBytes, ConnectRequests.TokenBytes));
-        listener.PeerConnectedEvent += _ =>
+        listener.PeerConnectedEvent += server =>
         {
-            peer.IsIn = true;
+            (peer.IsIn, peer.Server) = (true, server);
             LetIn++;
+            if (_loadAfterSeconds is { } seconds)
+                peer.LoadAt = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         };
         listener.PeerDisconnectedEvent += (_, info) => Ended(peer, info);
         if (!socket.StartInManualMode(address, IPAddress.IPv6Loopback, 0))
@@ -89,7 +118,7 @@ public sealed class NeverLoadingPeers : IDisposable
             ? info.AdditionalData.GetRemainingBytesSpan()
             : [];
         var bringBack = ConnectRequests.ToBringBack(reason);
-        if (peer.IsIn || bringBack.IsEmpty)
+        if (peer.IsIn || peer.Server != null || bringBack.IsEmpty)
         {
             peer.IsDone = true;
             peer.IsIn = false;
@@ -124,6 +153,12 @@ public sealed class NeverLoadingPeers : IDisposable
         public bool IsDone { get; set; }
 
         public long? AskAt { get; set; }
+
+        public long? LoadAt { get; set; }
+
+        public long? LeaveAt { get; set; }
+
+        public LiteNetPeer? Server { get; set; }
 
         public float StepMs()
         {

@@ -27,6 +27,8 @@ public sealed class DoorWireScenario : Scenario
     private const float QuietWithinSeconds = 10;
     private static readonly float[] WatchedAfter = [1, 2, 5, 10, 20];
 
+    private const string FillsALoadingPlace = "a greeting, that may fill a loading place";
+
     public override string Name => "door-wire";
 
     public override bool IsLong => true;
@@ -53,17 +55,20 @@ public sealed class DoorWireScenario : Scenario
         };
         var admitted = new List<Sent>();
         for (var loader = 0; loader < Loaders; loader++)
-            admitted.Add(sender.Send("a greeting let in", $"127.0.3.{10 + loader}", requests.Greeting(sender.Random)));
+        {
+            admitted.Add(
+                sender.Send(FillsALoadingPlace, $"127.0.3.{10 + loader}", requests.Greeting(sender.Random)));
+        }
 
         Thread.Sleep(SettleMs);
-        refused.Add(sender.Send("a greeting while busy", "127.0.3.4", requests.Greeting(sender.Random)));
+        refused.Add(sender.Send("a greeting after four such", "127.0.3.4", requests.Greeting(sender.Random)));
         Thread.Sleep(TimeSpan.FromSeconds(NetworkServer.HandshakeSeconds + 1));
         for (var count = 0; count < HeldBackAfter; count++)
-            sender.Send("a greeting let in", "127.0.3.20", requests.Greeting(sender.Random));
+            sender.Send(FillsALoadingPlace, "127.0.3.20", requests.Greeting(sender.Random));
 
         Thread.Sleep(TimeSpan.FromSeconds(NetworkServer.HandshakeSeconds + 2));
         refused.Add(
-            sender.Send("a greeting from a machine held back", "127.0.3.20", requests.Greeting(sender.Random)));
+            sender.Send("a greeting from where three never loaded", "127.0.3.20", requests.Greeting(sender.Random)));
         Thread.Sleep(TimeSpan.FromSeconds(WatchSeconds));
 
         var worst = 0;
