@@ -23,4 +23,7 @@ public sealed record PlaytestOptions
 
     /// <summary>The port of a host in another process, for the scenarios that play against one.</summary>
     public int Port { get; init; } = Trundle.Engine.RuntimeOptions.DefaultPort;
+
+    /// <summary>How long a guest that joins a host in another process stays.</summary>
+    public float Seconds { get; init; } = 60;
 }

@@ -16,10 +16,15 @@ var port = new Option<int>("--port")
     Description = "The port of a host in another process.",
     DefaultValueFactory = _ => Trundle.Engine.RuntimeOptions.DefaultPort,
 };
+var seconds = new Option<float>("--seconds")
+{
+    Description = "How long a guest of a host in another process stays.",
+    DefaultValueFactory = _ => 60,
+};
 
 var command = new RootCommand("Plays Trundle from scripted input.")
 {
-    name, window, output, seed, seeds, verbose, bots, pets, port,
+    name, window, output, seed, seeds, verbose, bots, pets, port, seconds,
 };
 command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new PlaytestOptions
 {
@@ -31,6 +36,7 @@ command.SetAction(parsed => Play(scenarios[parsed.GetRequiredValue(name)], new P
     Bots = parsed.GetValue(bots),
     Pets = parsed.GetValue(pets),
     Port = parsed.GetValue(port),
+    Seconds = parsed.GetValue(seconds),
 }));
 return command.Parse(args).Invoke();
 
