@@ -5,7 +5,9 @@ using LiteNetLib;
 using Trundle.Engine.Networking;
 using Trundle.Engine.Networking.Transports;
 
-/// <summary>A bare socket that asks a host to connect as a game does, and may stop short of what a game then does.</summary>
+/// <summary>
+/// A bare socket that asks a host to connect as a game does, and may stop short of what a game then does.
+/// </summary>
 internal sealed class RawSocket : IDisposable
 {
     private readonly LiteNetManager _socket;
