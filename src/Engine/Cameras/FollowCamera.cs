@@ -55,6 +55,9 @@ public sealed class FollowCamera : SceneBehaviour
     /// <summary>In metres: a way round with this much room, or the whole radius, shows the target whole.</summary>
     private const float RoomEnough = 3;
 
+    /// <summary>In metres from the target: nearer, the lens is in its head.</summary>
+    private const float HeadRoom = 0.6f;
+
     private const int NoDetour = -1;
 
     /// <summary>Ways round a view blocked at the target, in degrees of pitch and yaw, nearest first.</summary>
@@ -139,7 +142,7 @@ public sealed class FollowCamera : SceneBehaviour
     /// </summary>
     /// <summary>
     /// By a wall or a cover that blocks the view now. A margin only keeps the lens off a post, which the camera
-    /// passes, and a camera that holds in for a moment after the view has cleared is let back out.
+    /// passes, and a camera that holds in for a moment after the view has cleared backs out of the head at once.
     /// </summary>
     private bool IsCramped => _blocker is not null && !Margins.Contains(_blocker.Object.Layer);
 
@@ -193,7 +196,7 @@ public sealed class FollowCamera : SceneBehaviour
         if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
             GlideIn(blocked, deltaTime);
         else
-            BackOut(blocked, deltaTime);
+            BackOut(blocked, distance, deltaTime);
 
         // A margin, however wide, only keeps the lens off what it surrounds: in front of it in a few quick frames.
         if (obstacle is not null && Margins.Contains(obstacle.Object.Layer))
@@ -216,13 +219,19 @@ public sealed class FollowCamera : SceneBehaviour
         return target + direction * reach;
     }
 
-    /// <summary>At once in front of a wall, and out again only once the view has been clear for a moment.</summary>
-    private void BackOut(float blocked, float deltaTime)
+    /// <summary>
+    /// At once in front of a wall, and out again only once the view has been clear for a moment; but at once from so
+    /// near the target that it fills the view, and out of its head by a step shorter than the eye takes for a jump.
+    /// </summary>
+    private void BackOut(float blocked, float distance, float deltaTime)
     {
         (_pullSpeed, _occludedSeconds) = (0, 0);
         _clearSeconds = blocked < _pulledIn ? _clearSeconds + deltaTime : 0;
-        if (blocked >= _pulledIn || _clearSeconds >= BackOutDelay)
+        var room = distance - _pulledIn;
+        if (blocked >= _pulledIn || _clearSeconds >= BackOutDelay || room < LeastRoom)
             _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
+        if (room < HeadRoom)
+            _pulledIn = MathF.Max(blocked, MathF.Min(_pulledIn, distance - HeadRoom));
     }
 
     private void GlideIn(float blocked, float deltaTime)
