@@ -61,7 +61,8 @@ public sealed class CameraScreenTests : IDisposable
         var (eye, head) = (camera.Transform.Position, player.Transform.Position);
         var screens = LayerMask.Of(GameLayers.Sight, GameLayers.Cover);
         var sight = Vector3.Distance(eye, head) - HeadRadius;
-        Assert.False(_runtime.Physics.Raycast(eye, Vector3.Normalize(head - eye), sight, out _, screens), $"From {eye}");
+        var isHidden = _runtime.Physics.Raycast(eye, Vector3.Normalize(head - eye), sight, out _, screens);
+        Assert.False(isHidden, $"The camera at {eye} looks through a screen.");
         Assert.Equal(0, _runtime.Physics.OverlapSphere(eye, HeadRadius, new Collider[1], screens));
         foreach (var walker in (int[])[GameLayers.Player, GameLayers.Bot, GameLayers.Cart, GameLayers.Physics])
         {
