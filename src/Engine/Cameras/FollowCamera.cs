@@ -123,8 +123,8 @@ public sealed class FollowCamera : SceneBehaviour
 
         var from = AboveGround(place);
         var position = KeepClear(from, wanted, deltaTime);
-        var isCramped = Vector3.Distance(from, position) < LeastRoom && Orbit.Radius > LeastRoom;
-        if (isCramped && IsCramped)
+        var isClose = Vector3.Distance(from, position) < LeastRoom && Orbit.Radius > LeastRoom;
+        if (isClose && IsCramped)
             (wanted, position) = Detour(from, wanted - from) ?? (wanted, position);
         else
             _detour = NoDetour;
