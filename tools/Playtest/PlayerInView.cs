@@ -76,6 +76,14 @@ public sealed class PlayerInView : IDisposable
 
     public void Dispose() => _game.Stepped -= Look;
 
+    /// <summary>What stands between the eye and a point, solid or drawn opaque; null when it is in sight.</summary>
+    public string? WhatHides(Vector3 eye, Vector3 point)
+    {
+        if (_sinceGathered >= GatherSeconds)
+            Gather();
+        return HiderBetween(eye, point);
+    }
+
     /// <summary>Counts the frames of what is done, and none other.</summary>
     public void During(Action action)
     {

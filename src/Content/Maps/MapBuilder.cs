@@ -78,7 +78,7 @@ public sealed class MapBuilder
         foreach (var box in prop.Solids)
             AddBarrier(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
         foreach (var box in prop.Screens)
-            AddScreen(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
+            AddCover(position + rotation.Rotate(box.Centre * scale), box.Size * scale, rotation);
         if (prop.Kind != SceneryKind.Detail)
             KeepClear(position, prop.Radius * scale * 0.7f);
         if (prop.AddMovingParts is null)
@@ -116,12 +116,26 @@ public sealed class MapBuilder
     public void AddBarrier(Vector3 centre, Vector3 size, Quaternion rotation) =>
         _scenery.AddChild("Solid", centre, rotation).Add(new BoxCollider { Size = size });
 
-    /// <summary>A box that is neither solid nor drawn, and that the camera does not look through.</summary>
+    /// <summary>
+    /// A box that is neither solid nor drawn, a margin round a post or a board that keeps the camera off it, which the
+    /// camera passes in a few quick frames.
+    /// </summary>
     public void AddScreen(Vector3 centre, Vector3 size, Quaternion rotation)
     {
         var screen = _scenery.AddChild("Screen", centre, rotation);
         screen.Layer = GameLayers.Sight;
         screen.Add(new BoxCollider { Size = size });
+    }
+
+    /// <summary>
+    /// A box that is neither solid nor drawn, round leaves or a board that hide all behind them: the camera comes in
+    /// front of it at once.
+    /// </summary>
+    public void AddCover(Vector3 centre, Vector3 size, Quaternion rotation)
+    {
+        var cover = _scenery.AddChild("Cover", centre, rotation);
+        cover.Layer = GameLayers.Cover;
+        cover.Add(new BoxCollider { Size = size });
     }
 
     /// <summary>The highest terrain at a place, not above the ceiling; null where there is none.</summary>

@@ -17,6 +17,17 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
     private const float SignOffset = 2.6f;
     private const float ChevronOffset = 2.2f;
     private const int KmHStep = 5;
+    private const float BoardDepth = 0.08f;
+
+    /// <summary>The board with the danger's symbol, above a speed sign's plate: its middle over the plate's.</summary>
+    private const float SignBoardLift = PlateRadius + 0.5f;
+
+    private static readonly Vector2 SignBoardSize = new(1.3f, 0.9f);
+    private static readonly Vector2 ChevronSize = new(0.9f, 0.8f);
+
+    /// <summary>The plate and the board above it, from the plate's foot to the board's top.</summary>
+    private static readonly Vector3 SpeedSignCover =
+        new(2 * PlateRadius, PlateRadius + SignBoardLift + SignBoardSize.Y / 2, 0.1f);
 
     private static readonly Vector2[] Chevron =
         [new(-0.32f, 0.3f), new(0, 0.3f), new(0.32f, 0), new(0, -0.3f), new(-0.32f, -0.3f), new(0, 0)];
@@ -107,8 +118,10 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
         {
             site.Lights.Cylinder(Vector3.UnitZ * 0.06f, Vector3.Zero, PlateRadius, rim, 20)
                 .Cylinder(Vector3.Zero, Vector3.UnitZ * -0.03f, PlateRadius * 0.78f, Color.White, 20);
-            AddBoard(site.Lights, Vector3.UnitY * (PlateRadius + 0.5f), new Vector2(1.3f, 0.9f), symbol);
+            AddBoard(site.Lights, Vector3.UnitY * SignBoardLift, SignBoardSize, symbol);
         }
+
+        site.AddCover(plate.Offset(up: (SignBoardLift + SignBoardSize.Y / 2 - PlateRadius) / 2), SpeedSignCover);
 
         var face = site.Root.WorldSign("Speed sign", plate.Offset(forward: -0.06f).Position, new Vector2(116, 100));
         face.Transform.Rotation = plate.Rotation;
@@ -144,11 +157,12 @@ internal sealed class TrackSigns(TrackSite site, RailsConfig config)
         site.AddPost(rails, right, Height, 0.1f);
         var board = rails.Upright.Offset(right, Height, -0.1f);
         using (site.Lights.At(board.Position, board.Rotation))
-            AddBoard(site.Lights, Vector3.Zero, new Vector2(0.9f, 0.8f), symbol);
+            AddBoard(site.Lights, Vector3.Zero, ChevronSize, symbol);
+        site.AddCover(board, new Vector3(ChevronSize, BoardDepth));
     }
 
     private static void AddBoard(MeshBuilder model, Vector3 centre, Vector2 size, Vector2[] symbol) => model
-        .Box(centre, new Vector3(size, 0.08f), TrackPaints.Caution)
+        .Box(centre, new Vector3(size, BoardDepth), TrackPaints.Caution)
         .Prism(centre - Vector3.UnitZ * 0.05f, symbol, 0.04f, TrackPaints.Ink);
 
     private readonly record struct Danger(float From, float To, float Speed);

@@ -66,6 +66,9 @@ internal sealed class TrackSite(MapBuilder map, Track track, TrackLook look)
         }
     }
 
+    /// <summary>Where a board hides what is behind it: the camera comes in front of it.</summary>
+    public void AddCover(TrackPose centre, Vector3 size) => map.AddCover(centre.Position, size, centre.Rotation);
+
     /// <summary>A post beside the track: in the ground where that is near, otherwise on a bracket.</summary>
     public void AddPost(TrackPose rails, float right, float height, float thickness)
     {

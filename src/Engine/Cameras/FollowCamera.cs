@@ -49,6 +49,22 @@ public sealed class FollowCamera : SceneBehaviour
     /// </summary>
     private const float LookPastWithin = 0.7f;
 
+    /// <summary>In metres from the target: nearer, the lens shows the inside of its head, or only its hat.</summary>
+    private const float LeastRoom = 1.5f;
+
+    /// <summary>In metres: a way round with this much room, or the whole radius, shows the target whole.</summary>
+    private const float RoomEnough = 3;
+
+    /// <summary>In metres from the target: nearer, the lens is in its head.</summary>
+    private const float HeadRoom = 0.6f;
+
+    private const int NoDetour = -1;
+
+    /// <summary>Ways round a view blocked at the target, in degrees of pitch and yaw, nearest first.</summary>
+    private static readonly Vector2[] Detours =
+        [new(20, 0), new(40, 0), new(60, 0), new(20, 45), new(20, -45), new(20, 90), new(20, -90), new(20, 135),
+            new(20, -135), new(20, 180)];
+
     private readonly TrailingPoint _pivot = new();
     private readonly TrailingPoint _focus = new();
     private readonly Collider[] _touching = new Collider[1];
@@ -56,6 +72,8 @@ public sealed class FollowCamera : SceneBehaviour
     private float _pullSpeed;
     private float _occludedSeconds;
     private float _clearSeconds;
+    private int _detour = NoDetour;
+    private Collider? _blocker;
 
     public required SceneCamera Lens { get; init; }
 
@@ -74,6 +92,15 @@ public sealed class FollowCamera : SceneBehaviour
     /// may pass through one in a few frames.
     /// </summary>
     public LayerMask Margins { get; init; }
+
+    /// <summary>
+    /// Of the obstacles, those that hide all that is behind them however narrow they are, such as leaves: the camera
+    /// comes in front of one at once, as of a wall, and never looks past it.
+    /// </summary>
+    public LayerMask Covers { get; init; }
+
+    /// <summary>Raised once the camera has moved in a frame, for what is placed by where things are seen.</summary>
+    public event Action? Moved;
 
     /// <summary>The vertical angle of view, in degrees.</summary>
     public float FieldOfView
@@ -94,8 +121,57 @@ public sealed class FollowCamera : SceneBehaviour
         var wanted = _pivot.Trail(place, deltaTime) - Orbit.ViewDirection * Orbit.Radius;
         var focus = _focus.Trail(Surfaced(lookAt), deltaTime);
 
-        Transform.Position = KeepClear(AboveGround(place), wanted, deltaTime);
+        var from = AboveGround(place);
+        var position = KeepClear(from, wanted, deltaTime);
+        var isClose = Vector3.Distance(from, position) < LeastRoom && Orbit.Radius > LeastRoom;
+        if (isClose && IsCramped)
+            (wanted, position) = Detour(from, wanted - from) ?? (wanted, position);
+        else
+            _detour = NoDetour;
+
+        Transform.Position = position;
         Transform.Rotation = Rotations.LookRotation(focus - wanted);
+        Moved?.Invoke();
+    }
+
+    /// <summary>
+    /// Where the view is blocked so close to the target that the lens would be in its head, as with one whose back
+    /// is to a wall or a board, it looks from higher up or from another side instead: the nearest way round with room
+    /// enough, or else the roomiest, and the same one for as long as it has room, so that the view does not flit
+    /// between two.
+    /// </summary>
+    /// <summary>
+    /// By a wall or a cover that blocks the view now. A margin only keeps the lens off a post, which the camera
+    /// passes, and a camera that holds in for a moment after the view has cleared backs out of the head at once.
+    /// </summary>
+    private bool IsCramped => _blocker is not null && !Margins.Contains(_blocker.Object.Layer);
+
+    private (Vector3 Wanted, Vector3 Position)? Detour(Vector3 from, Vector3 offset)
+    {
+        var room = MathF.Min(offset.Length(), RoomEnough);
+        if (_detour != NoDetour && Around(from, offset, Detours[_detour]) is { Room: var kept } found && kept >= room)
+            return (found.Wanted, found.Position);
+
+        var (best, most) = (NoDetour, LeastRoom);
+        for (var each = 0; each < Detours.Length && most < room; each++)
+        {
+            if (Around(from, offset, Detours[each]) is { Room: var free } && free > most)
+                (best, most) = (each, free);
+        }
+
+        _detour = best;
+        return best == NoDetour ? null : Around(from, offset, Detours[best]) is { } chosen
+            ? (chosen.Wanted, chosen.Position)
+            : null;
+    }
+
+    private (Vector3 Wanted, Vector3 Position, float Room)? Around(Vector3 from, Vector3 offset, Vector2 turn)
+    {
+        var pitch = MathF.Min(Orbit.Vertical.Value + turn.X, Orbit.Vertical.Max);
+        var view = Rotations.Euler(new Vector3(pitch, Orbit.Horizontal.Value + turn.Y, 0)).Rotate(Vector3.UnitZ);
+        var radius = offset.Length();
+        var free = FreeDistance(from, -view, radius, out _);
+        return free >= LeastRoom ? (from - view * radius, from - view * free, free) : null;
     }
 
     protected override void OnEnabled() => Runtime.Module<CameraModule>().Add(this);
@@ -116,10 +192,11 @@ public sealed class FollowCamera : SceneBehaviour
             && obstacle.Bounds.Grown(Clearance).Crossing(target, direction) is { Exit: var exit } && exit < distance)
             free = exit + FreeDistance(target + direction * exit, direction, distance - exit, out obstacle);
         var blocked = distance - free;
+        _blocker = blocked > 0 ? obstacle : null;
         if (blocked > _pulledIn && obstacle is not null && IsSlim(obstacle, direction))
             GlideIn(blocked, deltaTime);
         else
-            BackOut(blocked, deltaTime);
+            BackOut(blocked, distance, deltaTime);
 
         // A margin, however wide, only keeps the lens off what it surrounds: in front of it in a few quick frames.
         if (obstacle is not null && Margins.Contains(obstacle.Object.Layer))
@@ -142,13 +219,19 @@ public sealed class FollowCamera : SceneBehaviour
         return target + direction * reach;
     }
 
-    /// <summary>At once in front of a wall, and out again only once the view has been clear for a moment.</summary>
-    private void BackOut(float blocked, float deltaTime)
+    /// <summary>
+    /// At once in front of a wall, and out again only once the view has been clear for a moment; but at once from so
+    /// near the target that it fills the view, and out of its head by a step shorter than the eye takes for a jump.
+    /// </summary>
+    private void BackOut(float blocked, float distance, float deltaTime)
     {
         (_pullSpeed, _occludedSeconds) = (0, 0);
         _clearSeconds = blocked < _pulledIn ? _clearSeconds + deltaTime : 0;
-        if (blocked >= _pulledIn || _clearSeconds >= BackOutDelay)
+        var room = distance - _pulledIn;
+        if (blocked >= _pulledIn || _clearSeconds >= BackOutDelay || room < LeastRoom)
             _pulledIn = MathF.Max(blocked, _pulledIn * MathF.Exp(-deltaTime / BackOutTime));
+        if (room < HeadRoom)
+            _pulledIn = MathF.Max(blocked, MathF.Min(_pulledIn, distance - HeadRoom));
     }
 
     private void GlideIn(float blocked, float deltaTime)
@@ -164,8 +247,11 @@ public sealed class FollowCamera : SceneBehaviour
         IsSlim(obstacle, direction) || Margins.Contains(obstacle.Object.Layer);
 
     /// <summary>Boxes are measured as they are turned, anything else by its bounds.</summary>
-    private static bool IsSlim(Collider obstacle, Vector3 direction)
+    private bool IsSlim(Collider obstacle, Vector3 direction)
     {
+        if (Covers.Contains(obstacle.Object.Layer))
+            return false;
+
         var across = Vector3.Cross(Vector3.UnitY, direction).Normalized();
         if (across == Vector3.Zero)
             return false;

@@ -20,13 +20,16 @@ public sealed class CameraScreenTests : IDisposable
 
     private static readonly Vector3 SignHeight = Vector3.UnitY * 2.85f;
 
+    /// <summary>Metres of the sight line next to the head that the head itself takes.</summary>
+    private const float HeadRadius = 0.25f;
+
     private readonly Runtime _runtime = new();
 
     public static TheoryData<string, float, float, float> Views => new()
     {
         // Prop, where the player stands beside it along x, and the camera's yaw and pitch.
         { "cherry", 2.5f, 90, 55 },
-        { "pine", 1, 0, 50 },
+        { "pine", 2.4f, 0, 50 },
         { "stall", 2.5f, 0, 30 },
         { "gate", 1.1f, 0, 75 },
         { "sign", 2.2f, 0, 30 },
@@ -54,9 +57,18 @@ public sealed class CameraScreenTests : IDisposable
         for (var seconds = 0f; seconds < SettleSeconds; seconds += Frame)
             _runtime.Tick(Frame);
 
-        Assert.InRange(Vector3.Distance(camera.Transform.Position, player.Transform.Position), 0, Radius * 0.7f);
+        // It comes in front of the screen, or looks from where none is in the way, and is in none itself.
+        var (eye, head) = (camera.Transform.Position, player.Transform.Position);
+        var screens = LayerMask.Of(GameLayers.Sight, GameLayers.Cover);
+        var sight = Vector3.Distance(eye, head) - HeadRadius;
+        var isHidden = _runtime.Physics.Raycast(eye, Vector3.Normalize(head - eye), sight, out _, screens);
+        Assert.False(isHidden, $"The camera at {eye} looks through a screen.");
+        Assert.Equal(0, _runtime.Physics.OverlapSphere(eye, HeadRadius, new Collider[1], screens));
         foreach (var walker in (int[])[GameLayers.Player, GameLayers.Bot, GameLayers.Cart, GameLayers.Physics])
+        {
             Assert.False(_runtime.Physics.Layers.SolidTo(walker).Contains(GameLayers.Sight));
+            Assert.False(_runtime.Physics.Layers.SolidTo(walker).Contains(GameLayers.Cover));
+        }
     }
 
     private static Vector3 StandingPlace(string prop, float aside) => prop switch

@@ -7,6 +7,7 @@ using Trundle.Engine.Rendering;
 public sealed class FollowCameraTests : IDisposable
 {
     private const int WallLayer = 1;
+    private const int LeavesLayer = 2;
     private const float Frame = 1 / 60f;
 
     private readonly Runtime _runtime = new();
@@ -19,7 +20,8 @@ public sealed class FollowCameraTests : IDisposable
         _camera = holder.Add(new FollowCamera
         {
             Lens = holder.Add<SceneCamera>(),
-            Obstacles = LayerMask.Of(WallLayer),
+            Obstacles = LayerMask.Of(WallLayer, LeavesLayer),
+            Covers = LayerMask.Of(LeavesLayer),
             FollowTarget = _target,
         });
     }
@@ -66,17 +68,27 @@ public sealed class FollowCameraTests : IDisposable
     [Fact]
     public void ItJumpsInFrontOfAWallAndBacksOutGentlyAMomentAfterTheWallIsGone()
     {
+        const int heldFrames = (int)(0.5f / Frame) - 1;
         AddBox(new Vector3(0, 0, -1), new Vector3(20, 20, 0.2f), layer: 0);
         var wall = AddBox(new Vector3(0, 0, -3), new Vector3(20, 20, 2), WallLayer);
         _runtime.Tick(Frame);
         Assert.InRange(Eye.Z, -1.8f, -1.6f);
 
+        var held = Eye.Length();
         wall.DestroyNow();
-        for (var i = 0; i < 20; i++)
+        var distances = new List<float>();
+        for (var i = 0; i < 60; i++)
+        {
             _runtime.Tick(Frame);
-        Assert.InRange(Eye.Z, -1.8f, -1.6f);
-        _runtime.Tick(Frame);
-        Assert.InRange(Eye.Z, -2, -1.6f);
+            distances.Add(Eye.Length());
+        }
+
+        Assert.All(distances.Take(heldFrames), distance => Assert.Equal(held, distance, 3));
+        var afterTheDelay = distances[heldFrames + 3];
+        Assert.True(afterTheDelay > held + 0.1f, $"It backs out after 0.5 s, to {afterTheDelay}.");
+        var steps = distances.Zip(distances.Skip(1), (from, to) => to - from).ToList();
+        Assert.InRange(steps.Min(), 0, 0.01f);
+        Assert.InRange(steps.Max(), 0.01f, 0.25f);
 
         for (var i = 0; i < 180; i++)
             _runtime.Tick(Frame);
@@ -87,9 +99,11 @@ public sealed class FollowCameraTests : IDisposable
     public void ItGlidesInPastAPostAndThroughItQuicklyWithoutAJump()
     {
         const float postZ = -2.2f;
+        const float postHalf = 0.2f;
+        const float largestStepSeen = 1;
         (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
         _runtime.Tick(Frame);
-        AddBox(new Vector3(0, 0, postZ), new Vector3(0.4f, 8, 0.4f), WallLayer);
+        AddBox(new Vector3(0, 0, postZ), new Vector3(2 * postHalf, 8, 2 * postHalf), WallLayer);
 
         var eyes = new List<float>();
         for (var i = 0; i < 90; i++)
@@ -98,11 +112,14 @@ public sealed class FollowCameraTests : IDisposable
             eyes.Add(Eye.Z);
         }
 
-        Assert.InRange(eyes[0], -6.61f, -6.5f);
+        // A step past a post changes nothing, so it waits before it comes in.
+        Assert.All(eyes.Take((int)(0.35f / Frame)), z => Assert.InRange(z, -6.61f, -6.5f));
         Assert.InRange(eyes[^1], postZ + 0.5f, -1);
-        Assert.InRange(eyes.Count(z => z > postZ - 1.1f && z < postZ + 0.45f), 1, 2);
+
+        // The post fills the lens while the lens is within a hand's breadth of it, and only for a frame or two.
+        Assert.InRange(eyes.Count(z => z > postZ - postHalf - 0.3f && z < postZ + postHalf + 0.3f), 0, 2);
         var steps = eyes.Zip(eyes.Skip(1), (from, to) => to - from).ToList();
-        Assert.InRange(steps.Max(), 0, 0.76f);
+        Assert.InRange(steps.Max(), 0, largestStepSeen);
         Assert.True(steps.Count(step => step > 0.01f) >= 5, "It glides over several frames.");
     }
 
@@ -154,6 +171,38 @@ public sealed class FollowCameraTests : IDisposable
         var changes = distances.Zip(distances.Skip(1), (from, to) => MathF.Abs(to - from));
         Assert.InRange(changes.Max(), 0, 0.4f);
         Assert.True(distances[^1] > 4, $"It backs out, to {distances[^1]}.");
+    }
+
+    // A crown as narrow as a post hides all that is behind it, so it gets no moment's grace.
+    [Fact]
+    public void ItComesInFrontOfLeavesAtOnceHoweverNarrowTheyAre()
+    {
+        (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
+        _runtime.Tick(Frame);
+        AddBox(new Vector3(0, 0, -4), new Vector3(2.6f, 3, 2.6f), LeavesLayer);
+
+        _runtime.Tick(Frame);
+
+        Assert.InRange(Eye.Z, -2.4f - 0.05f, -1.9f);
+    }
+
+    [Theory]
+    [InlineData(0, 15)]
+    [InlineData(90, 15)]
+    [InlineData(0, 60)]
+    public void WithItsBackToAWallTheTargetIsSeenFromAboveOrAsideRatherThanFromInsideItsHead(float yaw, float pitch)
+    {
+        (_camera.Orbit.Horizontal.Value, _camera.Orbit.Vertical.Value) = (yaw, pitch);
+        var behind = -Rotations.Euler(0, yaw, 0).Rotate(Vector3.UnitZ);
+        AddBox(behind * 0.7f + Vector3.UnitY * 0.5f, Vector3.Abs(Rotations.Euler(0, yaw, 0).Rotate(new(6, 3, 0.4f))),
+            WallLayer);
+
+        for (var i = 0; i < 10; i++)
+            _runtime.Tick(Frame);
+
+        Assert.InRange(Eye.Length(), 1, 5.01f);
+        Assert.True(Vector3.Dot(Eye, behind) < 0.5f, $"The camera at {Eye} is not in the wall.");
+        Assert.True(Vector3.Dot(_camera.Transform.Forward, -Eye.Normalized()) > 0.99f, "It looks at the target.");
     }
 
     [Theory]

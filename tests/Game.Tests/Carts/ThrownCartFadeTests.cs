@@ -15,15 +15,16 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
 {
     private readonly Color _tint = new(1, 0.5f, 0.5f);
     private readonly SceneObject _head;
+    private readonly SceneObject _lens;
     private MeshRenderer? _rider;
 
     public ThrownCartFadeTests()
     {
         Run(new ThrownCartFadeSystem());
         _head = new SceneObject("Head") { Transform = { Position = new Vector3(0, 1.6f, 0) } };
-        var lens = new SceneObject("Camera") { Transform = { Position = new Vector3(0, 3, -5) } };
-        var camera = lens.Add(new FollowCamera { Lens = lens.Add<SceneCamera>(), FollowTarget = _head.Transform });
-        lens.Add<SceneObjectLink>().Entity.Add(new CharacterFollowCamera { camera = camera });
+        _lens = new SceneObject("Camera") { Transform = { Position = new Vector3(0, 3, -5) } };
+        var camera = _lens.Add(new FollowCamera { Lens = _lens.Add<SceneCamera>(), FollowTarget = _head.Transform });
+        _lens.Add<SceneObjectLink>().Entity.Add(new CharacterFollowCamera { camera = camera });
     }
 
     [Theory]
@@ -42,6 +43,21 @@ public sealed class ThrownCartFadeTests : CartSystemsFixture
         Assert.Equal(isSeeThrough ? Blending.Transparent : Blending.Opaque, renderer.Material.Blending);
         Assert.Equal(isSeeThrough, renderer.Tint.A < 1);
         Assert.Same(Material.Lit, _rider!.Material);
+    }
+
+    // Tumbling over, the cart turns its floor to a camera that trails low behind it, and the floor hides its rider.
+    [Fact]
+    public void ACartOnItsWayOverIsSeeThroughWhileItsFloorHidesItsRider()
+    {
+        var (_, body, renderer) = AddCart(Vector3.Zero, carriesPlayer: true);
+        var tilt = Rotations.Euler(0, 0, 40);
+        body.Transform.Rotation = tilt;
+        Tick();
+        Assert.Equal(Blending.Opaque, renderer.Material.Blending);
+
+        _lens.Transform.Position = tilt.Rotate(new Vector3(0, -4, -2));
+        Tick();
+        Assert.Equal(Blending.Transparent, renderer.Material.Blending);
     }
 
     [Fact]

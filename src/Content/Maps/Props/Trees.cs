@@ -20,8 +20,9 @@ public static class Trees
         .Build("Poplar"))
     {
         DistantMesh = Sketch(Paints.Cream).Lump(new(0, 4.5f, 0), new(1.5f, 3.4f, 1.5f), PoplarLeaves).Build(),
-    }.Solid(0.5f, 3, 0.5f).Screened(new(0, 4.8f, 0), new(2.2f, 5.6f, 2.2f));
+    }.Solid(0.5f, 3, 0.5f).Screened(new(0, 4.5f, 0), new(2.7f, 6.2f, 2.7f));
 
+    /// <summary>Its needles are covered tier by tier, as the lowest reach out furthest.</summary>
     public static readonly Prop Pine = new Prop(Trunk(1.8f, 0.34f, Paints.DarkWood)
         .Cone(new(0, 1.4f, 0), new(0, 4.9f, 0), 2.3f, Needles, 7)
         .Cone(new(0, 3.2f, 0), new(0, 6.4f, 0), 1.8f, Needles.Lighter(0.06f), 7)
@@ -31,7 +32,10 @@ public static class Trees
         DistantMesh = Sketch(Paints.DarkWood)
             .Lathe(default, [new(2.3f, 1.4f), new(0.8f, 4.2f), new(1.5f, 4), new(0, 7.9f)], Needles.Lighter(0.05f), 5)
             .Build(),
-    }.Solid(0.6f, 3, 0.6f).Screened(new(0, 4.7f, 0), new(2.6f, 5.4f, 2.6f));
+    }.Solid(0.6f, 3, 0.6f)
+        .Screened(new(0, 2.3f, 0), new(4.2f, 1.8f, 4.2f))
+        .Screened(new(0, 4.1f, 0), new(3.4f, 1.8f, 3.4f))
+        .Screened(new(0, 6.2f, 0), new(2.4f, 2.4f, 2.4f));
 
     public static readonly Prop Palm =
         new Prop(BuildPalm()).Solid(0.5f, 3, 0.5f).Screened(new(1.4f, 6.1f, 0), new(5.2f, 1.6f, 5.2f));
@@ -69,7 +73,7 @@ public static class Trees
         var distant = Sketch(Paints.DarkWood).Lump(new(0, 4.2f, 0), new(2.8f, 2.3f, 2.5f), leaves).Build();
         return new Prop(tree.Build("Tree")) { DistantMesh = distant }
             .Solid(0.6f, 3, 0.6f)
-            .Screened(new(0.1f, 4.3f, 0), new(4.8f, 3.6f, 3.8f));
+            .Screened(new(0.1f, 4.3f, 0), new(5.9f, 4.2f, 4.4f));
     }
 
     private static Prop FarBroadleaf(Color leaves) =>

@@ -24,10 +24,16 @@ public static class GameLayers
     public const int Water = 9;
 
     /// <summary>
-    /// Leaves, awnings and eaves: they stop nothing, and the follow camera keeps in front of them so that they never
-    /// hide the player.
+    /// Invisible margins round posts and boards, such as a station's gantry: they stop nothing, and keep the follow
+    /// camera off what they surround, which it passes in a few quick frames.
     /// </summary>
     public const int Sight = 10;
+
+    /// <summary>
+    /// Leaves, crowns, awnings, eaves and the boards of track signs, as big as they are drawn: they stop nothing, and
+    /// the follow camera comes in front of them at once, as they hide all that is behind them.
+    /// </summary>
+    public const int Cover = 11;
 
     public static LayerMask Characters => LayerMask.Of(Player, Bot);
 
@@ -46,5 +52,6 @@ public static class GameLayers
         layers.Ignore(Pet, Pet, Player, Physics, Cart);
         layers.Ignore(Water, Default, Obstacle, Player, Bot, Physics, Pet);
         layers.Ignore(Sight, Default, Ground, Rails, Player, Physics, Cart, Obstacle, Pet, Bot, Water, Sight);
+        layers.Ignore(Cover, Default, Ground, Rails, Player, Physics, Cart, Obstacle, Pet, Bot, Water, Sight, Cover);
     }
 }

@@ -8,8 +8,9 @@ using Trundle.Engine.Rendering;
 
 /// <summary>
 /// Lets the camera see through a thrown cart that would hide the player: the one that carries the player while it
-/// lies on its side or upside down, because it then covers its rider from every side, and any other while it lies
-/// between the camera and the player. The cart is solid again once it hides nobody, or is back on the rails.
+/// lies on its side or upside down, because it then covers its rider from every side, or while its body stands
+/// between the camera and its rider, as it tumbles; and any other while it lies between the camera and the player.
+/// The cart is solid again once it hides nobody, or is back on the rails.
 /// </summary>
 public sealed class ThrownCartFadeSystem : UpdateSystem
 {
@@ -42,6 +43,7 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
             var parts = cart.Get<Cart>();
             var isHiding = sight is (var eye, var player) && (player.IsWithin(cart.Get<SceneObjectComp>().Transform)
                 ? parts.rigidbody.Transform.Up.Y < UprightCosine
+                    || Crosses(eye, player.Position, parts.detachedCollider)
                 : Meets(eye, player.Position, parts.detachedCollider.Bounds));
             if (isHiding && !_faded.Has(cart))
                 Fade(cart);
@@ -107,6 +109,16 @@ public sealed class ThrownCartFadeSystem : UpdateSystem
             _seeThrough[material] = faded = material with { Blending = Blending.Transparent };
         return faded;
     }
+
+    /// <summary>
+    /// Whether the line from the camera to the rider passes through the cart's body as it is turned: a cart on its
+    /// way over, or seen from below its rim, covers the rider who sits above it.
+    /// </summary>
+    private static bool Crosses(Vector3 eye, Vector3 rider, Collider body) =>
+        body is BoxCollider box && Meets(
+            box.Transform.InverseTransformPoint(eye),
+            box.Transform.InverseTransformPoint(rider),
+            Bounds.Around(box.Centre, box.Size));
 
     /// <summary>Whether the line from one point to the other passes through the box.</summary>
     private static bool Meets(Vector3 from, Vector3 to, in Bounds box)

@@ -1,0 +1,157 @@
+namespace Features._TheGame.Specific.Rails;
+
+using Features._TheGame.Rails;
+using Features.Framework.Core;
+using Features.Gameplay.Character;
+using Trundle.Engine.Cameras;
+using Trundle.Engine.Rendering;
+using Trundle.Engine.Ui;
+
+/// <summary>
+/// A place for the reattach offer's button: the point of the HUD that it is centred on, and its offset. One where a
+/// phone has its touch controls is for keys and pads only.
+/// </summary>
+public readonly record struct ReattachSpot(Vector2 Anchor, Vector2 Position, bool IsForKeysOnly = false);
+
+/// <summary>
+/// Keeps the reattach offer's button off the thrown cart and its rider, which the camera keeps near the middle of
+/// the screen but may come up close to: the first of its spots that covers neither, and the same one for as long as
+/// it does; where every spot would, the one that covers least.
+/// </summary>
+public sealed class ReattachPlacement : SceneBehaviour
+{
+    /// <summary>In metres round what the camera follows, the rider's head or hips: their limbs and hat.</summary>
+    private const float RiderReach = 1.2f;
+
+    /// <summary>In window pixels kept clear round both.</summary>
+    private const float Slack = 16;
+
+    public required Widget holder;
+
+    /// <summary>The first is where the button stands unless it would cover them.</summary>
+    public required ReattachSpot[] spots;
+
+    private Query _offers = null!;
+    private Query _cameras = null!;
+    private int _spot;
+    private Entity _cart;
+    private MeshRenderer[] _drawn = [];
+    private FollowCamera? _camera;
+
+    protected override void OnWake()
+    {
+        _offers = Runtime.DefaultWorld.Query().With<DetachData>().Build();
+        _cameras = Runtime.DefaultWorld.Query().With<CharacterFollowCamera>().Build();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        var camera = _cameras.TryFirst(out var holder) ? holder.Get<CharacterFollowCamera>().camera : null;
+        if (camera == _camera)
+            return;
+
+        Unfollow();
+        _camera = camera;
+        if (_camera is not null)
+            _camera.Moved += Place;
+    }
+
+    protected override void OnDisabled() => Unfollow();
+
+    private void Unfollow()
+    {
+        if (_camera is not null)
+            _camera.Moved -= Place;
+        _camera = null;
+    }
+
+    /// <summary>Once the camera has moved, so that the button is placed by what this frame shows.</summary>
+    private void Place()
+    {
+        if (_camera is not { IsDestroyed: false, Lens: var lens } || !_offers.TryFirst(out var offer)
+            || offer.Get<DetachData>().Cart is not { IsAlive: true } cart || !cart.Has<Cart>())
+            return;
+
+        if (cart != _cart)
+            (_cart, _drawn) = (cart, [.. cart.Get<SceneObjectComp>().SceneObject.AllInChildren<MeshRenderer>()]);
+
+        // A seated rider is drawn with the cart; one thrown out of it lies round what the camera follows.
+        var seat = cart.Get<SceneObjectComp>().Transform;
+        var rider = _camera.FollowTarget is { Object.IsDestroyed: false } target && !target.IsWithin(seat)
+                ? OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity)
+                : default;
+        var cartArea = CartOnTheScreen(lens);
+        var riderArea = rider;
+        if (Covered(_spot, cartArea, riderArea) == 0)
+            return;
+
+        var (best, least) = (_spot, float.MaxValue);
+        for (var each = 0; each < spots.Length && least > 0; each++)
+        {
+            if (spots[each].IsForKeysOnly && Runtime.Platform.IsMobile)
+                continue;
+
+            var covered = Covered(each, cartArea, riderArea);
+            if (covered < least)
+                (best, least) = (each, covered);
+        }
+
+        PutAt(best);
+    }
+
+    /// <summary>How many square pixels of the two the button would cover at a spot.</summary>
+    private float Covered(int spot, Rect cart, Rect rider)
+    {
+        PutAt(spot);
+        var button = holder.ScreenArea;
+        return AreaOf(button.Intersect(cart)) + AreaOf(button.Intersect(rider));
+
+        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
+    }
+
+    private void PutAt(int spot)
+    {
+        _spot = spot;
+        holder.AnchorMin = holder.AnchorMax = spots[spot].Anchor;
+        holder.Position = spots[spot].Position;
+    }
+
+    private Rect CartOnTheScreen(SceneCamera lens)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in _drawn)
+        {
+            if (renderer.IsDestroyed || !renderer.IsRunning || renderer.Mesh is not { } mesh)
+                continue;
+
+            var area = OnTheScreen(lens, mesh.Bounds, renderer.Transform.LocalToWorld);
+            (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+        }
+
+        return max.X > min.X ? new Rect(min, max) : default;
+    }
+
+    /// <summary>
+    /// Where a box is drawn as it is turned, as the rectangle round its corners. One that reaches behind the lens, as
+    /// a cart does that the camera passes through or beside, is left out: no spot would keep clear of it.
+    /// </summary>
+    private Rect OnTheScreen(SceneCamera lens, in Bounds box, in Matrix4x4 toWorld)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var pixel = lens.WorldToScreen(Vector3.Transform(point, toWorld));
+            if (pixel.Z <= lens.NearClip)
+                return default;
+
+            var flat = new Vector2(pixel.X, pixel.Y);
+            (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
+        }
+
+        return new Rect(min, max).Grow(Slack);
+    }
+}
