@@ -29,6 +29,7 @@ internal sealed class VanishedWidgets(Clock clock)
         var added = _traces[_next];
         _next = (_next + 1) % Capacity;
         (added.Area, added.Frame, added.Time, added.Canvas) = (area, clock.FrameCount, clock.UnscaledTime, canvas);
+        added.ShownGoneAt = null;
         PathOf(widget, canvas, added.Path);
     }
 
@@ -49,15 +50,30 @@ internal sealed class VanishedWidgets(Clock clock)
     {
         foreach (var trace in _traces)
         {
-            if (trace.Canvas is not null && !IsFresh(trace))
+            if (trace.Canvas is null)
+                continue;
+            if (trace.ShownGoneAt is null && clock.FrameCount > trace.Frame)
+                trace.ShownGoneAt = clock.UnscaledTime;
+            if (!IsFresh(trace))
                 trace.Clear();
         }
     }
 
-    /// <remarks>A press in the frame after was made while the widget was still on the screen.</remarks>
-    private bool IsFresh(Trace trace) =>
-        trace.Canvas is not null
-        && (clock.FrameCount - trace.Frame <= 1 || clock.UnscaledTime - trace.Time < WidgetSystem.HoldBackSeconds);
+    /// <remarks>
+    /// A press in the frame after was made while the widget was still on the screen. A later one was made at the
+    /// earliest when the frame before began, which after a stall, such as a map load behind a closing ad, may be
+    /// long after the widget went but no time after the screen first showed it gone.
+    /// </remarks>
+    private bool IsFresh(Trace trace)
+    {
+        if (trace.Canvas is null)
+            return false;
+        if (clock.FrameCount - trace.Frame <= 1)
+            return true;
+
+        var earliestPress = clock.UnscaledTime - clock.UnscaledDeltaTime;
+        return earliestPress - (trace.ShownGoneAt ?? trace.Time) < WidgetSystem.HoldBackSeconds;
+    }
 
     private bool IsBeneath(Widget? target, Trace trace)
     {
@@ -111,11 +127,15 @@ internal sealed class VanishedWidgets(Clock clock)
 
         public Canvas? Canvas { get; set; }
 
+        /// <summary>When the first frame began that the screen showed without the widget.</summary>
+        public float? ShownGoneAt { get; set; }
+
         public List<(Transform Node, int Index)> Path { get; } = [];
 
         public void Clear()
         {
             Canvas = null;
+            ShownGoneAt = null;
             Path.Clear();
         }
     }

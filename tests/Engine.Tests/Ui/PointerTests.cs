@@ -152,6 +152,26 @@ public sealed class PointerTests : WidgetFixture
         Assert.Equal(0, _clicks);
     }
 
+    // A press made during a stall right after an overlay went is read a frame later still; one made once the screen
+    // has shown the overlay gone for a moment reaches what lay beneath.
+    [Theory]
+    [InlineData(new[] { 1 / 60f, 1f }, 0)]
+    [InlineData(new[] { 1 / 60f, 0.2f, 0.2f, 0.2f }, 1)]
+    public void APressDuringAStallAfterAnOverlayWentIsHeldBack(float[] framesBefore, int clicks)
+    {
+        AddButton(Canvas);
+        var overlay = Add(Canvas, Solid(1280, 720));
+
+        overlay.Object.SetActive(false);
+        Runtime.Input.MousePosition = Middle;
+        foreach (var seconds in framesBefore[..^1])
+            Runtime.Tick(seconds);
+        Runtime.Input[MouseButton.Left].Set(true);
+        Runtime.Tick(framesBefore[^1]);
+        Mouse(Middle, isDown: false);
+        Assert.Equal(clicks, _clicks);
+    }
+
     private static Widget Solid(float width, float height) =>
         new() { Size = new Vector2(width, height), IsHitTestable = true };
 
