@@ -1,5 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
+using System.Globalization;
 using Features._TheGame.Carts;
 using Features._TheGame.Rails;
 using Features._TheGame.RailsMaps;
@@ -32,6 +33,11 @@ public sealed class CrashesScenario : Scenario
 
     /// <summary>In metres a second: a cart slower than this, and its rider, lie still.</summary>
     private const float StillSpeed = 0.2f;
+
+    private const float KmHPerMetreASecond = 3.6f;
+
+    /// <summary>The gauge shows whole kilometres an hour of a speed read a frame apart.</summary>
+    private const float GaugeSlackKmH = 2;
 
     private const float CarefulSeconds = 240;
     private const float LongestFlatOutSeconds = 60;
@@ -119,10 +125,21 @@ public sealed class CrashesScenario : Scenario
         game.Wait(1);
         game.Screenshot(what.Replace(' ', '-'));
         game.Wait(WatchedAtRestSeconds - 1);
+        if (game.Player.IsAlive && cart.Has<Cart>() && game.Widget("Speed").Object.IsActiveInHierarchy)
+            ReadsTheSpeed(game, body, what, faults);
 
         Console.WriteLine(FormattableString.Invariant($"  {what}, thrown at {thrownAt:0}: {view.Faults}"));
         if (!view.IsSound)
             faults.Add(FormattableString.Invariant($"{what}, thrown at {thrownAt:0}: {view.Faults}"));
+    }
+
+    /// <summary>A gauge that still shows the speed of the throw on a cart lying still tells the player nothing.</summary>
+    private static void ReadsTheSpeed(GameDriver game, RigidBody body, string what, List<string> faults)
+    {
+        var shown = int.Parse(game.TextOf("SpeedValue"), CultureInfo.InvariantCulture);
+        var real = body.Velocity.Length() * KmHPerMetreASecond;
+        if (MathF.Abs(shown - real) > GaugeSlackKmH)
+            faults.Add(FormattableString.Invariant($"{what}: the gauge reads {shown} km/h on a cart at {real:0} km/h"));
     }
 
     private static bool IsStill(GameDriver game, RigidBody body) =>
