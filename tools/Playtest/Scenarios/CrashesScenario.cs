@@ -119,7 +119,7 @@ public sealed class CrashesScenario : Scenario
     private static int ThrowAtEachTrialPlace(GameDriver game, string map, List<string> faults)
     {
         var throws = 0;
-        foreach (var place in ValleyTrialPlaces)
+        foreach (var (trial, place) in ValleyTrialPlaces.Index())
         {
             game.Respawn();
             game.TakeCart(NearestStation(game, CastleLine.Station));
@@ -137,7 +137,7 @@ public sealed class CrashesScenario : Scenario
             }
 
             throws++;
-            Watch(game, cart, FormattableString.Invariant($"{map} throw near {place:0}"), faults);
+            Watch(game, cart, $"{map} trial throw {trial + 1}", faults);
         }
 
         return throws;
