@@ -60,6 +60,24 @@ public sealed class FollowCamera : SceneBehaviour
 
     private const int NoDetour = -1;
 
+    /// <summary>In metres from a post: nearer, one as slim as a gantry's fills a third of the lens or more.</summary>
+    private const float FillsWithin = 0.65f;
+
+    /// <summary>
+    /// A pass is planned only along a line that turned less than this in a frame, about 3 degrees: a view that swings
+    /// past a post is not a pass through it.
+    /// </summary>
+    private const float SteadyCosine = 0.9986f;
+
+    /// <summary>A pass is planned this many of its frames ahead.</summary>
+    private const int PassPlanSteps = 4;
+
+    /// <summary>
+    /// In metres: a pass through a post may take a step this long, rather than show the post filling the lens in two
+    /// frames running.
+    /// </summary>
+    private const float LongestPassStep = 0.95f;
+
     /// <summary>Ways round a view blocked at the target, in degrees of pitch and yaw, nearest first.</summary>
     private static readonly Vector2[] Detours =
         [new(20, 0), new(40, 0), new(60, 0), new(20, 45), new(20, -45), new(20, 90), new(20, -90), new(20, 135),
@@ -74,6 +92,7 @@ public sealed class FollowCamera : SceneBehaviour
     private float _clearSeconds;
     private int _detour = NoDetour;
     private Collider? _blocker;
+    private Vector3 _lastDirection;
 
     public required SceneCamera Lens { get; init; }
 
@@ -98,6 +117,8 @@ public sealed class FollowCamera : SceneBehaviour
     /// comes in front of one at once, as of a wall, and never looks past it.
     /// </summary>
     public LayerMask Covers { get; init; }
+
+    private LayerMask Solids => new(Obstacles.Bits & ~Margins.Bits);
 
     /// <summary>Raised once the camera has moved in a frame, for what is placed by where things are seen.</summary>
     public event Action? Moved;
@@ -186,6 +207,8 @@ public sealed class FollowCamera : SceneBehaviour
             return wanted;
 
         var (direction, pulledInBefore) = ((wanted - target) / distance, _pulledIn);
+        var isSteady = Vector3.Dot(direction, _lastDirection) >= SteadyCosine;
+        _lastDirection = direction;
         var free = FreeDistance(target, direction, distance, out var obstacle);
         if (free < LookPastWithin && obstacle is not null && IsPost(obstacle, direction)
             && obstacle.Bounds.Min.Y <= target.Y
@@ -199,8 +222,9 @@ public sealed class FollowCamera : SceneBehaviour
             BackOut(blocked, distance, deltaTime);
 
         // A margin, however wide, only keeps the lens off what it surrounds: in front of it in a few quick frames.
+        var lens = target + direction * (distance - pulledInBefore);
         if (obstacle is not null && Margins.Contains(obstacle.Object.Layer))
-            _pulledIn = MathF.Min(_pulledIn, pulledInBefore + (PastAPostSpeed * deltaTime));
+            _pulledIn = MathF.Min(_pulledIn, SteppedIn());
 
         var reach = MathF.Max(distance - _pulledIn, NearestDistance);
         if (AgainstWhat(target + direction * reach, -direction) is { } against)
@@ -209,14 +233,60 @@ public sealed class FollowCamera : SceneBehaviour
             // slow pass would show it filling the screen.
             var isPost = IsPost(against, direction);
             if (reach > free)
-                _pulledIn = isPost ? MathF.Min(blocked, pulledInBefore + (PastAPostSpeed * deltaTime)) : blocked;
+                _pulledIn = isPost ? MathF.Min(blocked, SteppedIn()) : blocked;
             else if (isPost)
-                _pulledIn = MathF.Max(blocked, MathF.Min(_pulledIn, pulledInBefore - (PastAPostSpeed * deltaTime)));
+                _pulledIn = MathF.Max(blocked, MathF.Min(_pulledIn, SteppedOut()));
             if (reach > free || isPost)
                 (_pullSpeed, reach) = (0, MathF.Max(distance - _pulledIn, NearestDistance));
         }
 
         return target + direction * reach;
+
+        float SteppedIn() => pulledInBefore + PassStep(lens, -direction, isComingIn: true, isSteady, deltaTime);
+
+        float SteppedOut() => pulledInBefore - PassStep(lens, direction, isComingIn: false, isSteady, deltaTime);
+    }
+
+    /// <summary>
+    /// How far the lens goes this frame on its way through a margin or past a post: at most
+    /// <see cref="PastAPostSpeed"/> until the next post on its way, whose last frames it plans so that the post fills
+    /// the lens in one of them at most.
+    /// </summary>
+    private float PassStep(Vector3 lens, Vector3 way, bool isComingIn, bool isSteady, float deltaTime)
+    {
+        var (physics, step) = (Runtime.Physics, PastAPostSpeed * deltaTime);
+        if (step <= 0 || !isSteady)
+            return step;
+
+        // Backing out, the post is behind the lens until it is reached; then whole steps carry the lens out past it.
+        if (!isComingIn)
+        {
+            return physics.SphereCast(lens, Clearance, way, PassPlanSteps * step, out var behind, Solids)
+                && IsSlim(behind.Collider, way) && behind.Distance > NearestDistance
+                ? behind.Distance / MathF.Ceiling(behind.Distance / step)
+                : step;
+        }
+
+        // Coming in through a post or close by it, the frame before the one that lands past it must lie farther back
+        // than where the post would fill the lens, so the last two steps together span all that.
+        var post = physics.OverlapSphere(lens, FillsWithin, _touching, Solids) > 0 ? _touching[0]
+            : physics.SphereCast(lens, FillsWithin, way, PassPlanSteps * step, out var ahead, Solids) ? ahead.Collider
+            : null;
+        if (post is null || !IsSlim(post, way))
+            return step;
+        if (post.Bounds.Grown(FillsWithin).Crossing(lens, way) is not { } crossing)
+            return step;
+
+        var (through, filling) = (crossing.Exit, crossing.Exit - crossing.Enter);
+        if (filling > 2 * LongestPassStep)
+            return through / MathF.Ceiling(through / step);
+
+        // Within two long steps of being through, it takes them; from farther, it steps to where they start.
+        if (through < filling)
+            return through / MathF.Ceiling(through / LongestPassStep);
+        if (through <= 2 * LongestPassStep)
+            return through / 2;
+        return through - MathF.Max(through - step, (filling + (2 * LongestPassStep)) / 2);
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ public sealed class FollowCameraTests : IDisposable
 {
     private const int WallLayer = 1;
     private const int LeavesLayer = 2;
+    private const int MarginLayer = 3;
     private const float Frame = 1 / 60f;
 
     private readonly Runtime _runtime = new();
@@ -20,8 +21,9 @@ public sealed class FollowCameraTests : IDisposable
         _camera = holder.Add(new FollowCamera
         {
             Lens = holder.Add<SceneCamera>(),
-            Obstacles = LayerMask.Of(WallLayer, LeavesLayer),
+            Obstacles = LayerMask.Of(WallLayer, LeavesLayer, MarginLayer),
             Covers = LayerMask.Of(LeavesLayer),
+            Margins = LayerMask.Of(MarginLayer),
             FollowTarget = _target,
         });
     }
@@ -121,6 +123,40 @@ public sealed class FollowCameraTests : IDisposable
         var steps = eyes.Zip(eyes.Skip(1), (from, to) => to - from).ToList();
         Assert.InRange(steps.Max(), 0, largestStepSeen);
         Assert.True(steps.Count(step => step > 0.01f) >= 5, "It glides over several frames.");
+    }
+
+    // A station's post stands in a margin wider than itself, so the pass through the margin may reach the post at
+    // any point of a frame's step.
+    [Theory]
+    [InlineData(-2.6f)]
+    [InlineData(-2.8f)]
+    [InlineData(-3.0f)]
+    [InlineData(-3.2f)]
+    [InlineData(-3.4f)]
+    [InlineData(-3.6f)]
+    public void ThroughAPostsMarginThePostFillsTheLensInOneFrameAtMost(float postZ)
+    {
+        const float postHalf = 0.2f;
+        const float marginWidth = 2.2f;
+        const float fillingWithin = 0.6f;
+        const float largestStepSeen = 1;
+        (_camera.Orbit.Radius, _camera.Orbit.Vertical.Value) = (6.6f, 0);
+        _runtime.Tick(Frame);
+        AddBox(new Vector3(0, 0, postZ), new Vector3(2 * postHalf, 8, 2 * postHalf), WallLayer);
+        AddBox(new Vector3(0, 0, postZ), new Vector3(marginWidth, 8, marginWidth), MarginLayer);
+
+        var eyes = new List<float>();
+        for (var i = 0; i < 90; i++)
+        {
+            _runtime.Tick(Frame);
+            eyes.Add(Eye.Z);
+        }
+
+        var filled = eyes.Count(z => z > postZ - postHalf - fillingWithin && z < postZ + postHalf);
+        Assert.True(filled <= 1, string.Join(" ", eyes.Select(z => z.ToString("0.00"))));
+        Assert.InRange(eyes[^1], postZ + postHalf, 0);
+        var steps = eyes.Zip(eyes.Skip(1), (from, to) => MathF.Abs(to - from)).ToList();
+        Assert.InRange(steps.Max(), 0, largestStepSeen);
     }
 
     // In front of a post just behind the target there is no room but the target's head.

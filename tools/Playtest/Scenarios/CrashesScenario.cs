@@ -1,5 +1,6 @@
 namespace Trundle.Playtest.Scenarios;
 
+using System.Globalization;
 using Features._TheGame.Carts;
 using Features._TheGame.Rails;
 using Features._TheGame.RailsMaps;
@@ -33,6 +34,18 @@ public sealed class CrashesScenario : Scenario
     /// <summary>In metres a second: a cart slower than this, and its rider, lie still.</summary>
     private const float StillSpeed = 0.2f;
 
+    private const float KmHPerMetreASecond = 3.6f;
+
+    /// <summary>In metres: the throttle goes down this near a trial's place, and a throw this near it counts.</summary>
+    private const float ApproachMetres = 30;
+
+    private const float ThrownNearMetres = 40;
+
+    private static readonly Vector3[] ValleyTrialPlaces = [new(-169, 7, 532), new(-134, 7, 463), new(271, 11, 415)];
+
+    /// <summary>The gauge shows whole kilometres an hour of a speed read a frame apart.</summary>
+    private const float GaugeSlackKmH = 2;
+
     private const float CarefulSeconds = 240;
     private const float LongestFlatOutSeconds = 60;
     private const float LongestTumbleSeconds = 20;
@@ -50,6 +63,8 @@ public sealed class CrashesScenario : Scenario
                 GoTo(game, map);
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
             throws += ThrowOnEachBend(game, map.id, FirstStation(map.sceneName), faults);
+            if (map.sceneName == "Valley")
+                throws += ThrowAtEachTrialPlace(game, map.id, faults);
         }
 
         Expect.That(throws >= ThrowsOnEachMap * 2, $"carts are thrown at several bends, but only {throws} were");
@@ -97,6 +112,37 @@ public sealed class CrashesScenario : Scenario
         return throws;
     }
 
+    /// <summary>
+    /// From the station of the last checkpoint, carefully to near each place and then at full throttle, where a trial
+    /// with throws spaced farther apart found a rider hidden by a conifer or terrain, or the lens in their head.
+    /// </summary>
+    private static int ThrowAtEachTrialPlace(GameDriver game, string map, List<string> faults)
+    {
+        var throws = 0;
+        foreach (var (trial, place) in ValleyTrialPlaces.Index())
+        {
+            game.Respawn();
+            game.TakeCart(NearestStation(game, CastleLine.Station));
+            new Autopilot(game).TryDriveUntil(
+                () => Vector3.Distance(game.PlayerPosition, place) < ApproachMetres || IsRideOver(game),
+                CarefulSeconds);
+            var cart = game.Cart;
+            game.Throttle(1);
+            var isThrown = game.TryWaitUntil(() => !game.IsOnRails || IsRideOver(game), LongestFlatOutSeconds);
+            game.Throttle(0);
+            if (!isThrown || game.IsOnRails || Vector3.Distance(game.PlayerPosition, place) > ThrownNearMetres)
+            {
+                faults.Add(FormattableString.Invariant($"{map}: no cart was thrown near {place:0}"));
+                continue;
+            }
+
+            throws++;
+            Watch(game, cart, $"{map} trial throw {trial + 1}", faults);
+        }
+
+        return throws;
+    }
+
     /// <summary>Brakes to the signs for some metres of track.</summary>
     private static void DriveCarefully(GameDriver game, Odometer odometer, float metres)
     {
@@ -119,10 +165,21 @@ public sealed class CrashesScenario : Scenario
         game.Wait(1);
         game.Screenshot(what.Replace(' ', '-'));
         game.Wait(WatchedAtRestSeconds - 1);
+        if (game.Player.IsAlive && cart.Has<Cart>() && game.Widget("Speed").Object.IsActiveInHierarchy)
+            ReadsTheSpeed(game, body, what, faults);
 
         Console.WriteLine(FormattableString.Invariant($"  {what}, thrown at {thrownAt:0}: {view.Faults}"));
         if (!view.IsSound)
             faults.Add(FormattableString.Invariant($"{what}, thrown at {thrownAt:0}: {view.Faults}"));
+    }
+
+    /// <summary>A gauge that still shows the speed of the throw on a cart lying still tells the player nothing.</summary>
+    private static void ReadsTheSpeed(GameDriver game, RigidBody body, string what, List<string> faults)
+    {
+        var shown = int.Parse(game.TextOf("SpeedValue"), CultureInfo.InvariantCulture);
+        var real = body.Velocity.Length() * KmHPerMetreASecond;
+        if (MathF.Abs(shown - real) > GaugeSlackKmH)
+            faults.Add(FormattableString.Invariant($"{what}: the gauge reads {shown} km/h on a cart at {real:0} km/h"));
     }
 
     private static bool IsStill(GameDriver game, RigidBody body) =>
