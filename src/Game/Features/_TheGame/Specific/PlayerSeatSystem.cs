@@ -2,8 +2,8 @@ namespace Features._TheGame.Specific;
 
 using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
-using Features._TheGame.Rails;
 using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Framework.Physics;
