@@ -61,24 +61,29 @@ public sealed class PlayerSeatTests : CartSystemsFixture
 
     /// <summary>
     /// Out of a cart at rest, as at a line's end, a rider steps down beside it on the left, where the way on leaves
-    /// past the buffer, or on the right where a wall is on the left; out of a moving cart, or with walls on both
-    /// sides, over the head as before.
+    /// past the buffer, or on the right where a wall is on the left or a post stands where they would; out of a
+    /// moving cart, or with walls on both sides, over the head as before.
     /// </summary>
     [Theory]
-    [InlineData(0f, false, false, -1.9f, -1f)]
-    [InlineData(0.2f, true, false, 1.9f, -1f)]
-    [InlineData(0f, true, true, 0f, 2f)]
-    [InlineData(5f, false, false, 0f, 2f)]
-    public void ARiderStepsOutBesideACartAtRest(float speed, bool isWalledLeft, bool isWalledRight, float x, float y)
+    [InlineData(0f, "", -1.9f, -1f)]
+    [InlineData(0.2f, "wall left", 1.9f, -1f)]
+    [InlineData(0f, "post left", 1.9f, -1f)]
+    [InlineData(0f, "wall left, wall right", 0f, 2f)]
+    [InlineData(5f, "", 0f, 2f)]
+    public void ARiderStepsOutBesideACartAtRest(float speed, string solids, float x, float y)
     {
         _seat.Add(new AttachedToRails { currentSpeed = speed });
         SitDown();
         var seatedAt = _motor.Position;
         Box(seatedAt - Vector3.UnitY, new Vector3(10, 0.1f, 10));
-        if (isWalledLeft)
-            Box(seatedAt - Vector3.UnitX, new Vector3(0.2f, 4, 4));
-        if (isWalledRight)
-            Box(seatedAt + Vector3.UnitX, new Vector3(0.2f, 4, 4));
+        foreach (var solid in solids.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            var side = solid.EndsWith("left") ? -Vector3.UnitX : Vector3.UnitX;
+            if (solid.StartsWith("wall"))
+                Box(seatedAt + side, new Vector3(0.2f, 4, 4));
+            else
+                Box(seatedAt + side * 1.9f + Vector3.UnitZ * 0.25f, new Vector3(0.1f, 4, 0.1f));
+        }
 
         JumpOut();
         Tick(0.25f);

@@ -28,11 +28,19 @@ public sealed class PlayerSeatSystem : UpdateSystem
     /// <summary>From the seat's middle: clear of a cart's side and of a buffer's bed, struts and bumpers.</summary>
     private const float StepAsideMetres = 1.9f;
 
-    /// <summary>Over the seat, where a look along the cart's side starts: above its rim, below the rider's head.</summary>
+    /// <summary>Over the seat, where a look along the cart's side starts: above its rim, below the head.</summary>
     private const float SideLookLiftMetres = 1.2f;
 
-    /// <summary>Below the seat: further down than this there is no ground to step out onto, as beside a bridge.</summary>
+    /// <summary>Below the seat: further down there is no ground to step out onto, as beside a bridge.</summary>
     private const float StepDownMetres = 3;
+
+    /// <summary>Round a walker's legs and head, the room that must be free of solids where one steps out.</summary>
+    private const float StandingRadius = 0.3f;
+
+    private const float LegsLiftMetres = 0.1f;
+    private const float HeadHeightMetres = 1.5f;
+
+    private static readonly Collider[] Crowding = new Collider[1];
 
     private Query _justSeated = null!;
     private Query _leaving = null!;
@@ -189,7 +197,9 @@ public sealed class PlayerSeatSystem : UpdateSystem
     private static bool IsAtRest(Entity seat) =>
         seat.Has<AttachedToRails>() && MathF.Abs(seat.Get<AttachedToRails>().currentSpeed) < AtRestSpeed;
 
-    /// <summary>Ground beside the seat that nothing solid walls off from it; null where there is none.</summary>
+    /// <summary>
+    /// Ground beside the seat that nothing solid walls off from it, with room to stand; null where there is none.
+    /// </summary>
     private static Vector3? BesideOf(Transform rider, float side, LayerMask solids)
     {
         var physics = Runtime.Current.Physics;
@@ -207,7 +217,11 @@ public sealed class PlayerSeatSystem : UpdateSystem
         if (!physics.Raycast(over, -Vector3.UnitY, depth, out var ground, solids))
             return null;
 
-        return ground.Point;
+        var legs = ground.Point + Vector3.UnitY * (StandingRadius + LegsLiftMetres);
+        var head = ground.Point + Vector3.UnitY * HeadHeightMetres;
+        var isRoomy = physics.OverlapSphere(legs, StandingRadius, Crowding, solids) == 0
+            && physics.OverlapSphere(head, StandingRadius, Crowding, solids) == 0;
+        return isRoomy ? ground.Point : null;
     }
 
     private static async Task EnableCharacterMovementAsync(Entity character, CharacterMotor motor, Vector3 target)
