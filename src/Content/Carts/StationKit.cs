@@ -39,6 +39,8 @@ public static class StationKit
 
     private const float PostScreenWidth = 2.2f;
 
+    /// <summary>The beam, the boards and the roof above the gantry's posts.</summary>
+    private const float BoardHeight = 2;
 
     private static readonly Vector3 PlatformSize = new(PlatformWidth, PlatformDepth, PlatformLength);
     private static readonly Vector3 PostSize = new(0.4f, GantryHeight, 0.4f);
@@ -46,11 +48,7 @@ public static class StationKit
 
     /// <summary>Taller than the footing, so that a walker pressed against a post cannot climb onto it.</summary>
     private static readonly Vector3 FootingBarrier = FootingSize with { Y = 2 };
-
-    /// <summary>The name boards and the roof over them, between the posts; the beam beside them is slim.</summary>
-    private static readonly Vector3 BoardsCentre = new(0, GantryHeight + 0.35f, GantryZ);
-
-    private static readonly Vector3 BoardsSize = new(5.8f, 2.1f, 1.5f);
+    private static readonly Vector3 BoardSize = new(GantryX * 2 + 1, BoardHeight, 1.5f);
 
     /// <summary>On the inner face of each post, above the follow camera, rather than on a pole in the way.</summary>
     private static readonly Vector3 LampAt = new(GantryX - 0.36f, 3, GantryZ);
@@ -58,9 +56,9 @@ public static class StationKit
     private static readonly Vector3 LampSize = new(2 * LampRadius);
 
     /// <summary>
-    /// The follow camera keeps this much further from the posts and lamps, so that neither comes up to the lens and
-    /// fills the screen. It is less than a walker's radius, so that nobody stands inside it, where the camera would
-    /// not see it.
+    /// The follow camera keeps this much further from the posts, lamps and boards, as from a tree's leaves, so that
+    /// none of them comes up to the lens and fills the screen. It is less than a walker's radius, so that nobody
+    /// stands inside it, where the camera would not see it.
     /// </summary>
     private static readonly Vector3 ScreenMargin = new(0.6f, 0.6f, 0.6f);
 
@@ -93,8 +91,7 @@ public static class StationKit
             AddScreen(LampAt with { X = side * LampAt.X }, LampSize + ScreenMargin);
         }
 
-        // The boards hide all behind them, so the camera comes in front of them at once rather than glide through.
-        map.AddCover(point.Transform.TransformPoint(BoardsCentre), BoardsSize, rotation);
+        AddScreen(new(0, GantryHeight + BoardHeight / 2, GantryZ), BoardSize + ScreenMargin);
 
         AddSolid(Deck.Centre, Deck.Size);
         map.LetBotsWalk(position);

@@ -25,6 +25,8 @@ public sealed class SignCoverTests
     /// <summary>The share of a face's width and height, from its edges, where the corners are probed.</summary>
     private const float CornerInset = 0.1f;
 
+    private const string GantryBoard = "NameBoard";
+
     public static TheoryData<string, Action<SceneObject>> Maps => new()
     {
         { "Valley", ValleyMap.Build },
@@ -75,10 +77,13 @@ public sealed class SignCoverTests
         new(1 - CornerInset, 1 - CornerInset),
     ];
 
-    /// <summary>Not a label that turns to the camera, and wide enough to stay in the view.</summary>
+    /// <summary>
+    /// Not a label that turns to the camera, and wide enough to stay in the view. A station's gantry is left out: the
+    /// camera passes through the margin round its boards and posts as it follows a walker in under them, smoothly.
+    /// </summary>
     private static bool IsBoard(WorldCanvas face)
     {
-        if (face.Object.Behaviours.OfType<LookAtCameraProvider>().Any())
+        if (face.Object.Behaviours.OfType<LookAtCameraProvider>().Any() || face.Object.Name == GantryBoard)
             return false;
 
         var corners = (Vector3.Transform(new Vector3(face.Area.Min, 0), face.CanvasToWorld),
