@@ -6,7 +6,6 @@ using Features._TheGame.Tutorial;
 using Trundle.Content.Maps.Valley;
 using Trundle.Content.Maps.Valley.MainLine;
 using Trundle.Engine.Characters;
-using Trundle.Engine.Input;
 using Trundle.Engine.Rendering;
 using Trundle.Services;
 
@@ -27,11 +26,6 @@ public sealed class TutorialScenario : Scenario
 
     /// <summary>Long enough for a bot or an interstitial to have come, if nothing held them back.</summary>
     private const float DawdleSeconds = 20;
-
-    /// <summary>From where a rider gets out at the line's end, the forward key alone leads this far on.</summary>
-    private const float PastTheBufferMetres = 6;
-
-    private const float PastTheBufferSeconds = 5;
 
     private static readonly string[] Steps =
     [
@@ -116,11 +110,7 @@ public sealed class TutorialScenario : Scenario
     {
         var jumps = 0;
         game.Stepped += CountJumps;
-        var landing = game.PlayerPosition;
-        game.Hold(Key.W);
-        game.WaitUntil(() => game.DistanceTo(landing) >= PastTheBufferMetres, "the forward key leads on past the "
-            + "buffer", PastTheBufferSeconds);
-        game.Release(Key.W);
+        newcomer.WalkOnPastTheBuffer();
         newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
         game.Stepped -= CountJumps;
         Expect.Equal(0, jumps, "the jumps on the way");
