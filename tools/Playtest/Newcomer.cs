@@ -18,11 +18,6 @@ public sealed class Newcomer(GameDriver game)
     /// <summary>How far ahead along a sign's way a walker aims, in metres.</summary>
     private const float LeadMetres = 3;
 
-    /// <summary>From where a rider gets out at the line's end, the forward key alone leads this far on.</summary>
-    private const float PastTheBufferMetres = 6;
-
-    private const float PastTheBufferSeconds = 5;
-
     private Vector2? _stickOrigin;
 
     private bool HasTouch => game.Launch.Touch;
@@ -35,7 +30,6 @@ public sealed class Newcomer(GameDriver game)
         TakeTheCart();
         RideToTheLobby();
         JumpOut();
-        WalkOnPastTheBuffer();
     }
 
     public void LookAround() => Obey("LookTutor", () =>
@@ -169,16 +163,6 @@ public sealed class Newcomer(GameDriver game)
         });
         game.WaitForPlayer();
         Expect.That(game.Resolve<TutorialState>().Finished, "the tutorial is finished");
-    }
-
-    /// <summary>Holds the forward key from where the rider got out at the line's end, as a new player does.</summary>
-    public void WalkOnPastTheBuffer()
-    {
-        var landing = game.PlayerPosition;
-        game.Hold(Key.W);
-        game.WaitUntil(() => game.DistanceTo(landing) >= PastTheBufferMetres, "the forward key leads on past the "
-            + "buffer", PastTheBufferSeconds);
-        game.Release(Key.W);
     }
 
     private void Obey(string lesson, Action act)

@@ -110,7 +110,7 @@ public sealed class TutorialScenario : Scenario
     {
         var jumps = 0;
         game.Stepped += CountJumps;
-        newcomer.WalkOnPastTheBuffer();
+        game.WalkOnPastTheBuffer();
         newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
         game.Stepped -= CountJumps;
         Expect.Equal(0, jumps, "the jumps on the way");
