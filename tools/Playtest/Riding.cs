@@ -15,6 +15,11 @@ public static class Riding
 
     private const float KeyLagFrames = 1.5f;
 
+    /// <summary>From where a rider gets out at a line's end, the forward key alone leads this far on.</summary>
+    private const float PastTheBufferMetres = 6;
+
+    private const float PastTheBufferSeconds = 5;
+
     /// <summary>Beside a station's track and behind it, where the line may end in a buffer.</summary>
     private static readonly Vector3 RoundTheBuffer = new(2.4f, 0, -8);
 
@@ -80,6 +85,19 @@ public static class Riding
             game.Throttle(0);
             game.Press(Key.Space);
             game.WaitUntil(() => game.Cart.IsEmpty && game.PlayerMotor.IsGrounded, "the player stands outside");
+        }
+
+        /// <summary>
+        /// Holds the forward key from where the rider got out at a line's end, as a new player does, on past the
+        /// buffer and the cart, which may not have gone yet.
+        /// </summary>
+        public void WalkOnPastTheBuffer()
+        {
+            var landing = game.PlayerPosition;
+            game.Hold(Key.W);
+            game.WaitUntil(() => game.DistanceTo(landing) >= PastTheBufferMetres, "the forward key leads on past the "
+                + "buffer", PastTheBufferSeconds);
+            game.Release(Key.W);
         }
 
         /// <summary>Holds the forward key for 1, the back key for -1, and neither for 0.</summary>

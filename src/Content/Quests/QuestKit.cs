@@ -22,6 +22,9 @@ public static class QuestKit
     private const float BoardDepth = 0.5f;
     private const float TriggerDepth = 2;
 
+    private static readonly Vector3 BoardCentre = new(0, Height + BoardHeight / 2, 0);
+    private static readonly Vector3 BoardSize = new(HalfWidth * 2 + 0.7f, BoardHeight, BoardDepth);
+
     public static SceneObject AddQuestStart(this MapBuilder map, string timerId, TrackPose pose) => map.AddGate(
         new TimerTrigger { Id = timerId, Mode = TimerTriggerMode.Start },
         pose,
@@ -53,6 +56,7 @@ public static class QuestKit
 
         var ground = map.GroundHeight(position.X, position.Z, position.Y) ?? MapBuilder.WaterLevel;
         map.AddScenery(Arch(color, footing: position.Y - ground + 1), position, yaw);
+        map.AddCover(gate.Transform.TransformPoint(BoardCentre), BoardSize, gate.Transform.Rotation);
         foreach (var side in (float[])[0, 180])
         {
             var centre = new Vector3(0, Height + BoardHeight / 2, -BoardDepth / 2 - 0.05f);
@@ -95,7 +99,7 @@ public static class QuestKit
                 side.Box(centre, new(0.55f, Height / 8, 0.55f), level % 2 == 0 ? Paints.White : color);
             }
         })
-        .BevelBox(new(0, Height + BoardHeight / 2, 0), new(HalfWidth * 2 + 0.7f, BoardHeight, BoardDepth), 0.1f, color)
+        .BevelBox(BoardCentre, BoardSize, 0.1f, color)
         .BevelBox(new(0, Height, 0), new(HalfWidth * 2 + 1, 0.2f, 0.7f), 0.06f, Paints.White)
         .BevelBox(new(0, Height + BoardHeight, 0), new(HalfWidth * 2 + 1, 0.2f, 0.7f), 0.06f, Paints.White)
         .Build("QuestGate");

@@ -27,8 +27,10 @@ internal static class SwitchSelectors
         var rails = site.Track.PoseOn(trunk, trunk.Length - BeforeFork);
         var back = rails.Upright.Offset(Right, Height);
         site.AddPost(rails, Right, Height, 0.26f);
+        var board = new Vector3(Side + 0.2f, Side + 0.2f, 0.34f);
         using (site.Model.At(back.Position, back.Rotation))
-            site.Model.BevelBox(Vector3.Zero, new Vector3(Side + 0.2f, Side + 0.2f, 0.34f), 0.1f, TrackPaints.Ink);
+            site.Model.BevelBox(Vector3.Zero, board, 0.1f, TrackPaints.Ink);
+        site.AddCover(back, board);
 
         var face = back.Offset(forward: -0.22f);
         var selector = site.Root.AddChild($"{forkName} selector", face.Position, face.Rotation);

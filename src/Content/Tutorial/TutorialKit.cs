@@ -19,9 +19,6 @@ public static class TutorialKit
     private static readonly Vector3 LegSize = new(0.24f, BoardHeight + 1, 0.24f);
     private static readonly Vector3 LegAt = new(1.4f, BoardHeight / 2, 0.2f);
 
-    /// <summary>As round a station's gantry: the camera keeps this much further from the board.</summary>
-    private static readonly Vector3 ScreenMargin = new(0.6f, 0.6f, 0.6f);
-
     private static readonly Mesh NoticeBoard = new MeshBuilder()
         .BevelBox(new(0, BoardHeight, 0), BoardSize, 0.06f, Paints.DarkWood)
         .Mirrored(side => side.Box(LegAt, LegSize, Paints.Wood))
@@ -59,7 +56,7 @@ public static class TutorialKit
         var rotation = Rotations.Yaw(yaw);
         foreach (var side in (float[])[-1, 1])
             map.AddBarrier(position + rotation.Rotate(LegAt with { X = side * LegAt.X }), LegSize, rotation);
-        map.AddScreen(position + rotation.Rotate(Vector3.UnitY * BoardHeight), BoardSize + ScreenMargin, rotation);
+        map.AddCover(position + rotation.Rotate(Vector3.UnitY * BoardHeight), BoardSize, rotation);
         map.KeepClear(position, 5);
         var face = map.Place(name, position, yaw).WorldSign("Face", new(0, BoardHeight, -0.12f), NoticeSize);
         return face.Plate("Plate", color, radius: 14);

@@ -28,10 +28,10 @@ public static class Signboards
         var board = parent.AddChild("Signboard", position);
         board.Add(new MeshRenderer { Mesh = Board, Tint = Paints.DarkWood });
 
-        // Walkers pass under and beside boards freely, but the camera keeps in front of one rather than behind it.
-        var screen = board.AddChild("Screen");
-        screen.Layer = GameLayers.Sight;
-        screen.Add(new BoxCollider { Size = new Vector3(BoardMetres, Thickness) });
+        // Walkers pass under and beside boards freely, but the camera comes in front of one rather than look through it.
+        var cover = board.AddChild("Cover");
+        cover.Layer = GameLayers.Cover;
+        cover.Add(new BoxCollider { Size = new Vector3(BoardMetres, Thickness) });
         foreach (var yaw in isTwoFaced ? (float[])[0, 180] : [0])
         {
             var face = board.AddChild("Face", localRotation: Rotations.Yaw(yaw))

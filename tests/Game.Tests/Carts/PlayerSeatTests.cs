@@ -1,6 +1,7 @@
 namespace Trundle.Game.Tests.Carts;
 
 using Features._TheGame.Player;
+using Features._TheGame.Rails;
 using Features._TheGame.Specific;
 using Features.Framework.Core;
 using Features.Framework.Input;
@@ -58,6 +59,38 @@ public sealed class PlayerSeatTests : CartSystemsFixture
         Assert.Equal(seatedAt.Y + 2, _motor.Position.Y, 0.01f);
     }
 
+    /// <summary>
+    /// Out of a cart at rest, as at a line's end, a rider steps down beside it on the left, where the way on leaves
+    /// past the buffer, or on the right where a wall is on the left or a post stands where they would; out of a
+    /// moving cart, or with walls on both sides, over the head as before.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, "", -1.9f, -1f)]
+    [InlineData(0.2f, "wall left", 1.9f, -1f)]
+    [InlineData(0f, "post left", 1.9f, -1f)]
+    [InlineData(0f, "wall left, wall right", 0f, 2f)]
+    [InlineData(5f, "", 0f, 2f)]
+    public void ARiderStepsOutBesideACartAtRest(float speed, string solids, float x, float y)
+    {
+        _seat.Add(new AttachedToRails { currentSpeed = speed });
+        SitDown();
+        var seatedAt = _motor.Position;
+        Box(seatedAt - Vector3.UnitY, new Vector3(10, 0.1f, 10));
+        foreach (var solid in solids.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+        {
+            var side = solid.EndsWith("left") ? -Vector3.UnitX : Vector3.UnitX;
+            if (solid.StartsWith("wall"))
+                Box(seatedAt + side, new Vector3(0.2f, 4, 4));
+            else
+                Box(seatedAt + side * 1.9f + Vector3.UnitZ * 0.25f, new Vector3(0.1f, 4, 0.1f));
+        }
+
+        JumpOut();
+        Tick(0.25f);
+
+        Assert.Equal(0, Vector3.Distance(seatedAt + new Vector3(x, y, 0), _motor.Position), 0.06f);
+    }
+
     [Fact]
     public void ARiderWhoSitsDownAgainAtOnceDoesNotStartWalking()
     {
@@ -102,6 +135,9 @@ public sealed class PlayerSeatTests : CartSystemsFixture
 
         Assert.All(ragdolls, ragdoll => Assert.Equal(standsUp, ragdoll.Has<DeactivateRagdollSelfRequest>()));
     }
+
+    private static void Box(Vector3 centre, Vector3 size) =>
+        new SceneObject("Solid") { Transform = { Position = centre } }.Add(new BoxCollider { Size = size });
 
     private void SitDown()
     {

@@ -12,7 +12,8 @@ using Trundle.Engine.Input;
 /// <summary>
 /// At the end of every line that ends in a buffer, on every map, a rider whose cart has come to rest is told that the
 /// ride is over by a sign in view, and once out of the cart walks on past the buffer, beside it, with nothing to hold
-/// them up: first to that sign, then on the way the line was going.
+/// them up: first just holding the forward key from where they landed, then to that sign, then on the way the line
+/// was going.
 /// </summary>
 public sealed class LineEndsScenario : Scenario
 {
@@ -31,6 +32,9 @@ public sealed class LineEndsScenario : Scenario
     private const float OnPastTheSign = 5;
 
     private const float SignReach = 1.2f;
+
+    /// <summary>One who holds the forward key from where they landed goes this far, well past the buffer.</summary>
+    private const float HoldingOnMetres = 6;
 
     /// <summary>A walker at less than this share of full speed, after setting off, is held up by something.</summary>
     private const float HeldUpShare = 0.5f;
@@ -119,8 +123,9 @@ public sealed class LineEndsScenario : Scenario
     }
 
     /// <summary>
-    /// At rest at a line's end the sign is read, and the rider gets out and stands on the cart until it is taken
-    /// away, as one who looks about does; from where that leaves them, they walk to the sign and on past the buffer.
+    /// At rest at a line's end the sign is read, and the rider gets out and waits until the cart is taken away, as
+    /// one who looks about does; from where that leaves them, they hold the forward key, then walk to the sign and on
+    /// past the buffer.
     /// </summary>
     /// <remarks>
     /// Before a line's end that an obstacle guards, as a siding's crates, a ride comes to rest at the obstacle, and
@@ -145,9 +150,11 @@ public sealed class LineEndsScenario : Scenario
         game.Screenshot($"{shot}-got-out");
         game.WaitUntil(() => !cart.IsAlive, "the empty cart is taken away", CartGoneSeconds);
         game.Wait(LookSeconds);
-        game.WaitUntil(() => game.PlayerMotor.IsGrounded, "the player stands where the cart was");
+        game.WaitUntil(() => game.PlayerMotor.IsGrounded, "the player stands where they got out");
         var landing = game.PlayerPosition;
         game.Screenshot($"{shot}-cart-gone");
+        HoldOn(game, $"{HoldingOnMetres} m on from where the rider landed at '{mark}', at {landing}");
+        game.Screenshot($"{shot}-held-on");
         var sign = seen.MinBy(each => each.Distance).Sign;
         var foot = sign.Position;
         WalkOn(game, foot, $"the end of the line's sign at '{mark}', from where the rider landed at {landing}");
@@ -157,20 +164,39 @@ public sealed class LineEndsScenario : Scenario
     }
 
     /// <summary>
-    /// Straight on with the keys alone, never the jump, and fails unless the walker gets there without being held up
-    /// for more than a moment: one who slides along a buffer until it ends has been in its way.
+    /// Holds the forward key alone, as a new player does, wherever the camera looks: the way on from where a rider
+    /// lands must lead past the buffer, not into it.
     /// </summary>
+    private static void HoldOn(GameDriver game, string expectation)
+    {
+        var from = game.PlayerPosition;
+        var seconds = SlackSeconds + 1.5f * HoldingOnMetres / game.PlayerMotor.MaxWalkSpeed;
+        game.Hold(Key.W);
+        Walk(game, () => game.DistanceTo(from) >= HoldingOnMetres, () => { }, expectation, seconds);
+    }
+
+    /// <summary>Straight on towards a place, steered with the keys alone.</summary>
     private static void WalkOn(GameDriver game, Vector3 toward, string expectation)
     {
-        var walker = game.Player;
         var seconds = SlackSeconds + 1.5f * game.DistanceTo(toward) / game.PlayerMotor.MaxWalkSpeed;
+        game.LookToward(toward);
+        Walk(game, () => game.DistanceTo(toward) <= SignReach, () => game.SteerToward(toward), expectation, seconds);
+    }
+
+    /// <summary>
+    /// Never with the jump, and fails unless the walker gets there without being held up for more than a moment: one
+    /// who slides along a buffer until it ends has been in its way.
+    /// </summary>
+    private static void Walk(GameDriver game, Func<bool> isThere, Action steer, string expectation, float seconds)
+    {
+        var walker = game.Player;
         var (rises, walked, heldUp, longest) = (0, 0f, 0f, 0f);
         var heldUpAt = default(Vector3?);
-        game.LookToward(toward);
-        game.WalkToward(
-            toward,
+        var hasArrived = game.TryWaitUntil(
             () =>
             {
+                if (game.Player != walker)
+                    return true;
                 var motor = game.PlayerMotor;
                 rises += motor.MovementMode == MovementMode.Falling && motor.Velocity.Y > JumpingSpeed ? 1 : 0;
                 walked += game.FrameSeconds;
@@ -178,14 +204,19 @@ public sealed class LineEndsScenario : Scenario
                 heldUp = walked > SettingOffSeconds && isSlow ? heldUp + game.FrameSeconds : 0;
                 if (heldUp > longest)
                     (longest, heldUpAt) = (heldUp, game.PlayerPosition);
-                return game.DistanceTo(toward) <= SignReach || game.Player != walker;
+                if (isThere())
+                    return true;
+                steer();
+                return false;
             },
-            $"a walk straight on reaches {expectation}",
             seconds);
+        game.StopWalking();
         Expect.That(game.Player == walker, $"the player walks on to {expectation} without falling off the map");
         Expect.Equal(0, rises, $"the frames in which the player rises on the way to {expectation}");
         Expect.That(longest <= LongestHeldUpSeconds, $"nothing holds the player up on the way to {expectation}, but "
             + $"they were held for {longest:0.00} s at {heldUpAt}");
+        Expect.That(hasArrived, $"a walk straight on reaches {expectation}, within {seconds:0} s; the player is at "
+            + $"{game.PlayerPosition}");
     }
 
     /// <summary>Where each line that stops comes to its end, as the rails know it.</summary>

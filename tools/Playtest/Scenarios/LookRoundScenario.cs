@@ -63,7 +63,7 @@ public sealed class LookRoundScenario : Scenario
         var newcomer = new Newcomer(game);
         newcomer.FinishTheTutorial();
         game.Wait(1);
-        LookRoundAndGo(game, newcomer, "ride-end");
+        LookRoundAndGo(game, newcomer, "ride-end", isAtALineEnd: true);
 
         game.Respawn();
         WalkUpTheAvenue(game);
@@ -193,7 +193,7 @@ public sealed class LookRoundScenario : Scenario
     }
 
     /// <summary>Looks round from where the player stands, then follows the signs to the main line's cart.</summary>
-    private static void LookRoundAndGo(GameDriver game, Newcomer newcomer, string spot)
+    private static void LookRoundAndGo(GameDriver game, Newcomer newcomer, string spot, bool isAtALineEnd = false)
     {
         var from = game.PlayerPosition;
         var seen = new List<string>();
@@ -211,6 +211,8 @@ public sealed class LookRoundScenario : Scenario
         Console.WriteLine($"  {spot} at {from:0.#}: {(seen.Count == 0 ? "no sign" : string.Join("; ", seen))}");
         Expect.That(seen.Count > 0, $"a Station sign faces the camera as the player looks round at the {spot}");
 
+        if (isAtALineEnd)
+            game.WalkOnPastTheBuffer();
         newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
         game.Screenshot($"{spot}-station");
     }

@@ -39,6 +39,7 @@ public sealed class MapsScenario : Scenario
         };
 
         new Newcomer(game).FinishTheTutorial();
+        game.WalkOnPastTheBuffer();
         game.WalkTo(game.PlayerPosition + Vector3.UnitX * 3);
         lookingRound.During(() => game.Stroll(ValleyMarket));
         game.LookToward(new Vector3(21.5f, 0, -30));

@@ -102,11 +102,15 @@ public sealed class TutorialScenario : Scenario
             + $"but it ends {end.Length():0.00} m from it");
     }
 
-    /// <summary>From where the tutorial ends, on foot the way the signs point, to the main line's first cart.</summary>
+    /// <summary>
+    /// From where the tutorial ends, on past the buffer with the forward key alone, as a new player goes, and then the
+    /// way the signs point, to the main line's first cart.
+    /// </summary>
     private static void WalkToTheMainLine(GameDriver game, Newcomer newcomer)
     {
         var jumps = 0;
         game.Stepped += CountJumps;
+        game.WalkOnPastTheBuffer();
         newcomer.FollowTheSigns(WayToTown.Sign, CastleLine.Station);
         game.Stepped -= CountJumps;
         Expect.Equal(0, jumps, "the jumps on the way");

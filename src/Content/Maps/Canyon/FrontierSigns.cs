@@ -25,10 +25,12 @@ internal static class FrontierSigns
     public static void AddNameBoard(this MapBuilder map, string term, TrackPose centre, float width, Color color)
     {
         var size = new Vector3(width, width * BoardShape, 0.2f);
+        var framed = size + new Vector3(0.3f, 0.3f, -0.08f);
         var board = new MeshBuilder()
             .Box(default, size, color)
-            .Box(default, size + new Vector3(0.3f, 0.3f, -0.08f), Paints.Cream);
+            .Box(default, framed, Paints.Cream);
         map.AddScenery(board.Build("Name board"), centre.Position, centre.Heading);
+        map.AddCover(centre.Position, framed with { Z = size.Z }, Rotations.Yaw(centre.Heading));
         map.PlaceDecoration("Name board", centre.Position, centre.Heading)
             .WorldSign("Face", Vector3.UnitZ * -0.14f, FaceUnits)
             .Scaled(width * WorldCanvas.UnitsPerMetre / FaceUnits.X)

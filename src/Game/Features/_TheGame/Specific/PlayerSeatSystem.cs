@@ -3,6 +3,7 @@ namespace Features._TheGame.Specific;
 using Features._TheGame.Player;
 using Features._TheGame.PlayerSpawn;
 using Features._TheGame.Quests.TimerTrigger;
+using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Framework.Network;
 using Features.Framework.Physics;
@@ -20,6 +21,26 @@ public sealed class PlayerSeatSystem : UpdateSystem
     private const float SitLiftMetres = 1;
     private const float LeaveLiftMetres = 2;
     private const float OwnershipHandBackSeconds = 0.25f;
+
+    /// <summary>A cart slower than this, in metres a second, is left by stepping out beside it.</summary>
+    private const float AtRestSpeed = 0.5f;
+
+    /// <summary>From the seat's middle: clear of a cart's side and of a buffer's bed, struts and bumpers.</summary>
+    private const float StepAsideMetres = 1.9f;
+
+    /// <summary>Over the seat, where a look along the cart's side starts: above its rim, below the head.</summary>
+    private const float SideLookLiftMetres = 1.2f;
+
+    /// <summary>Below the seat: further down there is no ground to step out onto, as beside a bridge.</summary>
+    private const float StepDownMetres = 3;
+
+    /// <summary>Round a walker's legs and head, the room that must be free of solids where one steps out.</summary>
+    private const float StandingRadius = 0.3f;
+
+    private const float LegsLiftMetres = 0.1f;
+    private const float HeadHeightMetres = 1.5f;
+
+    private static readonly Collider[] Crowding = new Collider[1];
 
     private Query _justSeated = null!;
     private Query _leaving = null!;
@@ -135,7 +156,7 @@ public sealed class PlayerSeatSystem : UpdateSystem
             seat.Remove<TimerTriggerActivator>();
             seat.Remove<PlayerCart>();
 
-            target = ExitOf(transform);
+            target = ExitOf(transform, seat);
             var parent = character.Get<PlayerSittingInPlace>().previousParent;
             transform.SetParent(parent is { Object.IsDestroyed: false } ? parent : null);
 
@@ -150,13 +171,57 @@ public sealed class PlayerSeatSystem : UpdateSystem
         EnableCharacterMovementAsync(character, motor, target).Forget();
     }
 
-    /// <summary>Over the rider's head, unless a toppled cart would put that underground or in a wall.</summary>
-    private static Vector3 ExitOf(Transform rider)
+    /// <summary>
+    /// Beside a cart at rest, on its left, where the way on foot leaves a line's end past its buffer, or else on its
+    /// right; from a moving cart, or one with no room beside it, over the rider's head, unless a toppled cart would put
+    /// that underground or in a wall.
+    /// </summary>
+    private static Vector3 ExitOf(Transform rider, Entity seat)
     {
+        var solids = LayerMask.Of(GameLayers.Default, GameLayers.Ground, GameLayers.Obstacle);
+        if (IsAtRest(seat))
+        {
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                if (BesideOf(rider, side, solids) is { } beside)
+                    return beside;
+            }
+        }
+
         var overHead = rider.Position + rider.Up * LeaveLiftMetres;
         var above = rider.Position + Vector3.UnitY * LeaveLiftMetres;
-        var (way, solids) = (overHead - above, LayerMask.Of(GameLayers.Default, GameLayers.Ground));
+        var way = overHead - above;
         return Runtime.Current.Physics.Raycast(above, way, way.Length(), out _, solids) ? above : overHead;
+    }
+
+    private static bool IsAtRest(Entity seat) =>
+        seat.Has<AttachedToRails>() && MathF.Abs(seat.Get<AttachedToRails>().currentSpeed) < AtRestSpeed;
+
+    /// <summary>
+    /// Ground beside the seat that nothing solid walls off from it, with room to stand; null where there is none.
+    /// </summary>
+    private static Vector3? BesideOf(Transform rider, float side, LayerMask solids)
+    {
+        var physics = Runtime.Current.Physics;
+        var aside = rider.Right.Horizontal();
+        if (aside == Vector3.Zero)
+            return null;
+
+        var look = rider.Position + Vector3.UnitY * SideLookLiftMetres;
+        var way = aside.Normalized() * side;
+        if (physics.Raycast(look, way, StepAsideMetres, out _, solids))
+            return null;
+
+        var over = look + way * StepAsideMetres;
+        var depth = SideLookLiftMetres + StepDownMetres;
+        if (!physics.Raycast(over, -Vector3.UnitY, depth, out var ground, solids))
+            return null;
+
+        var legs = ground.Point + Vector3.UnitY * (StandingRadius + LegsLiftMetres);
+        var head = ground.Point + Vector3.UnitY * HeadHeightMetres;
+        var isRoomy = physics.OverlapSphere(legs, StandingRadius, Crowding, solids) == 0
+            && physics.OverlapSphere(head, StandingRadius, Crowding, solids) == 0;
+        return isRoomy ? ground.Point : null;
     }
 
     private static async Task EnableCharacterMovementAsync(Entity character, CharacterMotor motor, Vector3 target)
