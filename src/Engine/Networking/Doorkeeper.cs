@@ -95,6 +95,16 @@ public sealed class Doorkeeper
 
     public bool IsHeldBack(string address) => _heldBack.IsHeldBack(address, Now);
 
+    /// <summary>
+    /// Notes that a connection of <paramref name="address"/> left, which loaded at <paramref name="loadedAt"/> if at
+    /// all: one that did not stay puts its machine behind those whose players stay.
+    /// </summary>
+    public void Left(string address, float? loadedAt)
+    {
+        if (loadedAt is not { } loaded || Now - loaded < StayedSeconds)
+            _turnedAway.LeftEarly(address);
+    }
+
     // A machine in the line stands aside while it could not come in anyway.
     private bool CouldCome(string address, IAdmissionRoom room) =>
         !_heldBack.IsHeldBack(address, Now)

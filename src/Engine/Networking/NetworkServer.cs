@@ -282,6 +282,9 @@ public sealed class NetworkServer : IAdmissionRoom
         else if (_connections.Remove(connectionId, out var left))
         {
             left.IsActive = false;
+            if (!left.IsLocal)
+                _door.Left(left.Address, left.HasLoaded ? left.LoadedAt : null);
+
             if (left.RefusedMessages is > 1 and < MaxRefusedMessages)
             {
                 Lines.Warning(

@@ -5,7 +5,9 @@ namespace Trundle.Engine.Networking;
 /// It is fair by machine, not by socket: a free slot goes to the machine that has waited longest since its last turn,
 /// and one that never had a turn comes before all that had one, so machines that keep taking slots cannot keep a new
 /// one out however many sockets they ask from. A machine holds one place, whichever of its sockets asks, so a guest
-/// that tries again from a fresh socket keeps its machine's turn. Only sockets that proved their address come here.
+/// that tries again from a fresh socket keeps its machine's turn. A machine whose connections left soon after their
+/// turn, as if only to take slots from others, comes after every machine whose players stayed. Only sockets that
+/// proved their address come here.
 /// </summary>
 public sealed class TurnedAway
 {
@@ -18,8 +20,12 @@ public sealed class TurnedAway
     // Beyond this many machines, the turn taken longest ago is forgotten.
     private const int MaxRemembered = 1024;
 
+    private const int NewOrder = 0;
+    private const int HadTurnOrder = 1;
+    private const int LeftEarlyOrder = 2;
+
     private readonly OrderedDictionary<string, Place> _line = [];
-    private readonly OrderedDictionary<string, float> _turns = [];
+    private readonly OrderedDictionary<string, Turn> _turns = [];
 
     public int Count => _line.Count;
 
@@ -76,21 +82,33 @@ public sealed class TurnedAway
     public void Served(string address, float now)
     {
         _line.Remove(address);
-        _turns.Remove(address);
+        var leftEarly = _turns.Remove(address, out var before) && before.LeftEarly;
         if (_turns.Count == MaxRemembered)
             _turns.RemoveAt(0);
 
-        _turns.Add(address, now);
+        _turns.Add(address, new Turn(now, leftEarly));
     }
 
-    // Lower comes first: a machine that never had a turn by how long it has stood in the line, before every machine
-    // that had one, by how long ago; and one in the line before one outside it that would rank the same.
-    private (bool HadTurn, float Since, bool Outside) RankOf(string address, float now)
+    /// <summary>
+    /// Notes that a connection of the machine at <paramref name="address"/> left soon after its turn: from then on
+    /// the machine waits behind those whose players stayed.
+    /// </summary>
+    public void LeftEarly(string address)
+    {
+        if (_turns.TryGetValue(address, out var turn))
+            _turns[address] = turn with { LeftEarly = true };
+    }
+
+    // Lower comes first: a machine that never had a turn by how long it has stood in the line, then one that had, by
+    // how long ago, then one whose connections left early, likewise; and one in the line before one outside it that
+    // would rank the same.
+    private (int Order, float Since, bool Outside) RankOf(string address, float now)
     {
         var inLine = _line.TryGetValue(address, out var place);
-        return _turns.TryGetValue(address, out var turn) ? (true, turn, !inLine)
-            : inLine ? (false, place.Since, false)
-            : (false, now, true);
+        if (_turns.TryGetValue(address, out var turn))
+            return (turn.LeftEarly ? LeftEarlyOrder : HadTurnOrder, turn.At, !inLine);
+
+        return inLine ? (NewOrder, place.Since, false) : (NewOrder, now, true);
     }
 
     private void Prune(float now)
@@ -103,4 +121,6 @@ public sealed class TurnedAway
     }
 
     private readonly record struct Place(float Since, float AskedAt);
+
+    private readonly record struct Turn(float At, bool LeftEarly);
 }

@@ -29,6 +29,9 @@ public sealed class DoorkeeperTests
     [InlineData("a proof behind a machine in the line that is loading", Admission.Admitted)]
     [InlineData("a proof behind a machine in the line that just had its turn", Admission.Admitted)]
     [InlineData("a fresh socket's proof behind a machine that came after its machine", Admission.Admitted)]
+    [InlineData("a proof after its turn behind a machine that had its turn before", Admission.Busy)]
+    [InlineData("a proof after its turn behind a machine whose player left at once", Admission.Admitted)]
+    [InlineData("a proof after its turn behind a machine whose player left unloaded", Admission.Admitted)]
     [InlineData("the host's own token", Admission.Admitted)]
     [InlineData("the host's own token while every slot is taken", Admission.Busy)]
     public void EachRequestGetsOneDecision(string request, Admission expected)
@@ -107,6 +110,25 @@ public sealed class DoorkeeperTests
                 if (request.EndsWith("loading"))
                     room.Loading["127.0.0.8"] = 1;
 
+                break;
+            case "a proof after its turn behind a machine that had its turn before":
+            case "a proof after its turn behind a machine whose player left at once":
+            case "a proof after its turn behind a machine whose player left unloaded":
+                var first = new IPEndPoint(IPAddress.Parse("127.0.0.8"), 6000);
+                foreach (var turn in new[] { first, Asker })
+                {
+                    var admitted = door.Decide(Request(turn, Token, Proved(door, room, turn, Token)), room);
+                    Assert.Equal(Admission.Admitted, admitted.Verdict);
+                    door.Advance(0.25f);
+                }
+
+                var stayed = request.EndsWith("before") ? Doorkeeper.StayedSeconds : 0;
+                door.Left("127.0.0.8", request.EndsWith("unloaded") ? null : door.Now - stayed);
+                room.Taken = NetworkServer.MaxClients;
+                Queue(door, room, first);
+                Queue(door, room, Asker);
+                room.Taken = 1;
+                shown = Proved(door, room, Asker, Token);
                 break;
             case "the host's own token":
                 (token, shown) = (OwnToken, null);
