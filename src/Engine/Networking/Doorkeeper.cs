@@ -97,12 +97,12 @@ public sealed class Doorkeeper
 
     /// <summary>
     /// Notes that a connection of <paramref name="address"/> left, which loaded at <paramref name="loadedAt"/> if at
-    /// all: one that did not stay puts its machine behind those whose players stay.
+    /// all: one that did not stay makes its machine wait as if it had just had its turn.
     /// </summary>
     public void Left(string address, float? loadedAt)
     {
         if (loadedAt is not { } loaded || Now - loaded < StayedSeconds)
-            _turnedAway.LeftEarly(address);
+            _turnedAway.LeftEarly(address, Now);
     }
 
     // A machine in the line stands aside while it could not come in anyway.

@@ -2,12 +2,12 @@ namespace Trundle.Engine.Networking;
 
 /// <summary>
 /// The line of machines whose sockets a busy host turned away and that ask again, as a game does every half second.
-/// It is fair by machine, not by socket: a free slot goes to the machine that has waited longest since its last turn,
-/// and one that never had a turn comes before all that had one, so machines that keep taking slots cannot keep a new
-/// one out however many sockets they ask from. A machine holds one place, whichever of its sockets asks, so a guest
-/// that tries again from a fresh socket keeps its machine's turn. A machine whose connections left soon after their
-/// turn, as if only to take slots from others, comes after every machine whose players stayed. Only sockets that
-/// proved their address come here.
+/// It is fair by machine, not by socket: a free slot goes to the machine in the line that has waited longest since its
+/// last turn, or since it came to the line when it had none, and only then to one outside it, so machines that keep
+/// taking slots cannot keep a new one out however many sockets or addresses they ask from. A machine whose connection
+/// left soon after its turn waits as if it had just had it. A machine holds one place, whichever of its sockets asks,
+/// so a guest that tries again from a fresh socket keeps its machine's turn. Only sockets that proved their address
+/// come here.
 /// </summary>
 public sealed class TurnedAway
 {
@@ -20,12 +20,8 @@ public sealed class TurnedAway
     // Beyond this many machines, the turn taken longest ago is forgotten.
     private const int MaxRemembered = 1024;
 
-    private const int NewOrder = 0;
-    private const int HadTurnOrder = 1;
-    private const int LeftEarlyOrder = 2;
-
     private readonly OrderedDictionary<string, Place> _line = [];
-    private readonly OrderedDictionary<string, Turn> _turns = [];
+    private readonly OrderedDictionary<string, float> _turns = [];
 
     public int Count => _line.Count;
 
@@ -36,11 +32,12 @@ public sealed class TurnedAway
     public bool MayCome(string address, Func<string, bool> couldCome, float now)
     {
         Prune(now);
-        var own = RankOf(address, now);
+        var inLine = _line.ContainsKey(address);
+        var own = WaitingSince(address, now);
         for (var index = 0; index < _line.Count; index++)
         {
             var other = _line.GetAt(index).Key;
-            if (other != address && RankOf(other, now).CompareTo(own) < 0 && couldCome(other))
+            if (other != address && (!inLine || WaitingSince(other, now) < own) && couldCome(other))
                 return false;
         }
 
@@ -49,7 +46,8 @@ public sealed class TurnedAway
 
     /// <summary>
     /// Notes that a socket of <paramref name="address"/> was turned away and asked again: its machine takes a place,
-    /// or keeps its own. A full line makes room for a machine that has waited longer than its last.
+    /// or keeps its own. A full line makes room for a machine that has waited longer than the one in it that waited
+    /// least.
     /// </summary>
     public void Note(string address, float now)
     {
@@ -65,11 +63,11 @@ public sealed class TurnedAway
             var last = 0;
             for (var index = 1; index < _line.Count; index++)
             {
-                if (RankOf(_line.GetAt(index).Key, now).CompareTo(RankOf(_line.GetAt(last).Key, now)) > 0)
+                if (WaitingSince(_line.GetAt(index).Key, now) > WaitingSince(_line.GetAt(last).Key, now))
                     last = index;
             }
 
-            if (RankOf(address, now).CompareTo(RankOf(_line.GetAt(last).Key, now)) >= 0)
+            if (WaitingSince(address, now) >= WaitingSince(_line.GetAt(last).Key, now))
                 return;
 
             _line.RemoveAt(last);
@@ -82,34 +80,30 @@ public sealed class TurnedAway
     public void Served(string address, float now)
     {
         _line.Remove(address);
-        var leftEarly = _turns.Remove(address, out var before) && before.LeftEarly;
-        if (_turns.Count == MaxRemembered)
-            _turns.RemoveAt(0);
-
-        _turns.Add(address, new Turn(now, leftEarly));
+        Remember(address, now);
     }
 
     /// <summary>
-    /// Notes that a connection of the machine at <paramref name="address"/> left soon after its turn: from then on
-    /// the machine waits behind those whose players stayed.
+    /// Notes that a connection of the machine at <paramref name="address"/> left soon after its turn, as if only to
+    /// take a slot from others: the machine waits as if it had just had its turn.
     /// </summary>
-    public void LeftEarly(string address)
+    public void LeftEarly(string address, float now) => Remember(address, now);
+
+    private void Remember(string address, float turn)
     {
-        if (_turns.TryGetValue(address, out var turn))
-            _turns[address] = turn with { LeftEarly = true };
+        _turns.Remove(address);
+        if (_turns.Count == MaxRemembered)
+            _turns.RemoveAt(0);
+
+        _turns.Add(address, turn);
     }
 
-    // Lower comes first: a machine that never had a turn by how long it has stood in the line, then one that had, by
-    // how long ago, then one whose connections left early, likewise; and one in the line before one outside it that
-    // would rank the same.
-    private (int Order, float Since, bool Outside) RankOf(string address, float now)
-    {
-        var inLine = _line.TryGetValue(address, out var place);
-        if (_turns.TryGetValue(address, out var turn))
-            return (turn.LeftEarly ? LeftEarlyOrder : HadTurnOrder, turn.At, !inLine);
-
-        return inLine ? (NewOrder, place.Since, false) : (NewOrder, now, true);
-    }
+    // Since its last turn, or since it came to the line if it had none; a machine outside the line has waited for
+    // nothing yet.
+    private float WaitingSince(string address, float now) =>
+        _turns.TryGetValue(address, out var turn) ? turn
+        : _line.TryGetValue(address, out var place) ? place.Since
+        : now;
 
     private void Prune(float now)
     {
@@ -121,6 +115,4 @@ public sealed class TurnedAway
     }
 
     private readonly record struct Place(float Since, float AskedAt);
-
-    private readonly record struct Turn(float At, bool LeftEarly);
 }

@@ -27,7 +27,6 @@ public sealed class DoorkeeperTests
     [InlineData("a proof from a machine that is loading one", Admission.Busy)]
     [InlineData("a proof behind another machine in the line", Admission.Busy)]
     [InlineData("a proof behind a machine in the line that is loading", Admission.Admitted)]
-    [InlineData("a proof behind a machine in the line that just had its turn", Admission.Admitted)]
     [InlineData("a fresh socket's proof behind a machine that came after its machine", Admission.Admitted)]
     [InlineData("a proof after its turn behind a machine that had its turn before", Admission.Busy)]
     [InlineData("a proof after its turn behind a machine whose player left at once", Admission.Admitted)]
@@ -88,15 +87,8 @@ public sealed class DoorkeeperTests
                 break;
             case "a proof behind another machine in the line":
             case "a proof behind a machine in the line that is loading":
-            case "a proof behind a machine in the line that just had its turn":
             case "a fresh socket's proof behind a machine that came after its machine":
                 var ahead = new IPEndPoint(IPAddress.Parse("127.0.0.8"), 6000);
-                if (request.Contains("its turn"))
-                {
-                    var turn = door.Decide(Request(ahead, Token, Proved(door, room, ahead, Token)), room);
-                    Assert.Equal(Admission.Admitted, turn.Verdict);
-                }
-
                 room.Taken = NetworkServer.MaxClients;
                 if (request.StartsWith("a fresh"))
                 {
