@@ -8,8 +8,8 @@ using Trundle.Engine.Networking.Transports;
 /// Answers every request to connect with one decision. Nothing is kept or counted for a request until it brings back
 /// a proof that its address hears the host: a keyed hash of its address, port and token and of the time, which the
 /// host makes again to check it and never stores. Whoever proved its address may come in while there is a slot, but
-/// a machine holds only a few, loads one at a time, and none while it is held back; and the sockets that a busy host
-/// turned away come, in turn, before fresh ones.
+/// a machine holds only a few, loads one at a time, and none while it is held back; and the machines that a busy host
+/// turned away come in turn, the one that has waited longest first.
 /// </summary>
 public sealed class Doorkeeper
 {
@@ -18,6 +18,12 @@ public sealed class Doorkeeper
 
     /// <summary>Connections of one machine that may be loading at once.</summary>
     public const int LoadingPerAddress = 1;
+
+    /// <summary>
+    /// How long, in seconds of admission time, a client must have stayed since it loaded to count toward a full
+    /// host, so that peers that load and leave a moment later never tell a guest that there is no room.
+    /// </summary>
+    public const float StayedSeconds = NetworkServer.HandshakeSeconds;
 
     // A stall of the host's own, such as a map load, must not count against those waiting at its door.
     private const float LongestStepSeconds = 0.25f;
@@ -37,7 +43,7 @@ public sealed class Doorkeeper
     /// </summary>
     public float Now { get; private set; }
 
-    /// <summary>Sockets in the line.</summary>
+    /// <summary>Machines in the line.</summary>
     public int Waiting => _turnedAway.Count;
 
     /// <summary>Moves the door's time on by a frame's real time, leaving out what it took beyond a moment.</summary>
@@ -61,20 +67,19 @@ public sealed class Doorkeeper
             return new AdmissionAnswer(Admission.ProveAddress, ProofOf(request, Admission.ProveAddress, step));
 
         var address = request.From.Address.ToString();
-        var endpoint = $"{address}:{request.From.Port}";
         _room = room;
         try
         {
-            var verdict = room.Loaded >= NetworkServer.MaxClients ? Admission.Full
+            var verdict = room.LoadedBy(Now - StayedSeconds) >= NetworkServer.MaxClients ? Admission.Full
                 : _heldBack.IsHeldBack(address, Now) ? Admission.HeldBack
                 : room.HeldBy(address) >= NetworkServer.MaxPlayersPerAddress ? Admission.MachineFull
                 : room.Taken >= NetworkServer.MaxClients || room.LoadingAt(address) >= LoadingPerAddress
-                    || !_turnedAway.MayCome(endpoint, _couldCome, Now) ? Admission.Busy
+                    || !_turnedAway.MayCome(address, _couldCome, Now) ? Admission.Busy
                 : Admission.Admitted;
             if (verdict == Admission.Admitted)
-                _turnedAway.Served(endpoint);
+                _turnedAway.Served(address, Now);
             else if (verdict == Admission.Busy && asksAgain)
-                _turnedAway.Note(endpoint, address, Now);
+                _turnedAway.Note(address, Now);
 
             return new AdmissionAnswer(
                 verdict, verdict == Admission.Busy ? ProofOf(request, Admission.Busy, step) : null);
@@ -90,14 +95,24 @@ public sealed class Doorkeeper
 
     public bool IsHeldBack(string address) => _heldBack.IsHeldBack(address, Now);
 
-    // A socket in the line stands aside while its machine could not come in anyway.
+    /// <summary>
+    /// Notes that a connection of <paramref name="address"/> left, which loaded at <paramref name="loadedAt"/> if at
+    /// all: one that did not stay makes its machine wait as if it had just had its turn.
+    /// </summary>
+    public void Left(string address, float? loadedAt)
+    {
+        if (loadedAt is not { } loaded || Now - loaded < StayedSeconds)
+            _turnedAway.LeftEarly(address, Now);
+    }
+
+    // A machine in the line stands aside while it could not come in anyway.
     private bool CouldCome(string address, IAdmissionRoom room) =>
         !_heldBack.IsHeldBack(address, Now)
         && room.HeldBy(address) < NetworkServer.MaxPlayersPerAddress
         && room.LoadingAt(address) < LoadingPerAddress;
 
-    // The proof of a busy refusal differs from that of the first answer, so that only a socket that was turned away
-    // as busy, and asks again, takes a place in the line.
+    // The proof of a busy refusal differs from that of the first answer, so that only a machine one of whose sockets
+    // was turned away as busy, and asks again, takes a place in the line.
     private bool Shows(in ConnectRequest request, Admission answer, long step) =>
         request.Proof is { } proof
         && (proof == ProofOf(request, answer, step) || proof == ProofOf(request, answer, step - 1));

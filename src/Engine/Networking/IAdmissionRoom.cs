@@ -6,8 +6,8 @@ public interface IAdmissionRoom
     /// <summary>Slots held, loading or playing, the host's own client included.</summary>
     int Taken { get; }
 
-    /// <summary>Clients that have loaded.</summary>
-    int Loaded { get; }
+    /// <summary>Clients still here that had loaded by <paramref name="time"/>, in seconds of admission time.</summary>
+    int LoadedBy(float time);
 
     /// <summary>Slots that the machine at <paramref name="address"/> holds, the host's own client aside.</summary>
     int HeldBy(string address);

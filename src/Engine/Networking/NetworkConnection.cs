@@ -28,6 +28,9 @@ public sealed class NetworkConnection(int clientId, string address = "", string 
     /// <summary>Real time, in seconds, at which the transport reported the client.</summary>
     internal float ArrivedAt { get; init; }
 
+    /// <summary>Admission time, in seconds, at which the client said that it had loaded.</summary>
+    internal float LoadedAt { get; set; }
+
     /// <summary>Messages of this client that the server dropped for what the client did wrong.</summary>
     internal int RefusedMessages { get; set; }
 

@@ -90,16 +90,13 @@ public sealed class NetworkServer : IAdmissionRoom
 
     int IAdmissionRoom.Taken => _connections.Count;
 
-    int IAdmissionRoom.Loaded
+    int IAdmissionRoom.LoadedBy(float time)
     {
-        get
-        {
-            var loaded = 0;
-            foreach (var connection in _connections.Values)
-                loaded += connection.HasLoaded ? 1 : 0;
+        var loaded = 0;
+        foreach (var connection in _connections.Values)
+            loaded += connection.HasLoaded && connection.LoadedAt <= time ? 1 : 0;
 
-            return loaded;
-        }
+        return loaded;
     }
 
     int IAdmissionRoom.HeldBy(string address)
@@ -285,6 +282,9 @@ public sealed class NetworkServer : IAdmissionRoom
         else if (_connections.Remove(connectionId, out var left))
         {
             left.IsActive = false;
+            if (!left.IsLocal)
+                _door.Left(left.Address, left.HasLoaded ? left.LoadedAt : null);
+
             if (left.RefusedMessages is > 1 and < MaxRefusedMessages)
             {
                 Lines.Warning(
@@ -356,7 +356,7 @@ public sealed class NetworkServer : IAdmissionRoom
         switch ((MessageKind)message.ReadByte())
         {
             case MessageKind.Loaded when !sender.HasLoaded:
-                sender.HasLoaded = true;
+                (sender.HasLoaded, sender.LoadedAt) = (true, _door.Now);
                 AddObserver(sender);
                 ClientLoaded?.Invoke(sender);
                 break;

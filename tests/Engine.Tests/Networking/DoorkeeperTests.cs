@@ -20,12 +20,17 @@ public sealed class DoorkeeperTests
     [InlineData("a proof a step old", Admission.Admitted)]
     [InlineData("a proof", Admission.Admitted)]
     [InlineData("a proof to a host full of players", Admission.Full)]
+    [InlineData("a proof to a host whose last players loaded a moment ago", Admission.Busy)]
     [InlineData("a proof from a machine held back", Admission.HeldBack)]
     [InlineData("a proof from a machine with its players in", Admission.MachineFull)]
     [InlineData("a proof while every slot is taken", Admission.Busy)]
     [InlineData("a proof from a machine that is loading one", Admission.Busy)]
-    [InlineData("a proof behind another socket in the line", Admission.Busy)]
-    [InlineData("a proof behind a socket whose machine is loading", Admission.Admitted)]
+    [InlineData("a proof behind another machine in the line", Admission.Busy)]
+    [InlineData("a proof behind a machine in the line that is loading", Admission.Admitted)]
+    [InlineData("a fresh socket's proof behind a machine that came after its machine", Admission.Admitted)]
+    [InlineData("a proof after its turn behind a machine that had its turn before", Admission.Busy)]
+    [InlineData("a proof after its turn behind a machine whose player left at once", Admission.Admitted)]
+    [InlineData("a proof after its turn behind a machine whose player left unloaded", Admission.Admitted)]
     [InlineData("the host's own token", Admission.Admitted)]
     [InlineData("the host's own token while every slot is taken", Admission.Busy)]
     public void EachRequestGetsOneDecision(string request, Admission expected)
@@ -63,6 +68,9 @@ public sealed class DoorkeeperTests
             case "a proof to a host full of players":
                 (room.Taken, room.Loaded) = (NetworkServer.MaxClients, NetworkServer.MaxClients);
                 break;
+            case "a proof to a host whose last players loaded a moment ago":
+                (room.Taken, room.Loaded, room.LoadedAt) = (NetworkServer.MaxClients, NetworkServer.MaxClients, 0);
+                break;
             case "a proof from a machine held back":
                 for (var count = 0; count < HeldBackAddresses.UnloadedToHoldBack; count++)
                     door.CountUnloaded(Asker.Address.ToString());
@@ -77,19 +85,42 @@ public sealed class DoorkeeperTests
             case "a proof from a machine that is loading one":
                 room.Loading[Asker.Address.ToString()] = 1;
                 break;
-            case "a proof behind another socket in the line":
-            case "a proof behind a socket whose machine is loading":
-                // Only a socket that brings back the proof of a busy refusal takes a place.
+            case "a proof behind another machine in the line":
+            case "a proof behind a machine in the line that is loading":
+            case "a fresh socket's proof behind a machine that came after its machine":
                 var ahead = new IPEndPoint(IPAddress.Parse("127.0.0.8"), 6000);
                 room.Taken = NetworkServer.MaxClients;
-                var ticket = door.Decide(Request(ahead, Token, Proved(door, room, ahead, Token)), room);
-                Assert.Equal((Admission.Busy, 0), (ticket.Verdict, door.Waiting));
-                Assert.Equal(Admission.Busy, door.Decide(Request(ahead, Token, ticket.Proof), room).Verdict);
-                Assert.Equal(1, door.Waiting);
+                if (request.StartsWith("a fresh"))
+                {
+                    Queue(door, room, Asker);
+                    from = new IPEndPoint(Asker.Address, Asker.Port + 1);
+                    shown = Proved(door, room, from, Token);
+                }
+
+                Queue(door, room, ahead);
                 room.Taken = 1;
                 if (request.EndsWith("loading"))
                     room.Loading["127.0.0.8"] = 1;
 
+                break;
+            case "a proof after its turn behind a machine that had its turn before":
+            case "a proof after its turn behind a machine whose player left at once":
+            case "a proof after its turn behind a machine whose player left unloaded":
+                var first = new IPEndPoint(IPAddress.Parse("127.0.0.8"), 6000);
+                foreach (var turn in new[] { first, Asker })
+                {
+                    var admitted = door.Decide(Request(turn, Token, Proved(door, room, turn, Token)), room);
+                    Assert.Equal(Admission.Admitted, admitted.Verdict);
+                    door.Advance(0.25f);
+                }
+
+                var stayed = request.EndsWith("before") ? Doorkeeper.StayedSeconds : 0;
+                door.Left("127.0.0.8", request.EndsWith("unloaded") ? null : door.Now - stayed);
+                room.Taken = NetworkServer.MaxClients;
+                Queue(door, room, first);
+                Queue(door, room, Asker);
+                room.Taken = 1;
+                shown = Proved(door, room, Asker, Token);
                 break;
             case "the host's own token":
                 (token, shown) = (OwnToken, null);
@@ -133,6 +164,16 @@ public sealed class DoorkeeperTests
         Assert.False(AdmissionWire.ReadRequest(Asker, request[..^1]).Greets);
     }
 
+    // Only a socket that brings back the proof of a busy refusal takes a place for its machine.
+    private static void Queue(Doorkeeper door, IAdmissionRoom room, IPEndPoint from)
+    {
+        var waiting = door.Waiting;
+        var ticket = door.Decide(Request(from, Token, Proved(door, room, from, Token)), room);
+        Assert.Equal((Admission.Busy, waiting), (ticket.Verdict, door.Waiting));
+        Assert.Equal(Admission.Busy, door.Decide(Request(from, Token, ticket.Proof), room).Verdict);
+        Assert.Equal(waiting + 1, door.Waiting);
+    }
+
     private static ConnectRequest Request(IPEndPoint from, byte[] token, ulong? proof) => new(from, true, token, proof);
 
     private static ulong Proved(Doorkeeper door, IAdmissionRoom room, IPEndPoint from, byte[] token)
@@ -148,9 +189,13 @@ public sealed class DoorkeeperTests
 
         public int Loaded { get; set; } = 1;
 
+        public float LoadedAt { get; set; } = float.NegativeInfinity;
+
         public Dictionary<string, int> Held { get; } = [];
 
         public Dictionary<string, int> Loading { get; } = [];
+
+        public int LoadedBy(float time) => LoadedAt <= time ? Loaded : 0;
 
         public int HeldBy(string address) => Held.GetValueOrDefault(address);
 

@@ -346,12 +346,18 @@ public sealed class SessionTests : IDisposable
         return request;
     }
 
-    private static List<int> Drain(UdpClient socket)
+    // Only what the host sent: a loopback port is soon handed on, and another peer's goodbye to its last owner may
+    // still be on its way.
+    private List<int> Drain(UdpClient socket)
     {
         var lengths = new List<int>();
         var from = new IPEndPoint(IPAddress.Any, 0);
         while (socket.Available > 0)
-            lengths.Add(socket.Receive(ref from).Length);
+        {
+            var datagram = socket.Receive(ref from);
+            if (from.Port == _host.Transport.Port)
+                lengths.Add(datagram.Length);
+        }
 
         return lengths;
     }

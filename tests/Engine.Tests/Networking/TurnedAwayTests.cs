@@ -4,46 +4,87 @@ using Trundle.Engine.Networking;
 
 public sealed class TurnedAwayTests
 {
-    private const string Guest = "127.0.0.1:5000";
+    private const string Guest = "127.0.0.1";
+    private const string Stranger = "127.0.0.3";
+    private const int Machines = 20;
+
+    // Seconds between two notes, so that every machine asks again well within its time.
+    private const float Step = 0.05f;
+
     private static readonly Func<string, bool> Anyone = _ => true;
 
+    // Machines that keep taking slots, from as many sockets as they like, come after one that has waited longer, and
+    // take theirs in the order they had them; one that leaves at once waits as if it had just had its turn.
     [Fact]
-    public void ASocketInTheLineIsServedBeforeOthersAndOnlyWhileItKeepsAsking()
+    public void TheMachineThatWaitedLongestSinceItsTurnComesFirst()
     {
         var line = new TurnedAway();
-        line.Note(Guest, "127.0.0.1", 0);
-        Assert.False(line.MayCome("127.0.0.3:1", Anyone, 0.5f));
-        Assert.True(line.MayCome(Guest, Anyone, 0.5f));
+        var now = 0f;
+        line.Note(Guest, now);
+        for (var machine = 0; machine < Machines; machine++)
+        {
+            line.Served(Attacker(machine), now += Step);
+            line.Note(Attacker(machine), now);
+        }
 
-        // A socket whose machine could not come in now stands aside.
-        Assert.True(line.MayCome("127.0.0.3:1", address => address != "127.0.0.1", 0.5f));
+        Assert.Equal(Machines + 1, line.Count);
+        Assert.True(line.MayCome(Guest, Anyone, now));
+        Assert.DoesNotContain(Enumerable.Range(0, Machines), machine => line.MayCome(Attacker(machine), Anyone, now));
+        Assert.False(line.MayCome(Stranger, address => address != Guest, now));
 
-        line.Served(Guest);
-        Assert.True(line.MayCome("127.0.0.3:2", Anyone, 0.6f));
+        // One that could not come in now stands aside; then the one served longest ago is next.
+        Assert.True(line.MayCome(Attacker(0), address => address != Guest, now));
+        line.Served(Guest, now);
+        Assert.True(line.MayCome(Attacker(0), Anyone, now));
+        Assert.False(line.MayCome(Attacker(1), Anyone, now));
+        line.Served(Attacker(0), now += Step);
+        line.Note(Attacker(0), now);
+        Assert.True(line.MayCome(Attacker(1), Anyone, now));
 
-        line.Note(Guest, "127.0.0.1", 1);
-        Assert.True(line.MayCome("127.0.0.3:3", Anyone, 1 + TurnedAway.TurnSeconds + 0.1f));
+        // The guest's machine, back after machines that were served before it, comes first once they left at once.
+        line.Note(Guest, now += Step);
+        Assert.False(line.MayCome(Guest, Anyone, now));
+        for (var machine = 0; machine < Machines; machine++)
+            line.LeftEarly(Attacker(machine), now += Step);
+
+        Assert.True(line.MayCome(Guest, Anyone, now));
+        Assert.False(line.MayCome(Attacker(0), Anyone, now));
+
+        // A machine that stops asking loses its place, not the memory of its turn.
+        Assert.True(line.MayCome(Attacker(1), Anyone, now + TurnedAway.TurnSeconds + Step));
+        Assert.Equal(0, line.Count);
     }
 
-    // Many notes from one socket hold one place, a machine holds a few, and a full line pushes nobody out.
+    // A full line makes room for a machine that has waited longer than the one in it that waited least, and for no
+    // other; a machine holds one place however often it asks.
     [Fact]
-    public void NoSocketOrMachineCrowdsOthersOutOfTheLine()
+    public void AFullLineTakesInAMachineThatWaitedLongerAndNoMachineHoldsTwoPlaces()
     {
         var line = new TurnedAway();
-        line.Note(Guest, "127.0.0.1", 0);
-        for (var note = 0; note < 5000; note++)
-            line.Note("127.0.0.2:9", "127.0.0.2", 0.1f);
-
-        for (var port = 0; port < 5000; port++)
-            line.Note($"127.0.0.3:{port}", "127.0.0.3", 0.2f);
-
-        Assert.Equal(2 + TurnedAway.PlacesPerAddress, line.Count);
+        var now = 0f;
+        line.Served(Guest, now);
         for (var machine = 0; line.Count < TurnedAway.MaxPlaces; machine++)
-            line.Note($"127.1.0.{machine}:1", $"127.1.0.{machine}", 0.3f);
+        {
+            line.Served(Attacker(machine), now += 0.01f);
+            line.Note(Attacker(machine), now);
+            line.Note(Attacker(machine), now);
+        }
 
-        line.Note("127.0.0.4:1", "127.0.0.4", 0.4f);
+        line.Note(Stranger, now);
         Assert.Equal(TurnedAway.MaxPlaces, line.Count);
-        Assert.True(line.MayCome(Guest, Anyone, 0.5f));
-        Assert.False(line.MayCome("127.0.0.4:1", Anyone, 0.5f));
+        Assert.False(line.MayCome(Stranger, address => address != Guest, now));
+
+        line.Note(Guest, now);
+        Assert.Equal(TurnedAway.MaxPlaces, line.Count);
+        Assert.True(line.MayCome(Guest, Anyone, now));
+
+        // The machine dropped to make room is the one served last.
+        line.Served(Guest, now);
+        for (var machine = 0; machine < TurnedAway.MaxPlaces - 1; machine++)
+            line.Served(Attacker(machine), now);
+
+        Assert.Equal(0, line.Count);
     }
+
+    private static string Attacker(int machine) => $"127.0.2.{machine}";
 }

@@ -24,11 +24,12 @@ public sealed class OutsideGame : IDisposable
     private readonly List<Guest> _guests = [];
     private readonly string _root = Directory.CreateTempSubdirectory("trundle-door-").FullName;
     private readonly string _repository = RepositoryRoot();
+    private readonly int _display = FreeDisplay();
 
     public OutsideGame()
     {
         Port = FreePort();
-        var display = $":{FreeDisplay()}";
+        var display = $":{_display}";
         Start("Xvfb", [display, "-screen", "0", "1280x720x24", "-nolisten", "tcp"]);
         var host = Start(
             "dotnet",
@@ -100,6 +101,9 @@ public sealed class OutsideGame : IDisposable
             process.Dispose();
         }
 
+        // A display server that is killed leaves its lock behind, and the displays would run out run by run.
+        File.Delete($"/tmp/.X{_display}-lock");
+        File.Delete($"/tmp/.X11-unix/X{_display}");
         Directory.Delete(_root, recursive: true);
     }
 
