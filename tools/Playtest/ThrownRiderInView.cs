@@ -23,6 +23,9 @@ public sealed class ThrownRiderInView : IDisposable
 
     private const string OfferButton = "ReattachButton";
 
+    /// <summary>In window pixels, what the HUD keeps between its buttons and the screen's edges, and round them.</summary>
+    private const float EdgeMargin = 20;
+
     private readonly GameDriver _game;
     private readonly Entity _cart;
     private readonly Entity _rider;
@@ -112,10 +115,21 @@ public sealed class ThrownRiderInView : IDisposable
         var button = _game.Widget(OfferButton).ScreenArea;
         var skin = _rider.Get<RagdollOwner>().Ragdoll.Get<SceneObjectComp>().SceneObject;
         var cart = _cart.Get<SceneObjectComp>().SceneObject;
-        return skin.AllInChildren<MeshRenderer>().Concat(cart.AllInChildren<MeshRenderer>())
-            .Any(renderer => renderer is { IsRunning: true, Mesh: { } mesh }
-                && OnTheScreen(mesh.Bounds, renderer.Transform.LocalToWorld) is { } area && area.Overlaps(button));
+        var screen = _game.Runtime.Platform.ScreenSize;
+        return skin.AllInChildren<MeshRenderer>().Any(renderer => Overlaps(renderer, button))
+            || cart.AllInChildren<MeshRenderer>().Any(renderer => Overlaps(renderer, button)
+                && LeavesRoom(OnTheScreen(renderer.Mesh!.Bounds, renderer.Transform.LocalToWorld)!.Value));
+
+        // A cart that lies so close that it fills the middle of the screen from side to side or top to bottom leaves
+        // no place for the button; anywhere else the button must keep clear of it.
+        bool LeavesRoom(Rect cart) =>
+            MathF.Max(cart.Min.X, screen.X - cart.Max.X) >= button.Size.X + (2 * EdgeMargin)
+            || MathF.Max(cart.Min.Y, screen.Y - cart.Max.Y) >= button.Size.Y + (2 * EdgeMargin);
     }
+
+    private bool Overlaps(MeshRenderer renderer, Rect button) =>
+        renderer is { IsRunning: true, Mesh: { } mesh }
+        && OnTheScreen(mesh.Bounds, renderer.Transform.LocalToWorld) is { } area && area.Overlaps(button);
 
     /// <summary>
     /// Where a box is drawn as it is turned, as the rectangle round its corners; null when part of it is behind the

@@ -28,7 +28,8 @@ public static class Signboards
         var board = parent.AddChild("Signboard", position);
         board.Add(new MeshRenderer { Mesh = Board, Tint = Paints.DarkWood });
 
-        // Walkers pass under and beside boards freely, but the camera comes in front of one rather than look through it.
+        // Walkers pass under and beside boards freely, but the camera comes in front of one rather than look through
+        // it.
         var cover = board.AddChild("Cover");
         cover.Layer = GameLayers.Cover;
         cover.Add(new BoxCollider { Size = new Vector3(BoardMetres, Thickness) });

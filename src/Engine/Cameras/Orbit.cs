@@ -11,7 +11,7 @@ public sealed class Orbit
     /// <summary>The pitch; a positive one looks down on the target.</summary>
     public OrbitAxis Vertical { get; } = new() { Min = -25, Max = 75, Value = 15 };
 
-    internal Vector3 ViewDirection =>
+    public Vector3 ViewDirection =>
         Vector3.Transform(Vector3.UnitZ, Rotations.Euler(new Vector3(Vertical.Value, Horizontal.Value, 0)));
 }
 

@@ -14,7 +14,9 @@ using Trundle.Engine.Ui;
 /// </summary>
 public sealed class SignCoverTests
 {
-    /// <summary>A face narrower than this, in metres, crosses the view in a frame or two as the camera passes.</summary>
+    /// <summary>
+    /// A face narrower than this, in metres, crosses the view in a frame or two as the camera passes.
+    /// </summary>
     private const float SlimMetres = 0.5f;
 
     /// <summary>From the reader's side of a face to beyond the board it is written on.</summary>

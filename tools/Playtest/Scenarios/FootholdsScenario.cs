@@ -276,13 +276,23 @@ public sealed class FootholdsScenario : Scenario
 
         if (awayFrom is { } place)
             game.LookToward(place);
+        // Off a raised line the step may be a fall, after which the player starts again at a checkpoint.
         var before = game.PlayerPosition;
+        var last = before;
         game.Hold(step);
-        game.Wait(StepSeconds);
+        for (var seconds = 0f; seconds < StepSeconds && game.Player.IsAlive; seconds += game.FrameSeconds)
+        {
+            last = game.PlayerPosition;
+            game.Step();
+        }
+
         game.Release(step);
-        var moved = (game.PlayerPosition - before).Horizontal().Length();
-        Expect.That(moved >= LeastStep, $"holding {step} moves the player on from {where}, but it went {moved:0.00} m "
-            + $"from {before}");
+        var hasFallen = !game.Player.IsAlive;
+        if (hasFallen)
+            game.WaitForPlayer();
+        var moved = (last - before).Horizontal().Length();
+        Expect.That(hasFallen || moved >= LeastStep,
+            $"holding {step} moves the player on from {where}, but it went {moved:0.00} m from {before}");
     }
 
     private static void TravelTo(GameDriver game, string map)

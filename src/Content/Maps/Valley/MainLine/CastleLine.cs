@@ -53,7 +53,7 @@ public static class CastleLine
         map.Path(3, map.Beside(town, 3.4f, forward: -11), map.Beside(town, 3.2f, forward: -4));
         // Left of the avenue, where the last Station sign on the right stands before none of its words.
         map.AddNotice("Notice/Castle", map.Beside(town, -7.5f, forward: -7), yaw: -15, Theme.Green);
-        map.AddNotice("Notice/Signs", map.Beside(town, -6.8f, forward: 5), yaw: -12, Theme.Red);
+        map.AddNotice("Notice/Signs", map.Beside(town, -7.5f, forward: 11), yaw: -12, Theme.Red);
         AddHalt(map, line, ValleyWaypoints.Meadow);
         AddHalt(map, line, ValleyWaypoints.Forest);
         AddHalt(map, line, ValleyWaypoints.Village);

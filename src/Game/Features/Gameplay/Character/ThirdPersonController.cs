@@ -94,7 +94,9 @@ public class ThirdPersonController : SceneBehaviour
     private void Steer(ref CharacterInput character, in GlobalInputValues input)
     {
         character.Move = input.Move;
-        character.LookDirection = followCamera?.Transform.Forward ?? Vector3.UnitZ;
+        // The orbit that the player turns, not the lens: a view that looks round a wall for a moment must not turn
+        // the keys with it.
+        character.LookDirection = followCamera?.Orbit.ViewDirection ?? Vector3.UnitZ;
         character.JumpPressed = input.JumpPressed;
         character.JumpReleased = input.JumpReleased;
         character.InteractPressed.Value = input.InteractPressed;

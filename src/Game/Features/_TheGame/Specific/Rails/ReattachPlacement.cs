@@ -3,6 +3,7 @@ namespace Features._TheGame.Specific.Rails;
 using Features._TheGame.Rails;
 using Features.Framework.Core;
 using Features.Gameplay.Character;
+using Features.Gameplay.Ragdoll;
 using Trundle.Engine.Cameras;
 using Trundle.Engine.Rendering;
 using Trundle.Engine.Ui;
@@ -36,6 +37,9 @@ public sealed class ReattachPlacement : SceneBehaviour
     private int _spot;
     private Entity _cart;
     private MeshRenderer[] _drawn = [];
+    private Entity _rider;
+    private Entity _skin;
+    private MeshRenderer[] _skinDrawn = [];
     private FollowCamera? _camera;
 
     protected override void OnWake()
@@ -47,6 +51,7 @@ public sealed class ReattachPlacement : SceneBehaviour
     protected override void OnLateUpdate()
     {
         var camera = _cameras.TryFirst(out var holder) ? holder.Get<CharacterFollowCamera>().camera : null;
+        _rider = camera is null ? default : holder;
         if (camera == _camera)
             return;
 
@@ -75,12 +80,13 @@ public sealed class ReattachPlacement : SceneBehaviour
         if (cart != _cart)
             (_cart, _drawn) = (cart, [.. cart.Get<SceneObjectComp>().SceneObject.AllInChildren<MeshRenderer>()]);
 
-        // A seated rider is drawn with the cart; one thrown out of it lies round what the camera follows.
-        var seat = cart.Get<SceneObjectComp>().Transform;
-        var rider = _camera.FollowTarget is { Object.IsDestroyed: false } target && !target.IsWithin(seat)
+        // The rider's skin is drawn apart from the cart, in the seat or thrown out of it; without one, the rider lies
+        // round what the camera follows.
+        var rider = SkinOnTheScreen(lens) is { } skin ? skin
+            : _camera.FollowTarget is { Object.IsDestroyed: false } target
                 ? OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity)
                 : default;
-        var cartArea = CartOnTheScreen(lens);
+        var cartArea = Drawn(lens, _drawn);
         var riderArea = rider;
         if (Covered(_spot, cartArea, riderArea) == 0)
             return;
@@ -116,15 +122,29 @@ public sealed class ReattachPlacement : SceneBehaviour
         holder.Position = spots[spot].Position;
     }
 
-    private Rect CartOnTheScreen(SceneCamera lens)
+    private Rect? SkinOnTheScreen(SceneCamera lens)
+    {
+        if (!_rider.IsAlive || !_rider.Has<RagdollOwner>()
+            || _rider.Get<RagdollOwner>().Ragdoll is not { IsAlive: true } skin || !skin.Has<SceneObjectComp>())
+            return null;
+
+        if (skin != _skin)
+            (_skin, _skinDrawn) = (skin, [.. skin.Get<SceneObjectComp>().SceneObject.AllInChildren<MeshRenderer>()]);
+        return Drawn(lens, _skinDrawn);
+    }
+
+    private Rect Drawn(SceneCamera lens, MeshRenderer[] drawn)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in _drawn)
+        foreach (var renderer in drawn)
         {
             if (renderer.IsDestroyed || !renderer.IsRunning || renderer.Mesh is not { } mesh)
                 continue;
 
             var area = OnTheScreen(lens, mesh.Bounds, renderer.Transform.LocalToWorld);
+            if (area == default)
+                continue;
+
             (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
         }
 
