@@ -23,7 +23,7 @@ public sealed class ThrownRiderInView : IDisposable
 
     private const string OfferButton = "ReattachButton";
 
-    /// <summary>In window pixels, what the HUD keeps between its buttons and the screen's edges, and round them.</summary>
+    /// <summary>In window pixels, what the HUD keeps between its buttons and the screen's edges.</summary>
     private const float EdgeMargin = 20;
 
     private readonly GameDriver _game;
