@@ -93,6 +93,7 @@ public sealed class QuestScenario : Scenario
     private static void GoHome(GameDriver game)
     {
         new MapRun(game).Finish();
+        game.WalkOnPastTheBuffer();
         game.EnterPortal($"{ValleyWaypoints.Castle}HomePortal");
     }
 
