@@ -80,6 +80,7 @@ public sealed class BenchScenario : Scenario
 
             Expect.That(hasArrived, "the ride reaches the castle");
             game.LeaveCart();
+            game.WalkOnPastTheBuffer();
             game.EnterPortal("CastleHomePortal");
         }
 
