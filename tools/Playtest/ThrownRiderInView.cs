@@ -1,6 +1,7 @@
 namespace Trundle.Playtest;
 
 using Features._TheGame.Rails;
+using Features._TheGame.Specific.Rails;
 using Features.Framework.Core;
 using Features.Gameplay.Character;
 using Features.Gameplay.Ragdoll;
@@ -9,9 +10,9 @@ using Trundle.Engine.Ui;
 
 /// <summary>
 /// While it exists, watches a thrown cart and its rider every frame: some part of the rider is on the screen with
-/// nothing in front of it, the lens is never in the rider's head, and the get-back-on button covers neither the
-/// rider nor the cart. The rider is looked for at its head and at each of its bones, as the head lies in the ground
-/// in a cart that is upside down.
+/// nothing in front of it, the lens is never in the rider's head, and the get-back-on button covers neither the rider
+/// nor the cart where one of its places covers neither. The rider is looked for at its head and at each of its bones,
+/// as the head lies in the ground in a cart that is upside down.
 /// </summary>
 public sealed class ThrownRiderInView : IDisposable
 {
@@ -22,9 +23,6 @@ public sealed class ThrownRiderInView : IDisposable
     private const float InTheHeadMetres = 0.6f;
 
     private const string OfferButton = "ReattachButton";
-
-    /// <summary>In window pixels, what the HUD keeps between its buttons and the screen's edges.</summary>
-    private const float EdgeMargin = 20;
 
     private readonly GameDriver _game;
     private readonly Entity _cart;
@@ -107,29 +105,53 @@ public sealed class ThrownRiderInView : IDisposable
             && pixel.Y <= size.Y;
     }
 
+    /// <summary>
+    /// Whether the button covers a part of the rider or the cart where one of the places it may stand covers none. A
+    /// cart that lies so close that it fills the screen round its middle leaves no such place.
+    /// </summary>
     private bool IsOfferOverEither()
     {
         if (!_game.IsShown(OfferButton))
             return false;
 
-        var button = _game.Widget(OfferButton).ScreenArea;
+        var button = _game.Widget(OfferButton);
         var skin = _rider.Get<RagdollOwner>().Ragdoll.Get<SceneObjectComp>().SceneObject;
         var cart = _cart.Get<SceneObjectComp>().SceneObject;
-        var screen = _game.Runtime.Platform.ScreenSize;
-        return skin.AllInChildren<MeshRenderer>().Any(renderer => Overlaps(renderer, button))
-            || cart.AllInChildren<MeshRenderer>().Any(renderer => Overlaps(renderer, button)
-                && LeavesRoom(OnTheScreen(renderer.Mesh!.Bounds, renderer.Transform.LocalToWorld)!.Value));
-
-        // A cart that lies so close that it fills the middle of the screen from side to side or top to bottom leaves
-        // no place for the button; anywhere else the button must keep clear of it.
-        bool LeavesRoom(Rect cart) =>
-            MathF.Max(cart.Min.X, screen.X - cart.Max.X) >= button.Size.X + (2 * EdgeMargin)
-            || MathF.Max(cart.Min.Y, screen.Y - cart.Max.Y) >= button.Size.Y + (2 * EdgeMargin);
+        Rect[] parts =
+        [
+            .. skin.AllInChildren<MeshRenderer>().Concat(cart.AllInChildren<MeshRenderer>())
+                .Where(renderer => renderer is { IsRunning: true, Mesh: not null })
+                .Select(renderer => OnTheScreen(renderer.Mesh!.Bounds, renderer.Transform.LocalToWorld))
+                .OfType<Rect>(),
+        ];
+        return Covers(button.ScreenArea, parts) && HasAClearPlace(button, parts);
     }
 
-    private bool Overlaps(MeshRenderer renderer, Rect button) =>
-        renderer is { IsRunning: true, Mesh: { } mesh }
-        && OnTheScreen(mesh.Bounds, renderer.Transform.LocalToWorld) is { } area && area.Overlaps(button);
+    private static bool Covers(Rect button, Rect[] parts) => parts.Any(part => part.Overlaps(button));
+
+    /// <summary>Tries the button at each of its places within the frame, and puts it back.</summary>
+    private bool HasAClearPlace(Widget button, Rect[] parts)
+    {
+        var placement = button.Object.FindInParents<ReattachPlacement>()
+            ?? throw new InvalidOperationException("The offer's button has no placement.");
+        var holder = placement.holder;
+        var (anchorMin, anchorMax, position) = (holder.AnchorMin, holder.AnchorMax, holder.Position);
+        try
+        {
+            foreach (var spot in placement.spots.Where(spot => !spot.IsForKeysOnly || !_game.Runtime.Platform.IsMobile))
+            {
+                (holder.AnchorMin, holder.AnchorMax, holder.Position) = (spot.Anchor, spot.Anchor, spot.Position);
+                if (!Covers(button.ScreenArea, parts))
+                    return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            (holder.AnchorMin, holder.AnchorMax, holder.Position) = (anchorMin, anchorMax, position);
+        }
+    }
 
     /// <summary>
     /// Where a box is drawn as it is turned, as the rectangle round its corners; null when part of it is behind the

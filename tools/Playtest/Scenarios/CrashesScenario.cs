@@ -45,11 +45,6 @@ public sealed class CrashesScenario : Scenario
 
     public override string Name => "crashes";
 
-    /// <remarks>
-    /// Left out of the test run while the offer still covers the cart for some frames at two of the canyon's bends.
-    /// </remarks>
-    public override bool IsLong => true;
-
     protected override void Play(GameDriver game)
     {
         game.StartInLobby();

@@ -24,7 +24,7 @@ public sealed class ReattachPlacement : SceneBehaviour
     /// <summary>In metres round what the camera follows, the rider's head or hips: their limbs and hat.</summary>
     private const float RiderReach = 1.2f;
 
-    /// <summary>In window pixels kept clear round both.</summary>
+    /// <summary>In window pixels kept clear round them where there is room.</summary>
     private const float Slack = 16;
 
     public required Widget holder;
@@ -34,24 +34,27 @@ public sealed class ReattachPlacement : SceneBehaviour
 
     private Query _offers = null!;
     private Query _cameras = null!;
+    private Query _riders = null!;
     private int _spot;
     private Entity _cart;
     private MeshRenderer[] _drawn = [];
     private Entity _rider;
     private Entity _skin;
     private MeshRenderer[] _skinDrawn = [];
+    private readonly List<Rect> _parts = [];
     private FollowCamera? _camera;
 
     protected override void OnWake()
     {
         _offers = Runtime.DefaultWorld.Query().With<DetachData>().Build();
         _cameras = Runtime.DefaultWorld.Query().With<CharacterFollowCamera>().Build();
+        _riders = Runtime.DefaultWorld.Query().With<CharacterHasCamera>().With<RagdollOwner>().Build();
     }
 
     protected override void OnLateUpdate()
     {
         var camera = _cameras.TryFirst(out var holder) ? holder.Get<CharacterFollowCamera>().camera : null;
-        _rider = camera is null ? default : holder;
+        _rider = _riders.TryFirst(out var rider) ? rider : default;
         if (camera == _camera)
             return;
 
@@ -82,37 +85,41 @@ public sealed class ReattachPlacement : SceneBehaviour
 
         // The rider's skin is drawn apart from the cart, in the seat or thrown out of it; without one, the rider lies
         // round what the camera follows.
-        var rider = SkinOnTheScreen(lens) is { } skin ? skin
-            : _camera.FollowTarget is { Object.IsDestroyed: false } target
-                ? OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity)
-                : default;
-        var cartArea = Drawn(lens, _drawn);
-        var riderArea = rider;
-        if (Covered(_spot, cartArea, riderArea) == 0)
+        _parts.Clear();
+        AddDrawn(lens, _drawn);
+        if (!AddSkin(lens) && _camera.FollowTarget is { Object.IsDestroyed: false } target)
+            AddPart(OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity));
+        if (Covered(_spot, Slack) == 0)
             return;
 
-        var (best, least) = (_spot, float.MaxValue);
-        for (var each = 0; each < spots.Length && least > 0; each++)
+        // Where every spot covers something, the one that covers least of them, and then of the room round them.
+        var (best, least) = (_spot, (Parts: float.MaxValue, Room: float.MaxValue));
+        for (var each = 0; each < spots.Length && least.Room > 0; each++)
         {
             if (spots[each].IsForKeysOnly && Runtime.Platform.IsMobile)
                 continue;
 
-            var covered = Covered(each, cartArea, riderArea);
-            if (covered < least)
+            var covered = (Parts: Covered(each, 0), Room: Covered(each, Slack));
+            if (covered.Parts < least.Parts || (covered.Parts == least.Parts && covered.Room < least.Room))
                 (best, least) = (each, covered);
         }
 
         PutAt(best);
     }
 
-    /// <summary>How many square pixels of the two the button would cover at a spot.</summary>
-    private float Covered(int spot, Rect cart, Rect rider)
+    /// <summary>How many square pixels of the parts on the screen the button would cover at a spot, grown by some.</summary>
+    private float Covered(int spot, float grown)
     {
         PutAt(spot);
-        var button = holder.ScreenArea;
-        return AreaOf(button.Intersect(cart)) + AreaOf(button.Intersect(rider));
+        var button = holder.ScreenArea.Grow(grown);
+        var covered = 0f;
+        foreach (var part in _parts)
+        {
+            var common = button.Intersect(part);
+            covered += common.Size.X * common.Size.Y;
+        }
 
-        static float AreaOf(Rect rect) => rect.Size.X * rect.Size.Y;
+        return covered;
     }
 
     private void PutAt(int spot)
@@ -122,40 +129,38 @@ public sealed class ReattachPlacement : SceneBehaviour
         holder.Position = spots[spot].Position;
     }
 
-    private Rect? SkinOnTheScreen(SceneCamera lens)
+    private bool AddSkin(SceneCamera lens)
     {
         if (!_rider.IsAlive || !_rider.Has<RagdollOwner>()
             || _rider.Get<RagdollOwner>().Ragdoll is not { IsAlive: true } skin || !skin.Has<SceneObjectComp>())
-            return null;
+            return false;
 
         if (skin != _skin)
             (_skin, _skinDrawn) = (skin, [.. skin.Get<SceneObjectComp>().SceneObject.AllInChildren<MeshRenderer>()]);
-        return Drawn(lens, _skinDrawn);
+        AddDrawn(lens, _skinDrawn);
+        return true;
     }
 
-    private Rect Drawn(SceneCamera lens, MeshRenderer[] drawn)
+    private void AddDrawn(SceneCamera lens, MeshRenderer[] drawn)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var renderer in drawn)
         {
-            if (renderer.IsDestroyed || !renderer.IsRunning || renderer.Mesh is not { } mesh)
-                continue;
-
-            var area = OnTheScreen(lens, mesh.Bounds, renderer.Transform.LocalToWorld);
-            if (area == default)
-                continue;
-
-            (min, max) = (Vector2.Min(min, area.Min), Vector2.Max(max, area.Max));
+            if (!renderer.IsDestroyed && renderer.IsRunning && renderer.Mesh is { } mesh)
+                AddPart(OnTheScreen(lens, mesh.Bounds, renderer.Transform.LocalToWorld));
         }
+    }
 
-        return max.X > min.X ? new Rect(min, max) : default;
+    private void AddPart(Rect? area)
+    {
+        if (area is { } part)
+            _parts.Add(part);
     }
 
     /// <summary>
     /// Where a box is drawn as it is turned, as the rectangle round its corners. One that reaches behind the lens, as
     /// a cart does that the camera passes through or beside, is left out: no spot would keep clear of it.
     /// </summary>
-    private Rect OnTheScreen(SceneCamera lens, in Bounds box, in Matrix4x4 toWorld)
+    private static Rect? OnTheScreen(SceneCamera lens, in Bounds box, in Matrix4x4 toWorld)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)
@@ -166,12 +171,12 @@ public sealed class ReattachPlacement : SceneBehaviour
                 (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
             var pixel = lens.WorldToScreen(Vector3.Transform(point, toWorld));
             if (pixel.Z <= lens.NearClip)
-                return default;
+                return null;
 
             var flat = new Vector2(pixel.X, pixel.Y);
             (min, max) = (Vector2.Min(min, flat), Vector2.Max(max, flat));
         }
 
-        return new Rect(min, max).Grow(Slack);
+        return new Rect(min, max);
     }
 }
