@@ -6,8 +6,10 @@ public static class Scattering
     private const float LeastUpwardNormal = 0.6f;
     private const float LeastMetresAboveWater = 0.6f;
     private const float GroveMetres = 34;
-    private const float SmallestScale = 0.8f;
-    private const float LargestScale = 1.3f;
+    /// <summary>What is strewn is drawn this much smaller or larger, at random, than its size.</summary>
+    public const float SmallestScale = 0.8f;
+
+    public const float LargestScale = 1.3f;
 
     /// <summary>
     /// Tries as many places in the area, and leaves out those that are taken, steep, wet or off the ground.

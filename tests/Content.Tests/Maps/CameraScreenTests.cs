@@ -23,7 +23,17 @@ public sealed class CameraScreenTests : IDisposable
     /// <summary>Metres of the sight line next to the head that the head itself takes.</summary>
     private const float HeadRadius = 0.25f;
 
+    /// <summary>
+    /// In metres above the ground, from a standing player's eyes to the head of a rider in a cart that lies upright
+    /// where it was thrown: no camera shows a head inside a crown.
+    /// </summary>
+    private const float LowestHead = 1.5f;
+
+    private const float HighestHead = 2.45f;
+
     private readonly Runtime _runtime = new();
+
+    public static TheoryData<string> Strewn => [.. StrewnProps().Select(prop => prop.Name)];
 
     public static TheoryData<string, float, float, float> Views => new()
     {
@@ -70,6 +80,25 @@ public sealed class CameraScreenTests : IDisposable
             Assert.False(_runtime.Physics.Layers.SolidTo(walker).Contains(GameLayers.Cover));
         }
     }
+
+    [Theory]
+    [MemberData(nameof(Strewn))]
+    public void NoStrewnCrownComesDownToAHead(string name)
+    {
+        var prop = StrewnProps().Single(prop => prop.Name == name).Prop;
+        foreach (var screen in prop.Screens)
+        {
+            var (lowest, highest) = (screen.Min.Y * Scattering.SmallestScale, screen.Max.Y * Scattering.LargestScale);
+            Assert.True(
+                lowest >= HighestHead || highest <= LowestHead,
+                $"{name}'s screen from {lowest:0.00} m to {highest:0.00} m up can hold a head.");
+        }
+    }
+
+    private static IEnumerable<(string Name, Prop Prop)> StrewnProps() =>
+        new[] { typeof(Trees), typeof(Plants) }.SelectMany(kind => kind.GetFields())
+            .Where(field => field.IsStatic && field.FieldType == typeof(Prop))
+            .Select(field => ($"{field.DeclaringType!.Name}.{field.Name}", (Prop)field.GetValue(null)!));
 
     private static Vector3 StandingPlace(string prop, float aside) => prop switch
     {

@@ -36,6 +36,13 @@ public sealed class CrashesScenario : Scenario
 
     private const float KmHPerMetreASecond = 3.6f;
 
+    /// <summary>In metres: the throttle goes down this near a trial's place, and a throw this near it counts.</summary>
+    private const float ApproachMetres = 30;
+
+    private const float ThrownNearMetres = 40;
+
+    private static readonly Vector3[] ValleyTrialPlaces = [new(-134, 7, 463), new(271, 11, 415)];
+
     /// <summary>The gauge shows whole kilometres an hour of a speed read a frame apart.</summary>
     private const float GaugeSlackKmH = 2;
 
@@ -57,6 +64,11 @@ public sealed class CrashesScenario : Scenario
             game.WaitUntil(() => game.AreRailsBuilt, "the rails are built", timeoutSeconds: 30);
             throws += ThrowOnEachBend(game, map.id, FirstStation(map.sceneName), faults);
         }
+
+        // Last, as a cart won on the valley's line would ride the other maps' bends otherwise.
+        var valley = game.Resolve<MapsConfig>().maps.Single(map => map.sceneName == "Valley");
+        GoTo(game, valley);
+        throws += ThrowAtEachTrialPlace(game, valley.id, faults);
 
         Expect.That(throws >= ThrowsOnEachMap * 2, $"carts are thrown at several bends, but only {throws} were");
         Expect.That(faults.Count == 0, $"the thrown rider in view, but:\n    {string.Join("\n    ", faults)}");
@@ -100,6 +112,37 @@ public sealed class CrashesScenario : Scenario
         }
 
         Console.WriteLine($"  {map}: {throws} carts thrown");
+        return throws;
+    }
+
+    /// <summary>
+    /// From the station of the last checkpoint, carefully to near each place and then at full throttle, where a trial
+    /// with throws spaced farther apart found a rider hidden by terrain, or the lens in their head.
+    /// </summary>
+    private static int ThrowAtEachTrialPlace(GameDriver game, string map, List<string> faults)
+    {
+        var throws = 0;
+        foreach (var (trial, place) in ValleyTrialPlaces.Index())
+        {
+            game.Respawn();
+            game.TakeCart(NearestStation(game, CastleLine.Station));
+            new Autopilot(game).TryDriveUntil(
+                () => Vector3.Distance(game.PlayerPosition, place) < ApproachMetres || IsRideOver(game),
+                CarefulSeconds);
+            var cart = game.Cart;
+            game.Throttle(1);
+            var isThrown = game.TryWaitUntil(() => !game.IsOnRails || IsRideOver(game), LongestFlatOutSeconds);
+            game.Throttle(0);
+            if (!isThrown || game.IsOnRails || Vector3.Distance(game.PlayerPosition, place) > ThrownNearMetres)
+            {
+                faults.Add(FormattableString.Invariant($"{map}: no cart was thrown near {place:0}"));
+                continue;
+            }
+
+            throws++;
+            Watch(game, cart, $"{map} trial throw {trial + 1}", faults);
+        }
+
         return throws;
     }
 

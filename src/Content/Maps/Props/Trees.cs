@@ -15,27 +15,27 @@ public static class Trees
     public static readonly Prop Cherry = Broadleaf(Color.Hex(0xEE92B9));
     public static readonly Prop Apple = Broadleaf(Color.Hex(0x52B044), fruit: Paints.Red);
 
-    public static readonly Prop Poplar = new Prop(Trunk(2, 0.26f, Paints.Cream)
-        .RoundLump(new(0, 4.5f, 0), new(1.35f, 3.1f, 1.35f), PoplarLeaves)
+    public static readonly Prop Poplar = new Prop(Trunk(3.8f, 0.26f, Paints.Cream)
+        .RoundLump(new(0, 6.3f, 0), new(1.35f, 3.1f, 1.35f), PoplarLeaves)
         .Build("Poplar"))
     {
-        DistantMesh = Sketch(Paints.Cream).Lump(new(0, 4.5f, 0), new(1.5f, 3.4f, 1.5f), PoplarLeaves).Build(),
-    }.Solid(0.5f, 3, 0.5f).Screened(new(0, 4.5f, 0), new(2.7f, 6.2f, 2.7f));
+        DistantMesh = Sketch(Paints.Cream).Lump(new(0, 6.3f, 0), new(1.5f, 3.4f, 1.5f), PoplarLeaves).Build(),
+    }.Solid(0.5f, 3, 0.5f).Screened(new(0, 6.3f, 0), new(2.7f, 6.2f, 2.7f));
 
     /// <summary>Its needles are covered tier by tier, as the lowest reach out furthest.</summary>
-    public static readonly Prop Pine = new Prop(Trunk(1.8f, 0.34f, Paints.DarkWood)
-        .Cone(new(0, 1.4f, 0), new(0, 4.9f, 0), 2.3f, Needles, 7)
-        .Cone(new(0, 3.2f, 0), new(0, 6.4f, 0), 1.8f, Needles.Lighter(0.06f), 7)
-        .Cone(new(0, 5, 0), new(0, 7.9f, 0), 1.25f, Needles.Lighter(0.12f), 7)
+    public static readonly Prop Pine = new Prop(Trunk(3.6f, 0.34f, Paints.DarkWood)
+        .Cone(new(0, 3.2f, 0), new(0, 6.7f, 0), 2.3f, Needles, 7)
+        .Cone(new(0, 5, 0), new(0, 8.2f, 0), 1.8f, Needles.Lighter(0.06f), 7)
+        .Cone(new(0, 6.8f, 0), new(0, 9.7f, 0), 1.25f, Needles.Lighter(0.12f), 7)
         .Build("Pine"))
     {
         DistantMesh = Sketch(Paints.DarkWood)
-            .Lathe(default, [new(2.3f, 1.4f), new(0.8f, 4.2f), new(1.5f, 4), new(0, 7.9f)], Needles.Lighter(0.05f), 5)
+            .Lathe(default, [new(2.3f, 3.2f), new(0.8f, 6), new(1.5f, 5.8f), new(0, 9.7f)], Needles.Lighter(0.05f), 5)
             .Build(),
     }.Solid(0.6f, 3, 0.6f)
-        .Screened(new(0, 2.3f, 0), new(4.2f, 1.8f, 4.2f))
-        .Screened(new(0, 4.1f, 0), new(3.4f, 1.8f, 3.4f))
-        .Screened(new(0, 6.2f, 0), new(2.4f, 2.4f, 2.4f));
+        .Screened(new(0, 4.1f, 0), new(4.2f, 1.8f, 4.2f))
+        .Screened(new(0, 5.9f, 0), new(3.4f, 1.8f, 3.4f))
+        .Screened(new(0, 8, 0), new(2.4f, 2.4f, 2.4f));
 
     public static readonly Prop Palm =
         new Prop(BuildPalm()).Solid(0.5f, 3, 0.5f).Screened(new(1.4f, 6.1f, 0), new(5.2f, 1.6f, 5.2f));
@@ -55,25 +55,25 @@ public static class Trees
         .Lathe(default, [new(radius * 1.7f, -0.4f), new(radius, 0.5f), new(radius * 0.75f, height)], bark, 6);
 
     private static MeshBuilder Sketch(Color bark) =>
-        new MeshBuilder().Lathe(default, [new(0.55f, -0.4f), new(0.35f, 3)], bark, 3);
+        new MeshBuilder().Lathe(default, [new(0.55f, -0.4f), new(0.35f, 4)], bark, 3);
 
     private static Prop Broadleaf(Color leaves, Color? fruit = null)
     {
-        var tree = Trunk(3, 0.36f, Paints.DarkWood)
-            .Beam(new(0, 1.7f, 0), new(1.3f, 3, 0.3f), 0.26f, Paints.DarkWood)
-            .RoundLump(new(0, 4.4f, 0), new(2.2f, 1.95f, 2.2f), leaves)
-            .Lump(new(1.7f, 3.4f, 0.4f), new(1.4f, 1.2f, 1.4f), leaves.Lighter(0.05f))
-            .Lump(new(-1.5f, 3.5f, -0.7f), new(1.35f, 1.15f, 1.35f), leaves.Darker(0.05f));
+        var tree = Trunk(4, 0.36f, Paints.DarkWood)
+            .Beam(new(0, 2.7f, 0), new(1.3f, 4, 0.3f), 0.26f, Paints.DarkWood)
+            .RoundLump(new(0, 5.4f, 0), new(2.2f, 1.95f, 2.2f), leaves)
+            .Lump(new(1.7f, 4.4f, 0.4f), new(1.4f, 1.2f, 1.4f), leaves.Lighter(0.05f))
+            .Lump(new(-1.5f, 4.5f, -0.7f), new(1.35f, 1.15f, 1.35f), leaves.Darker(0.05f));
         for (var i = 0; fruit is { } color && i < 7; i++)
         {
             var direction = Rotations.Euler(i % 3 * -22 + 14, i * 51, 0).Rotate(Vector3.UnitZ);
-            tree.Sphere(new Vector3(0, 4.4f, 0) + direction * 2.15f, 0.24f, color, 4);
+            tree.Sphere(new Vector3(0, 5.4f, 0) + direction * 2.15f, 0.24f, color, 4);
         }
 
-        var distant = Sketch(Paints.DarkWood).Lump(new(0, 4.2f, 0), new(2.8f, 2.3f, 2.5f), leaves).Build();
+        var distant = Sketch(Paints.DarkWood).Lump(new(0, 5.2f, 0), new(2.8f, 2.3f, 2.5f), leaves).Build();
         return new Prop(tree.Build("Tree")) { DistantMesh = distant }
             .Solid(0.6f, 3, 0.6f)
-            .Screened(new(0.1f, 4.3f, 0), new(5.9f, 4.2f, 4.4f));
+            .Screened(new(0.1f, 5.3f, 0), new(5.9f, 4.2f, 4.4f));
     }
 
     private static Prop FarBroadleaf(Color leaves) =>

@@ -107,7 +107,7 @@ public sealed class ReattachPlacement : SceneBehaviour
         PutAt(best);
     }
 
-    /// <summary>How many square pixels of the parts on the screen the button would cover at a spot, grown by some.</summary>
+    /// <summary>How many square pixels of the parts on the screen the button covers at a spot, grown by some.</summary>
     private float Covered(int spot, float grown)
     {
         PutAt(spot);
