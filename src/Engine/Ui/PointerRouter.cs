@@ -45,7 +45,7 @@ internal sealed class PointerRouter(Runtime runtime, WidgetSystem widgets)
         var gesture = new PointerGesture(pointer);
         _gestures.Add(pointer.Id, gesture);
         var target = widgets.TopmostAt(pointer.Position);
-        gesture.Begin(widgets.Vanished.Covers(pointer.Position, target) ? null : target);
+        gesture.Begin(widgets.Vanished.Swallows(pointer.Position, target) ? null : target);
     }
 
     private void Hover(IHoverReceiver? receiver)

@@ -45,6 +45,26 @@ internal sealed class VanishedWidgets(Clock clock)
         return false;
     }
 
+    /// <summary>
+    /// Whether a pointer that goes down now was aimed at a widget that went, and so reaches nothing. A player who
+    /// clicks again and again at a closing ad's button is still aiming at it: each such press holds it back anew,
+    /// and only one made after a pause reaches what lay beneath.
+    /// </summary>
+    public bool Swallows(Vector2 pixel, Widget? target)
+    {
+        var isSwallowed = false;
+        foreach (var trace in _traces)
+        {
+            if (!IsFresh(trace) || !trace.Area.Contains(pixel) || !IsBeneath(target, trace))
+                continue;
+
+            trace.ShownGoneAt = clock.UnscaledTime;
+            isSwallowed = true;
+        }
+
+        return isSwallowed;
+    }
+
     /// <summary>Lets go of what went away long enough ago, which may be a whole destroyed menu.</summary>
     public void Forget()
     {

@@ -116,6 +116,29 @@ public sealed class PointerTests : WidgetFixture
         Assert.Equal(2, _clicks);
     }
 
+    // Presses 0.2 s apart, as a player makes who clicks on and on at a closing ad, are each aimed at it.
+    [Fact]
+    public void PressesInABurstAtAnOverlayThatWentReachNothingBeneathUntilAPause()
+    {
+        AddButton(Canvas);
+        var overlay = Add(Canvas, Solid(1280, 720));
+        var close = AddButton(overlay);
+        close.Clicked += () => overlay.Object.SetActive(false);
+        const int burstGap = 12;
+
+        Click(Middle);
+        for (var press = 0; press < 5; press++)
+        {
+            Step(burstGap - 3);
+            Click(Middle);
+        }
+
+        Assert.Equal(1, _clicks);
+        Step((int)(WidgetSystem.HoldBackSeconds * 60));
+        Click(Middle);
+        Assert.Equal(2, _clicks);
+    }
+
     [Fact]
     public void WhatLayOnTopOfAnOverlayThatWentOrCameBackStillHearsPresses()
     {

@@ -9,8 +9,13 @@ public sealed class OverlaysScenario : Scenario
     private const string Countdown = "AdCountdown";
     private const string SoonConfig = """{"first_inter_interval": 3}""";
 
-    /// <summary>How long after an overlay has gone the player goes on clicking where it was: a reaction time.</summary>
+    /// <summary>How long after an overlay has gone the player clicks as fast as a frame allows: a reaction time.</summary>
     private const float ClickingOnSeconds = 0.25f;
+
+    /// <summary>After that, an impatient player goes on clicking where it was for a while, a click each 0.2 s.</summary>
+    private const float ImpatientSeconds = 1;
+
+    private const float ImpatientGapSeconds = 0.2f;
 
     /// <summary>Long enough after an overlay has gone for a click to be meant for what it uncovered.</summary>
     private const float LaterSeconds = 0.6f;
@@ -80,7 +85,10 @@ public sealed class OverlaysScenario : Scenario
         }
     }
 
-    /// <summary>Clicks, a frame down and a frame up, until a while after the overlay has gone.</summary>
+    /// <summary>
+    /// Clicks, a frame down and a frame up, until a while after the overlay has gone, and then more slowly for a
+    /// while longer.
+    /// </summary>
     private static void ClickOnAsItGoes(GameDriver game, Vector2 pixel, Func<bool> isShown, string overlay)
     {
         var clicks = 0;
@@ -88,6 +96,12 @@ public sealed class OverlaysScenario : Scenario
         {
             game.ClickAt(pixel);
             since = isShown() ? 0 : since + 2 * game.FrameSeconds;
+        }
+
+        for (var since = 0f; since < ImpatientSeconds; since += ImpatientGapSeconds, clicks++)
+        {
+            game.Wait(ImpatientGapSeconds - (2 * game.FrameSeconds));
+            game.ClickAt(pixel);
         }
 
         game.Wait(LaterSeconds);
