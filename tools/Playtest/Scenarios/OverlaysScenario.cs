@@ -9,10 +9,10 @@ public sealed class OverlaysScenario : Scenario
     private const string Countdown = "AdCountdown";
     private const string SoonConfig = """{"first_inter_interval": 3}""";
 
-    /// <summary>How long after an overlay has gone the player clicks as fast as a frame allows: a reaction time.</summary>
+    /// <summary>How long after an overlay has gone the player clicks as fast as can be: a reaction time.</summary>
     private const float ClickingOnSeconds = 0.25f;
 
-    /// <summary>After that, an impatient player goes on clicking where it was for a while, a click each 0.2 s.</summary>
+    /// <summary>After that, an impatient player goes on clicking where it was for a while, each 0.2 s.</summary>
     private const float ImpatientSeconds = 1;
 
     private const float ImpatientGapSeconds = 0.2f;
