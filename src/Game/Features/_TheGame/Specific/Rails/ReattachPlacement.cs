@@ -24,8 +24,11 @@ public sealed class ReattachPlacement : SceneBehaviour
     /// <summary>In metres round what the camera follows, the rider's head or hips: their limbs and hat.</summary>
     private const float RiderReach = 1.2f;
 
-    /// <summary>In window pixels kept clear round them where there is room.</summary>
-    private const float Slack = 16;
+    /// <summary>In window pixels kept clear round them where there is room, when the button moves.</summary>
+    private const float Slack = 32;
+
+    /// <summary>Where every spot covers them, the share of what it covers that another must beat.</summary>
+    private const float HopShare = 0.7f;
 
     public required Widget holder;
 
@@ -89,7 +92,10 @@ public sealed class ReattachPlacement : SceneBehaviour
         AddDrawn(lens, _drawn);
         if (!AddSkin(lens) && _camera.FollowTarget is { Object.IsDestroyed: false } target)
             AddPart(OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity));
-        if (Covered(_spot, Slack) == 0)
+        // A button that covers none of them stays, the room round them being only for choosing a new spot, so that it
+        // doesn't hop about as they come near.
+        var (held, heldCovers) = (_spot, Covered(_spot, 0));
+        if (heldCovers == 0)
             return;
 
         // Where every spot covers something, the one that covers least of them, and then of the room round them.
@@ -104,7 +110,8 @@ public sealed class ReattachPlacement : SceneBehaviour
                 (best, least) = (each, covered);
         }
 
-        PutAt(best);
+        // Where none is clear, it moves only to one that covers clearly less, not back and forth between near equals.
+        PutAt(least.Parts > 0 && least.Parts > heldCovers * HopShare ? held : best);
     }
 
     /// <summary>How many square pixels of the parts on the screen the button covers at a spot, grown by some.</summary>
