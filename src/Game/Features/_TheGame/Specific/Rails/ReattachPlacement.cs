@@ -17,7 +17,7 @@ public readonly record struct ReattachSpot(Vector2 Anchor, Vector2 Position, boo
 /// <summary>
 /// Keeps the reattach offer's button off the thrown cart and its rider, which the camera keeps near the middle of
 /// the screen but may come up close to: the first of its spots that covers neither, and the same one for as long as
-/// it does; where every spot would, the one that covers least.
+/// it does; where every spot would, the one that covers least, kept until another covers clearly less.
 /// </summary>
 public sealed class ReattachPlacement : SceneBehaviour
 {
@@ -92,6 +92,7 @@ public sealed class ReattachPlacement : SceneBehaviour
         AddDrawn(lens, _drawn);
         if (!AddSkin(lens) && _camera.FollowTarget is { Object.IsDestroyed: false } target)
             AddPart(OnTheScreen(lens, Bounds.Around(target.Position, new Vector3(2 * RiderReach)), Matrix4x4.Identity));
+
         // A button that covers none of them stays, the room round them being only for choosing a new spot, so that it
         // doesn't hop about as they come near.
         var (held, heldCovers) = (_spot, Covered(_spot, 0));
