@@ -10,9 +10,14 @@ internal sealed class VanishedWidgets(Clock clock)
     /// <summary>A widget's own buttons go with it and need no trace, so a handful of traces is plenty.</summary>
     private const int Capacity = 16;
 
+    /// <summary>In window pixels: a press this near the one that closed a widget is made again on the spot.</summary>
+    private const float OnTheSpotPixels = 40;
+
     private readonly Trace[] _traces = [.. Enumerable.Range(0, Capacity).Select(_ => new Trace())];
     private readonly List<(Transform Node, int Index)> _targetPath = [];
     private int _next;
+    private Vector2 _lastPress;
+    private float _lastPressTime = float.NegativeInfinity;
 
     public void Add(Widget widget)
     {
@@ -30,6 +35,9 @@ internal sealed class VanishedWidgets(Clock clock)
         _next = (_next + 1) % Capacity;
         (added.Area, added.Frame, added.Time, added.Canvas) = (area, clock.FrameCount, clock.UnscaledTime, canvas);
         added.ShownGoneAt = null;
+
+        // What a press closed was aimed at by it; one that went by itself, by the first press that it holds back.
+        added.Aim = clock.UnscaledTime - _lastPressTime <= WidgetSystem.HoldBackSeconds ? _lastPress : null;
         PathOf(widget, canvas, added.Path);
     }
 
@@ -47,18 +55,22 @@ internal sealed class VanishedWidgets(Clock clock)
 
     /// <summary>
     /// Whether a pointer that goes down now was aimed at a widget that went, and so reaches nothing. A player who
-    /// clicks again and again at a closing ad's button is still aiming at it: each such press holds it back anew,
-    /// and only one made after a pause reaches what lay beneath.
+    /// clicks again and again on the spot, as at a closing ad's button, is still aiming at it: each press there holds
+    /// it back anew, and only one made after a pause reaches what lay beneath. A press elsewhere is a new aim, and
+    /// holds nothing back for longer.
     /// </summary>
     public bool Swallows(Vector2 pixel, Widget? target)
     {
+        (_lastPress, _lastPressTime) = (pixel, clock.UnscaledTime);
         var isSwallowed = false;
         foreach (var trace in _traces)
         {
             if (!IsFresh(trace) || !trace.Area.Contains(pixel) || !IsBeneath(target, trace))
                 continue;
 
-            trace.ShownGoneAt = clock.UnscaledTime;
+            trace.Aim ??= pixel;
+            if (Vector2.Distance(trace.Aim.Value, pixel) <= OnTheSpotPixels)
+                trace.ShownGoneAt = clock.UnscaledTime;
             isSwallowed = true;
         }
 
@@ -152,10 +164,14 @@ internal sealed class VanishedWidgets(Clock clock)
 
         public List<(Transform Node, int Index)> Path { get; } = [];
 
+        /// <summary>Where the player was pressing at it.</summary>
+        public Vector2? Aim { get; set; }
+
         public void Clear()
         {
             Canvas = null;
             ShownGoneAt = null;
+            Aim = null;
             Path.Clear();
         }
     }

@@ -116,27 +116,31 @@ public sealed class PointerTests : WidgetFixture
         Assert.Equal(2, _clicks);
     }
 
-    // Presses 0.2 s apart, as a player makes who clicks on and on at a closing ad, are each aimed at it.
-    [Fact]
-    public void PressesInABurstAtAnOverlayThatWentReachNothingBeneathUntilAPause()
+    // Presses 0.2 s apart on the spot, as a player makes who clicks on and on at a closing ad, are each aimed at it.
+    // One elsewhere is a new aim: held back within 0.3 s of the last on the spot, but holding back no more.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(300, 2)]
+    public void PressesInABurstAtAnOverlayThatWentReachNothingBeneathUntilAPause(float aside, int clicks)
     {
         AddButton(Canvas);
+        AddButton(Canvas).Widget.Position = new Vector2(aside, 0);
         var overlay = Add(Canvas, Solid(1280, 720));
         var close = AddButton(overlay);
         close.Clicked += () => overlay.Object.SetActive(false);
-        const int burstGap = 12;
+        const int framesBetween = 12 - 3;
 
         Click(Middle);
-        for (var press = 0; press < 5; press++)
+        for (var press = 0; press < 6; press++)
         {
-            Step(burstGap - 3);
-            Click(Middle);
+            Step(framesBetween);
+            Click(Middle + new Vector2(press < 4 ? 0 : aside, 0));
         }
 
-        Assert.Equal(1, _clicks);
+        Assert.Equal(clicks, _clicks);
         Step((int)(WidgetSystem.HoldBackSeconds * 60));
         Click(Middle);
-        Assert.Equal(2, _clicks);
+        Assert.Equal(clicks + 1, _clicks);
     }
 
     [Fact]
